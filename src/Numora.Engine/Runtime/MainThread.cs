@@ -1,0 +1,43 @@
+namespace Numora.Engine;
+
+/// <summary>
+/// Brings replies back to the game's one thread: they are queued and delivered between steps.
+/// Replies still outstanding when the run ends are dropped.
+/// </summary>
+public sealed class MainThread
+{
+    private readonly List<(Task Work, Action Deliver)> _pending = [];
+    private readonly List<Action> _due = [];
+
+    internal static MainThread Current => Singletons.GetOrCreate(static () => new MainThread());
+
+    /// <summary>Whether nothing waits to be delivered.</summary>
+    public static bool IsIdle => Current._pending.Count == 0;
+
+    /// <summary>Runs <paramref name="action"/> before the next step.</summary>
+    public static void Post(Action action) => Current._pending.Add((Task.CompletedTask, action));
+
+    /// <summary>Hands the finished (or failed) <paramref name="work"/> to <paramref name="onDone"/> between two steps.</summary>
+    public static void When<T>(Task<T> work, Action<Task<T>> onDone) => Current._pending.Add((work, () => onDone(work)));
+
+    /// <summary>Blocks until all outstanding work has finished, or <paramref name="timeout"/> has passed.</summary>
+    public static bool WaitForWork(TimeSpan timeout) =>
+        IsIdle || Task.WaitAny([Task.WhenAll(Current._pending.Select(entry => entry.Work))], timeout) == 0;
+
+    /// <summary>Delivers what has finished, in the order in which it was asked for.</summary>
+    public static void Deliver()
+    {
+        MainThread queue = Current;
+        for (int i = 0; i < queue._pending.Count; i++)
+        {
+            if (queue._pending[i].Work.IsCompleted)
+            {
+                queue._due.Add(queue._pending[i].Deliver);
+                queue._pending.RemoveAt(i--);
+            }
+        }
+
+        queue._due.ForEach(Log.Guard);
+        queue._due.Clear();
+    }
+}

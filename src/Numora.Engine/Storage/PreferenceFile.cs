@@ -1,0 +1,85 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Numora.Engine;
+
+/// <summary>The preferences as they lie on disk: one JSON object, replaced atomically.</summary>
+internal sealed partial class PreferenceFile : IDisposable
+{
+    private const string FileName = "preferences.json";
+    private const int StepsUntilSave = Clock.StepsPerSecond / 2;
+
+    private readonly string _path = DataFolder.PathOf(FileName);
+    private int _stepsLeft;
+    private bool _isDirty;
+
+    private PreferenceFile() => Values = Load();
+
+    public static PreferenceFile Current => Singletons.GetOrCreate(static () => new PreferenceFile());
+
+    public Dictionary<string, Preference> Values { get; }
+
+    public void MarkChanged()
+    {
+        if (!_isDirty)
+        {
+            (_isDirty, _stepsLeft) = (true, StepsUntilSave);
+        }
+    }
+
+    /// <summary>Changes that follow one another closely reach the disk in one write.</summary>
+    public void Step()
+    {
+        if (_isDirty && --_stepsLeft <= 0)
+        {
+            Flush();
+        }
+    }
+
+    public void Flush()
+    {
+        if (!_isDirty)
+        {
+            return;
+        }
+
+        try
+        {
+            SafeFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(Values, Format.Default.DictionaryStringPreference));
+            _isDirty = false;
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+        {
+            Log.Warning("The preferences could not be saved: " + exception.Message);
+            _stepsLeft = StepsUntilSave;
+        }
+    }
+
+    public void Dispose() => Flush();
+
+    private Dictionary<string, Preference> Load()
+    {
+        try
+        {
+            return File.Exists(_path)
+                ? JsonSerializer.Deserialize(File.ReadAllBytes(_path), Format.Default.DictionaryStringPreference) ?? []
+                : [];
+        }
+        catch (JsonException)
+        {
+            Log.Warning("The preferences are damaged and were set aside as " + SafeFile.SetAside(_path));
+            return [];
+        }
+    }
+
+    /// <summary>One stored value; exactly one of the three is set.</summary>
+    internal readonly record struct Preference(int? Int = null, float? Float = null, string? Text = null);
+
+    [JsonSourceGenerationOptions(
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+    [JsonSerializable(typeof(Dictionary<string, Preference>))]
+    private sealed partial class Format : JsonSerializerContext;
+}
