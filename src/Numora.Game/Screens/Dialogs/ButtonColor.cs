@@ -1,0 +1,9 @@
+namespace Numora.Game.Screens;
+
+/// <summary>The colour of a button in a choice dialog.</summary>
+public enum ButtonColor
+{
+    Green = 0,
+    Red = 1,
+    Facebook = 2,
+}
