@@ -1,0 +1,59 @@
+using SQLite;
+
+namespace Numora.Game.Data;
+
+/// <summary>Who the player is and how far they got. The property names are the column names and the keys of the protocol.</summary>
+public class BaseProfile
+{
+    /// <summary>The <see cref="country"/> until the location service has answered.</summary>
+    public const string UnknownCountry = "UnKnown";
+
+    /// <summary>The <see cref="lastDRAvailedID"/> of a player who has never taken a daily reward.</summary>
+    public const int NoDailyRewardId = 20010101;
+
+    [PrimaryKey]
+    public string userId { get; set; } = "";
+
+    /// <summary>"NA", or the Apple user id after Sign in with Apple.</summary>
+    public string emailId { get; set; } = "";
+
+    public string firstName { get; set; } = "";
+    public string country { get; set; } = "";
+    public string? userImgUrl { get; set; }
+    public string? countryImgUrl { get; set; }
+    public string? facebookId { get; set; }
+    public string currentOS { get; set; } = "";
+    public string deviceUID { get; set; } = "";
+
+    /// <summary>The score of the game in progress. Scores outgrow 64 bits, so they are zero-padded decimal texts.</summary>
+    public string score { get; set; } = "0";
+
+    public string maxScore { get; set; } = "0";
+    public string totScore { get; set; } = "0";
+
+    /// <summary>The saved board as JSON; empty when there is none.</summary>
+    public string savedGame { get; set; } = "";
+
+    /// <summary>How many blocks of each value the player has created, as a JSON list.</summary>
+    public string blocks { get; set; } = "";
+
+    public int appVersion { get; set; }
+    public string? pushDeviceToken { get; set; }
+
+    /// <summary>Filled only in a profile on its way to the server; a save never stores it.</summary>
+    public string? fbAccessToken { get; set; }
+
+    public int isIAPUser { get; set; }
+
+    /// <summary>The number of daily rewards taken.</summary>
+    public int drCount { get; set; }
+
+    public int lastDRAvailedID { get; set; }
+    public string lastDRAvailedDT { get; set; } = "";
+
+    /// <summary>The <see cref="IAPProductType"/> of the ad-free product held.</summary>
+    public int adFreeSubType { get; set; }
+
+    /// <summary>The end of the ad-free period, or <see cref="DateText.Unset"/> or <see cref="DateText.Never"/>.</summary>
+    public string adFreeExpiryDt { get; set; } = "";
+}
