@@ -1,0 +1,44 @@
+namespace Numora.Engine;
+
+/// <summary>Plays one clip at a time. Whether it plays is read off the clock, so it is the same with and without a device.</summary>
+public sealed class AudioSource(AudioClip? clip = null)
+{
+    private Voice? _voice;
+    private long _startedAt;
+
+    /// <summary>What the next <see cref="Play"/> plays.</summary>
+    public AudioClip? Clip { get; set; } = clip;
+
+    public bool Loops { get; init; }
+
+    /// <summary>From 0 to 1; a change is heard at once.</summary>
+    public float Volume
+    {
+        get;
+        set
+        {
+            field = Math.Clamp(value, 0, 1);
+            _voice?.Volume = field;
+        }
+    } = 1;
+
+    public bool IsPlaying => _voice is not null && (Loops || Clock.Provider.GetElapsedTime(_startedAt) < _voice.Clip.Duration);
+
+    /// <summary>Plays the clip from its beginning, in place of whatever this source was playing.</summary>
+    public void Play()
+    {
+        Stop();
+        if (Clip is not null)
+        {
+            _startedAt = Clock.Provider.GetTimestamp();
+            _voice = new Voice(Clip, Loops, Volume);
+            Singletons.Find<Mixer>()?.Add(_voice);
+        }
+    }
+
+    public void Stop()
+    {
+        _voice?.Release();
+        _voice = null;
+    }
+}
