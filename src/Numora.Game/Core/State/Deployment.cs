@@ -1,0 +1,40 @@
+namespace Numora.Game.Core;
+
+/// <summary>The kind of device whose store, sign-in and layouts the game uses.</summary>
+public enum DevicePlatform
+{
+    Android,
+    Apple,
+}
+
+/// <summary>What differs from one deployment to the next. The program binds it from the settings file.</summary>
+public sealed class Deployment
+{
+    public static Deployment Current => Singletons.GetOrCreate(static () => new Deployment());
+
+    /// <summary>The game server's base address. Empty until the built-in server, the default, has been given one.</summary>
+    public string ServerUrl { get; set; } = "";
+
+    /// <summary>Where the policy, terms and product pages are; empty when the game server serves them.</summary>
+    public string SiteUrl { get; set; } = "";
+
+    /// <summary>The base address of the social network's graph, under which profile pictures lie.</summary>
+    public string SocialGraphUrl { get; set; } = "https://graph.facebook.invalid/";
+
+    /// <summary>The key with which the install-attribution service is started.</summary>
+    public string AttributionKey { get; set; } = "LocalAttribution000000";
+
+    /// <summary>The player and account ids that open the developer menu.</summary>
+    public List<string> DeveloperIds { get; set; } = [];
+
+    public DevicePlatform Platform { get; set; } = DevicePlatform.Android;
+
+    /// <summary>The device model to report and lay out for, such as "iPad"; empty for the real machine's.</summary>
+    public string DeviceModel { get; set; } = "";
+
+    public string OnServer(string path) => Join(ServerUrl, path);
+
+    public string OnSite(string path) => Join(SiteUrl.Length > 0 ? SiteUrl : ServerUrl, path);
+
+    private static string Join(string address, string path) => $"{address.TrimEnd('/')}/{path}";
+}

@@ -1,0 +1,19 @@
+using System.Globalization;
+
+namespace Numora.Game.Core;
+
+// Helpers that nothing calls at present.
+public static partial class Utillites
+{
+    /// <summary>Whole seconds since 1970 on the local clock.</summary>
+    public static string GetTimestamp() =>
+        ((long)(Clock.Now - DateTime.UnixEpoch).TotalSeconds).ToString(CultureInfo.InvariantCulture);
+
+    public static string GetUTCDateTime() =>
+        Clock.UtcNow.ToString("yyyy'-'MM'-'dd'T'HH':'mm':'ss'.'fff'Z'", CultureInfo.InvariantCulture);
+
+    public static string GetCountryFlagUrl(string ccode) => Constants.CountryFlagUrl.Replace("##cc#", ccode.ToLowerInvariant());
+
+    public static string getFbImageUrl(string? facebookId) =>
+        string.IsNullOrEmpty(facebookId) ? "" : $"{Deployment.Current.SocialGraphUrl}{facebookId}/picture?type=large";
+}
