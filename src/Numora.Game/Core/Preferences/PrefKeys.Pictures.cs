@@ -1,0 +1,11 @@
+namespace Numora.Game.Core;
+
+// The picture cache and the uploads of share cards.
+public static partial class PrefKeys
+{
+    public const string LastImageExpiryCheck = "LastImageExpiryCheck";
+    public const string LastImageStorageCheck = "LastImageStorageCheck";
+    public const string LastUploadedBlockPrefix = "lastUploadedBlockPrefixKey";
+    public const string LastUploadedUrl = "lastUploadedUrlKey";
+    public const string UploadedExponents = "UnlockBlocksEXP";
+}

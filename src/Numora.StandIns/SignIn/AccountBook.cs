@@ -1,0 +1,75 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Numora.StandIns;
+
+/// <summary>The test accounts of one sign-in service and what they have allowed the game, kept in one file.</summary>
+public sealed class AccountBook
+{
+    private const int IdDigits = 24;
+    private const int TokenLength = 48;
+
+    private readonly string _file;
+    private readonly Content _content;
+
+    public AccountBook(string file)
+    {
+        _file = file;
+        _content = Load(file);
+    }
+
+    public IReadOnlyList<TestAccount> Accounts => _content.Accounts;
+
+    public TestAccount? Find(string id) => _content.Accounts.Find(account => account.Id == id);
+
+    /// <summary>The account of that name; it is created when there is none.</summary>
+    public TestAccount Named(string name)
+    {
+        if (_content.Accounts.Find(account => account.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } known)
+        {
+            return known;
+        }
+
+        var created = new TestAccount(
+            RandomNumberGenerator.GetString("123456789", IdDigits), name, RandomNumberGenerator.GetHexString(TokenLength));
+        _content.Accounts.Add(created);
+        Save();
+        return created;
+    }
+
+    /// <summary>The permissions of every account that is signed in, by account id.</summary>
+    public IReadOnlyDictionary<string, string[]> Grants => _content.Grants;
+
+    public void Grant(TestAccount account, IEnumerable<string> permissions)
+    {
+        _content.Grants[account.Id] = [.. permissions];
+        Save();
+    }
+
+    public void RevokeAll()
+    {
+        _content.Grants.Clear();
+        Save();
+    }
+
+    private static Content Load(string file)
+    {
+        try
+        {
+            if (File.Exists(file) && JsonSerializer.Deserialize<Content>(File.ReadAllBytes(file), JsonSerializerOptions.Strict) is { } content)
+            {
+                return content;
+            }
+        }
+        catch (JsonException)
+        {
+            Log.Warning($"The test accounts could not be read and were moved to {SafeFile.SetAside(file)}");
+        }
+
+        return new Content([], []);
+    }
+
+    private void Save() => SafeFile.Write(_file, JsonSerializer.SerializeToUtf8Bytes(_content));
+
+    private sealed record Content(List<TestAccount> Accounts, Dictionary<string, string[]> Grants);
+}

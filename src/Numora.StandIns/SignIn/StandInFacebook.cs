@@ -1,0 +1,85 @@
+using System.Text.Json;
+
+namespace Numora.StandIns;
+
+/// <summary>Facebook on this computer: named test accounts, each of which is a friend of all the others.</summary>
+public sealed class StandInFacebook(AccountBook book) : IFacebookService
+{
+    private const string FailureText = "The stand-in was asked to fail.";
+
+    private Action<bool>? _onGameShown;
+
+    public AccountBook Book => book;
+
+    /// <summary>While set, the start, logins, graph requests and pictures fail.</summary>
+    public bool Fails { get; set; }
+
+    /// <summary>Errors with which the next link shares end, one each.</summary>
+    public Queue<string> ShareErrors { get; } = [];
+
+    public int Activations { get; private set; }
+
+    public bool IsInitialized { get; private set; }
+
+    public FacebookToken? CurrentToken =>
+        IsInitialized && SignedIn is { } account ? new FacebookToken(account.Token, account.Id, book.Grants[account.Id]) : null;
+
+    private TestAccount? SignedIn => book.Accounts.FirstOrDefault(account => book.Grants.ContainsKey(account.Id));
+
+    public void Init(Action onDone, Action<bool> onGameShown)
+    {
+        _onGameShown = onGameShown;
+        MainThread.Post(() =>
+        {
+            IsInitialized = !Fails;
+            onDone();
+        });
+    }
+
+    public void ActivateApp() => Activations++;
+
+    public void LogIn(IReadOnlyList<string> permissions, Action onDone)
+    {
+        _onGameShown?.Invoke(true);
+        MainThread.Post(onDone);
+    }
+
+    /// <summary>Logs an account in without the sheet, as if it had been chosen there.</summary>
+    public void LogInAs(TestAccount account, params IEnumerable<string> permissions)
+    {
+        book.RevokeAll();
+        book.Grant(account, permissions);
+    }
+
+    public void LogOut() => book.RevokeAll();
+
+    public void Get(string query, Action<GraphResult> onDone)
+    {
+        GraphResult result = Answer(query.Split('?')[0].Trim('/'));
+        MainThread.Post(() => onDone(result));
+    }
+
+    public void GetPicture(string accountId, Action<byte[]?> onDone) =>
+        MainThread.When(Fails ? Task.FromResult<byte[]?>(null) : Task.Run<byte[]?>(() => Portrait.Encode(accountId)),
+            picture => onDone(picture.Result));
+
+    public void ShareLink(string address, ShareDialogMode mode, Action<ShareResult> onDone) =>
+        MainThread.Post(() => onDone(new ShareResult(Cancelled: true)));
+
+    private GraphResult Answer(string node)
+    {
+        if (Fails || SignedIn is not { } me)
+        {
+            return new GraphResult("", Fails ? FailureText : "Nobody is logged in.");
+        }
+
+        IEnumerable<TestAccount> friends = book.Accounts.Where(account => account != me);
+        return node switch
+        {
+            "me" => new GraphResult(JsonSerializer.Serialize(new { id = me.Id, name = me.Name })),
+            "me/friends" when book.Grants[me.Id].Contains(FacebookToken.UserFriends) =>
+                new GraphResult(JsonSerializer.Serialize(new { data = friends.Select(friend => new { id = friend.Id }) })),
+            _ => new GraphResult("", $"The request for {node} is unknown or not allowed."),
+        };
+    }
+}
