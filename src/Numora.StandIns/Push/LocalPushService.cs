@@ -1,0 +1,52 @@
+namespace Numora.StandIns;
+
+/// <summary>Hands out a token of this installation, and delivers the messages that are dropped into an inbox folder.</summary>
+public sealed class LocalPushService : IPushService
+{
+    private bool _handlesReceived;
+    private bool _incrementsId;
+    private int _nextId;
+
+    public event Action<string, string>? TokenReceived;
+
+    public event Action<IReadOnlyList<PushNotification>>? NotificationsReceived;
+
+    public event Action<PushNotification>? NotificationClicked;
+
+    public PushInbox Inbox { get; } = new();
+
+    public string Token => field ??= InstallationId.Named("push");
+
+    public int Badge { get; private set; }
+
+    public bool FailsToStart { get; set; }
+
+    public bool Initialize(bool willHandleReceivedNotifications, int startId, bool incrementalId)
+    {
+        if (FailsToStart)
+        {
+            return false;
+        }
+
+        (_handlesReceived, _nextId, _incrementsId) = (willHandleReceivedNotifications, startId, incrementalId);
+        MainThread.Post(() => TokenReceived?.Invoke("Local", Token));
+        return true;
+    }
+
+    public void SetBadge(int value) => Badge = Math.Max(value, 0);
+
+    public void Tap(PushNotification notification) => NotificationClicked?.Invoke(notification);
+
+    public void CheckInbox()
+    {
+        List<PushNotification> arrived = [.. Inbox.Take().Select(Number)];
+        Badge += arrived.Count;
+        if (arrived.Count > 0 && _handlesReceived)
+        {
+            NotificationsReceived?.Invoke(arrived);
+        }
+    }
+
+    private PushNotification Number(PushMessage message) =>
+        new(_incrementsId ? _nextId++ : _nextId, message.Title ?? "", message.Text ?? "", message.UserData ?? []);
+}
