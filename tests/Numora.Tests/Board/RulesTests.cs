@@ -66,7 +66,6 @@ public class RulesTests
     public void TheSavedFormIsStable()
     {
         const string json = """{"blocksList":[3,1,2,4,2,1],"winMin":1,"winMax":7,"maxBlockExp":4,"time":95.2}""";
-        Assert.Equal(json, SavedGame.FromJson(json).ToJson());
-        Assert.Null(SavedGame.TryRead("""{"blocksList":null}"""));
+        Assert.Equal(json, Json.Write(Json.Read<SavedGame>(json)));
     }
 }

@@ -6,7 +6,7 @@ public static class BlockValue
     public const int LowestExp = 1;
 
     /// <summary>The highest block, which shows the infinity sign.</summary>
-    public const int InfinityExp = 608;
+    public const int InfinityExp = Constants.infinityExp;
 
     /// <summary>The highest block of a game wears a crown from 512 on.</summary>
     public const int FirstCrownExp = 9;

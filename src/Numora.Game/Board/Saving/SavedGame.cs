@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Numora.Game.Board;
 
 /// <summary>The board in play, as it is kept in <c>UserProfile.savedGame</c>. The property names are the JSON keys.</summary>
@@ -16,27 +14,6 @@ public sealed class SavedGame
 
     /// <summary>Seconds played in this game.</summary>
     public double time { get; set; }
-
-    /// <exception cref="JsonException">The text is not a saved board.</exception>
-    public static SavedGame FromJson(string json) =>
-        JsonSerializer.Deserialize<SavedGame>(json) is { blocksList: not null } game
-            ? game
-            : throw new JsonException("The saved game holds no board.");
-
-    /// <summary>The saved board, or null when the text is empty or unreadable.</summary>
-    public static SavedGame? TryRead(string? json)
-    {
-        try
-        {
-            return string.IsNullOrEmpty(json) ? null : FromJson(json);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
-    public string ToJson() => JsonSerializer.Serialize(this);
 
     /// <summary>Whether every exponent in the record is one that a block can carry.</summary>
     public bool IsPlayable() =>
