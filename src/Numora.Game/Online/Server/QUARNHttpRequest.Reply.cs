@@ -1,0 +1,84 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Numora.Game.Online;
+
+// From the HTTP reply to the caller's callback.
+public sealed partial class QUARNHttpRequest
+{
+    private const string Withheld = "***";
+
+    private object? resObj;
+
+    private void OnSuccess(WebReply reply) => Report(Handle(reply));
+
+    private void Report(int status) => Log.Guard(() => callBackMethod?.Invoke(status, resObj));
+
+    private int Handle(WebReply reply)
+    {
+        if (reply.Body is null)
+        {
+            if (reply.Failure is { } failure)
+            {
+                Log.Warning($"Request Finished with Error! {failure.Message}\n{failure.StackTrace}");
+            }
+
+            return Constants.Failure;
+        }
+
+        string body = Encoding.UTF8.GetString(reply.Body).TrimStart('\uFEFF');
+        LogReply(Log.Info, $"Quarn Server Response: {callBackType} :", body);
+        if (!reply.IsSuccess)
+        {
+            return Constants.Failure;
+        }
+
+        try
+        {
+            if (Json.Read<QUARNResponse>(body) is { status: Constants.Success } envelope)
+            {
+                Decode(envelope);
+            }
+            else
+            {
+                LogReply(Log.Warning, "Unable to DeserializeObject to ServerResponse Object:", body);
+            }
+
+            return Constants.Success;
+        }
+        catch (JsonException rubbish)
+        {
+            Log.Warning($"{rubbish.Message}\n{rubbish.StackTrace}");
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception.Message, exception);
+        }
+
+        return Constants.Failure;
+    }
+
+    /// <summary>Logs text from the server without the secrets in it, be they members of a profile or an echo of our form.</summary>
+    private static void LogReply(Action<string> log, string heading, string text)
+    {
+        if (!Log.Enabled)
+        {
+            return;
+        }
+
+        text = SecretMember().Replace(text, $"$1\"{Withheld}\"");
+        foreach (string? secret in new[] { SocialToken?.TokenString, Globals.userProfile?.pushDeviceToken })
+        {
+            if (!string.IsNullOrEmpty(secret))
+            {
+                text = text.Replace(secret, Withheld).Replace(Uri.EscapeDataString(secret), Withheld);
+            }
+        }
+
+        log(heading + text);
+    }
+
+    [GeneratedRegex("""("(?:fbAccessToken|pushDeviceToken|emailId)"\s*:\s*)"(?:\\.|[^"\\])*"?""", RegexOptions.IgnoreCase)]
+    private static partial Regex SecretMember();
+}

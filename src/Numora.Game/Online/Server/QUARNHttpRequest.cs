@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Net.Http.Headers;
+
+namespace Numora.Game.Online;
+
+/// <summary>
+/// One request to the game server. Constructing it sends it; the reply is decoded, stored and reported on the main thread.
+/// There is one attempt, and the callback is called exactly once.
+/// </summary>
+public sealed partial class QUARNHttpRequest
+{
+    /// <summary>The manager name that stands for the picture upload.</summary>
+    public const string UploadFile = "UploadFile";
+
+    private const string AppId = "vorenta";
+    private const string NotAvailable = "NA";
+
+    private readonly CallBackDelegate? callBackMethod;
+    private readonly int callBackType;
+
+    /// <param name="callBackMethod">Told the outcome; before the constructor returns when nothing can be sent.</param>
+    /// <param name="callBackType">The action code, which selects how the reply is decoded.</param>
+    /// <param name="APIName">The server's manager, or <see cref="UploadFile"/>.</param>
+    /// <param name="APISubType">The operation; for an upload, the path of the picture.</param>
+    /// <param name="data">The operation's data; for an upload, the picture's name without extension.</param>
+    public QUARNHttpRequest(CallBackDelegate? callBackMethod, int callBackType, string APIName, string APISubType, string? data)
+    {
+        this.callBackMethod = callBackMethod;
+        this.callBackType = callBackType;
+
+        bool isUpload = APIName == UploadFile;
+        if (Utillites.isInternetAvailable()
+            && ServerLink.Parse(isUpload ? Constants.QUARNContentServer : Constants.QUARNAPIServerURL + APIName) is { } address
+            && (isUpload ? UploadForm(APISubType, data) : Form(APISubType, data)) is { } form)
+        {
+            bool changesProfile = callBackType is Constants.SaveUserProfile or Constants.RemoveMyData;
+            MainThread.When(ServerLink.Current.Post(address, form, changesProfile), work => OnSuccess(work.Result));
+        }
+        else
+        {
+            Report(Constants.Failure);
+        }
+    }
+
+    private static HttpContent Form(string subType, string? data) =>
+        new FormUrlEncodedContent([.. Fields(subType, data).Select(field => KeyValuePair.Create(field.Name, field.Value))]);
+
+    private static IEnumerable<(string Name, string Value)> Fields(string subType, string? data)
+    {
+        UserProfile? profile = Globals.userProfile;
+        yield return ("data", data ?? "");
+        yield return ("apiSubType", subType);
+        yield return ("userId", profile?.userId ?? NotAvailable);
+        if (profile is not null)
+        {
+            yield return ("firstName", profile.firstName);
+        }
+
+        yield return ("country", profile?.country ?? NotAvailable);
+        yield return ("pushDeviceToken", profile is null ? NotAvailable : profile.pushDeviceToken ?? "null");
+        yield return ("appVersion", Globals.AppVersionNumeric.ToString(CultureInfo.InvariantCulture));
+        yield return ("os", Globals.os);
+
+        // The social service is asked, not the profile: during a sign-in the profile is not marked yet.
+        if (SocialToken is { } token)
+        {
+            Log.Info("Globals.userProfile.loginType == LoginTypes.FB");
+            yield return ("loginType", LoginTypes.FB);
+            yield return ("fbAccessToken", token.TokenString);
+            yield return ("facebookId", token.UserId);
+            yield return ("emailId", "");
+        }
+        else
+        {
+            Log.Info("else");
+            yield return ("loginType", profile?.loginType ?? LoginTypes.NA);
+            yield return ("emailId", profile?.emailId ?? NotAvailable);
+            yield return ("fbAccessToken", "");
+            yield return ("facebookId", "");
+        }
+
+        yield return ("appId", AppId);
+    }
+
+    private static FacebookToken? SocialToken => Singletons.Find<IFacebookService>()?.CurrentToken;
+
+    private static HttpContent? UploadForm(string picturePath, string? name)
+    {
+        using SKImage? picture = Utillites.LoadPNG(picturePath);
+        using SKData? png = picture?.Encode();
+        if (png is null)
+        {
+            Log.Warning("Texture is Nullable File Path incorrect");
+            return null;
+        }
+
+        var file = new ByteArrayContent(png.ToArray()) { Headers = { ContentType = new MediaTypeHeaderValue("image/png") } };
+        var form = new MultipartFormDataContent
+        {
+            { new StringContent("upload"), "action" },
+            { new StringContent("file"), "file" },
+            { file, "file", name + ".png" },
+        };
+        if (Globals.userProfile is { } profile)
+        {
+            form.Add(new StringContent(profile.userId), "userId");
+        }
+
+        return form;
+    }
+}
