@@ -41,7 +41,7 @@ public static class LocalServices
         Singletons.Set<IPushService>(new LocalPushService());
         Singletons.Set<IHaptics>(new RecordedHaptics());
         Singletons.Set<IDeviceInfoSource>(new MachineInfo());
-        Singletons.Set<INetwork>(new LocalNetwork(isServerRemote));
+        Singletons.Set<INetworkStatus>(new LocalNetwork(isServerRemote));
         Singletons.Set(links ?? new RecordedLinks());
     }
 }

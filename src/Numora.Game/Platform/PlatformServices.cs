@@ -1,7 +1,7 @@
 namespace Numora.Game.Platform;
 
 /// <summary>The outside services of this run. The set-up registers one implementation of each before the game starts.</summary>
-public static partial class PlatformServices
+public static class PlatformServices
 {
     public static IAdService Ads => Singletons.Get<IAdService>();
 
@@ -25,7 +25,15 @@ public static partial class PlatformServices
 
     public static DeviceInfo Device => Singletons.Get<IDeviceInfoSource>().Info;
 
-    public static INetwork Network => Singletons.Get<INetwork>();
+    public static INetworkStatus Network => Singletons.Get<INetworkStatus>();
 
     public static ILinkOpener Links => Singletons.Get<ILinkOpener>();
+
+    public static IFacebookService Facebook => Singletons.Get<IFacebookService>();
+
+    public static IAppleSignIn Apple => Singletons.Get<IAppleSignIn>();
+
+    public static ICloudStorage CloudStorage => Singletons.Get<ICloudStorage>();
+
+    public static IShareService Share => Singletons.Get<IShareService>();
 }
