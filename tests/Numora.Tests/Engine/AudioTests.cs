@@ -13,8 +13,8 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void WithoutADeviceSourcesEndByTheClockAndNothingIsRendered()
     {
-        bool isRendered = false;
-        var clip = new AudioClip(TimeSpan.FromSeconds(1), () => new short[(isRendered = true) ? 1 : 0]);
+        int renderings = 0;
+        var clip = new AudioClip(TimeSpan.FromSeconds(1), () => new short[++renderings]);
         AudioSource once = new(clip), loop = new(clip) { Loops = true };
         once.Play();
         loop.Play();
@@ -24,7 +24,7 @@ public sealed class AudioTests : IDisposable
         _time.Advance(TimeSpan.FromSeconds(0.2));
         Assert.False(once.IsPlaying);
         Assert.True(loop.IsPlaying);
-        Assert.False(isRendered);
+        Assert.Equal(0, renderings);
     }
 
     [Fact]

@@ -5,9 +5,6 @@ public sealed partial class SoundController
 {
     private const int SelectionSources = 6;
 
-    /// <summary>The merge sound waits until the blocks of the chain have flown together.</summary>
-    private const float MergeSoundDelay = 0.4f;
-
     private int mergeClipIndex;
     private int blockSelectionIndex;
 
@@ -56,7 +53,7 @@ public sealed partial class SoundController
     {
         if (Settings.vibrate)
         {
-            Singletons.Find<IHaptics>()?.Play(pattern);
+            PlatformServices.Haptics.Play(pattern);
         }
     }
 
@@ -99,7 +96,7 @@ public sealed partial class SoundController
         if (Settings.sounds)
         {
             blockMergSource.Clip = Sounds.Merge[mergeClipIndex];
-            blockMergSource.Play(); // DELAY
+            blockMergSource.Play();
         }
     }
 

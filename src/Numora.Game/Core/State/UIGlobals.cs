@@ -22,8 +22,8 @@ public sealed class UIGlobalState
 
     public int noOfDigitDisplayUserScore { get; set; } = 6;
 
-    /// <summary>The haptic pattern of merges and dialogs; 4 is a light impact.</summary>
-    public int hapticType { get; set; } = 4;
+    /// <summary>The haptic pattern of merges and dialogs.</summary>
+    public HapticPattern hapticType { get; set; } = HapticPattern.LightImpact;
 
     public int maxLife => 2;
 
