@@ -17,9 +17,6 @@ public static partial class Constants
     /// <summary>The date that stands for "not set".</summary>
     public const string DefaultDateTime = "2001-01-01 00:00:00";
 
-    /// <summary>The profile's country until the location look-up has answered.</summary>
-    public const string UnknownCountry = "UnKnown";
-
     /// <summary>The exponent of the highest block, which shows the infinity sign.</summary>
     public const int infinityExp = 608;
 
