@@ -36,6 +36,7 @@ public static partial class PrefKeys
     public const string LastShare = "SHARE_DT";
     public const string RewardShareDone = "RewardShareDone";
     public const string Reviewed = "isReview";
+    public const string LastPushPopUp = "lastPushPopUpDt";
     public const string LastPopUp = "lastPopUpDt";
     public const string LastPopUpType = "lastPopUpType";
 
@@ -45,4 +46,15 @@ public static partial class PrefKeys
     public const string VideosToday = "todayRvCount";
     public const string LastVideoShown = "lastTimeRVShown";
     public const string LastInterstitial = "lastINTDt";
+
+    /// <summary>Counters of prompts that are no longer paced by them; an installation still starts with each at 0.</summary>
+    public static IReadOnlyList<string> PromptCounters { get; } =
+    [
+        "levelSinceLastInvite", "timeSinceLastInvite",
+        "levelSinceLastLike", "timeSinceLastLike",
+        "levelSinceLastFBLoginCheck", "timeSinceLastIFBLoginCheck",
+        "levelSinceLastReviewCheck", "timeSinceLastReviewCheck",
+        "levelSinceLastInfoCheck", "timeSinceLastInfoCheck",
+        "levelSinceLastActionCheck", "timeSinceLastActionCheck",
+    ];
 }
