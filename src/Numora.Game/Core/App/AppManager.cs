@@ -19,6 +19,9 @@ public sealed partial class AppManager
         set => instance._statusCallBack = value;
     }
 
+    /// <summary>After the player's data was deleted at their request, nothing may be saved or sent again.</summary>
+    public static bool IsPlayerForgotten => PreferenceStore.GetString(PrefKeys.DataRemoved) == "yes";
+
     /// <summary>Answers <see cref="statusCallBack"/> and forgets it, so that no later flow can answer it again.</summary>
     public static void ReportStatus(int status)
     {

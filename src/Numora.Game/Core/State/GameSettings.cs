@@ -3,8 +3,6 @@ namespace Numora.Game.Core;
 /// <summary>The player's settings, as <see cref="Utillites.loadSettings"/> reads them from the preferences.</summary>
 public sealed class GameSettings
 {
-    public const int DefaultThemeId = 701;
-
     public bool sounds { get; set; }
 
     public bool music { get; set; }

@@ -12,6 +12,8 @@ public static partial class Utillites
     public static string GetUTCDateTime() =>
         Clock.UtcNow.ToString("yyyy'-'MM'-'dd'T'HH':'mm':'ss'.'fff'Z'", CultureInfo.InvariantCulture);
 
+    public static ColorThemes getColorThemes() => ThemesStringDef.AllThemesDef;
+
     public static string GetCountryFlagUrl(string ccode) => Constants.CountryFlagUrl.Replace("##cc#", ccode.ToLowerInvariant());
 
     public static string getFbImageUrl(string? facebookId) =>

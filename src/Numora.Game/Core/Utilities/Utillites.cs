@@ -10,7 +10,8 @@ public static partial class Utillites
         settings.music = LoadSetting(PrefKeys.Music, 0) == 1;
         settings.sounds = LoadSetting(PrefKeys.Sounds, 1) == 1;
         settings.vibrate = LoadSetting(PrefKeys.Vibrate, 1) == 1;
-        settings.selectedThemeId = LoadSetting(PrefKeys.ThemeId, GameSettings.DefaultThemeId);
+        settings.selectedThemeId = LoadSetting(PrefKeys.ThemeId, ThemeIds.Default);
+        ThemeManager.LoadTheme();
         PreferenceStore.Flush();
     }
 
