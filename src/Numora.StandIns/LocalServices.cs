@@ -1,6 +1,6 @@
 namespace Numora.StandIns;
 
-/// <summary>The stand-ins for ads, store, reporting, push and the device, and the way for tests and tools to reach them.</summary>
+/// <summary>The stand-ins for the outside services, and the way for tests and tools to reach them.</summary>
 public static class LocalServices
 {
     public static LocalAdService Ads => (LocalAdService)PlatformServices.Ads;
@@ -25,6 +25,12 @@ public static class LocalServices
 
     public static RecordedLinks Links => (RecordedLinks)PlatformServices.Links;
 
+    public static LocalFacebook Facebook => (LocalFacebook)PlatformServices.Facebook;
+
+    public static LocalAppleSignIn Apple => (LocalAppleSignIn)PlatformServices.Apple;
+
+    public static FolderBucket Bucket => (FolderBucket)PlatformServices.CloudStorage;
+
     /// <summary>Registers them all. The data folder must have been chosen.</summary>
     /// <param name="links">The system's opener; without one, addresses are only recorded.</param>
     /// <param name="isServerRemote">Whether the game needs a real network to count as online.</param>
@@ -39,6 +45,9 @@ public static class LocalServices
         Singletons.Set<ISocialService>(Singletons.Set(new LocalEngineServices()));
         Singletons.Set<IEngineAnalytics>(Singletons.Get<LocalEngineServices>());
         Singletons.Set<IPushService>(new LocalPushService());
+        Singletons.Set<IFacebookService>(new LocalFacebook(new AccountBook(DataFolder.PathOf("Accounts", "facebook.json"))));
+        Singletons.Set<IAppleSignIn>(new LocalAppleSignIn(new AccountBook(DataFolder.PathOf("Accounts", "apple.json"))));
+        Singletons.Set<ICloudStorage>(new FolderBucket(DataFolder.PathOf("Bucket")));
         Singletons.Set<IHaptics>(new RecordedHaptics());
         Singletons.Set<IDeviceInfoSource>(new MachineInfo());
         Singletons.Set<INetworkStatus>(new LocalNetwork(isServerRemote));

@@ -20,6 +20,9 @@ public sealed class MainThread
     /// <summary>Hands the finished (or failed) <paramref name="work"/> to <paramref name="onDone"/> between two steps.</summary>
     public static void When<T>(Task<T> work, Action<Task<T>> onDone) => Current._pending.Add((work, () => onDone(work)));
 
+    /// <inheritdoc cref="When{T}"/>
+    public static void When(Task work, Action<Task> onDone) => Current._pending.Add((work, () => onDone(work)));
+
     /// <summary>Blocks until all outstanding work has finished, or <paramref name="timeout"/> has passed.</summary>
     public static bool WaitForWork(TimeSpan timeout) =>
         IsIdle || Task.WaitAny([Task.WhenAll(Current._pending.Select(entry => entry.Work))], timeout) == 0;

@@ -21,6 +21,21 @@ public sealed class Deployment
     /// <summary>The base address of the social network's graph, under which profile pictures lie.</summary>
     public string SocialGraphUrl { get; set; } = "https://graph.facebook.invalid/";
 
+    /// <summary>The game's application id at the social network, named by share pages.</summary>
+    public string SocialAppId { get; set; } = "0";
+
+    /// <summary>The sibling product's page on the social network; empty for the product page.</summary>
+    public string SocialPageUrl { get; set; } = "";
+
+    /// <summary>The game's page in the Android store, where share pages send visitors; empty for the product page.</summary>
+    public string AndroidStoreUrl { get; set; } = "";
+
+    /// <summary>The game's page in the Apple store; empty for the product page.</summary>
+    public string AppleStoreUrl { get; set; } = "";
+
+    /// <summary>The base address under which the flag downloader finds its pictures.</summary>
+    public string FlagServiceUrl { get; set; } = "https://flags.invalid/";
+
     /// <summary>The key with which the install-attribution service is started.</summary>
     public string AttributionKey { get; set; } = "LocalAttribution000000";
 
@@ -35,6 +50,9 @@ public sealed class Deployment
     public string OnServer(string path) => Join(ServerUrl, path);
 
     public string OnSite(string path) => Join(SiteUrl.Length > 0 ? SiteUrl : ServerUrl, path);
+
+    /// <summary>A configured page, or the product page when none is configured.</summary>
+    public static string OrProductPage(string address) => address.Length > 0 ? address : Constants.storeRedirectUrl;
 
     private static string Join(string address, string path) => $"{address.TrimEnd('/')}/{path}";
 }

@@ -3,12 +3,11 @@ namespace Numora.Game.Online;
 /// <summary>The folder of downloaded profile pictures, one file for each account. Views use it through a picture loader.</summary>
 public static class ProfilePictureCache
 {
-    /// <summary>Picture addresses are only handed to the Facebook service, so the host never has to resolve.</summary>
-    public const string GraphHost = "https://graph.facebook.invalid/";
-
     private const string PicturePath = "/picture?";
 
     public static string Folder => DataFolder.PathOf("Images");
+
+    private static string GraphHost => Deployment.Current.SocialGraphUrl;
 
     /// <summary>The address of an account's 128-pixel picture; empty for a player without an account.</summary>
     public static string AddressOf(string? accountId) =>

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Numora.StandIns;
 
 /// <summary>Facebook on this computer: named test accounts, each of which is a friend of all the others.</summary>
-public sealed class StandInFacebook(AccountBook book) : IFacebookService
+public sealed class LocalFacebook(AccountBook book) : IFacebookService
 {
     private const string FailureText = "The stand-in was asked to fail.";
 

@@ -1,0 +1,60 @@
+namespace Numora.StandIns;
+
+/// <summary>Sign in with Apple on this computer, with named test accounts. It exists when the settings choose that platform.</summary>
+public sealed class LocalAppleSignIn(AccountBook book) : IAppleSignIn
+{
+    private static readonly string[] Scopes = ["fullName", "email"];
+    private static readonly AppleError Failure = new("Failed", "The stand-in was asked to fail.");
+    private static readonly AppleError Cancellation = new("Canceled", "The player closed the sheet.");
+
+    private readonly Queue<Action> _answers = [];
+
+    public event Action<string>? CredentialsRevoked;
+
+    public AccountBook Book => book;
+
+    /// <summary>While set, logins and state queries fail.</summary>
+    public bool Fails { get; set; }
+
+    public bool IsSupported => Deployment.Current.Platform == DevicePlatform.Apple;
+
+    public void Pump()
+    {
+        while (_answers.TryDequeue(out Action? answer))
+        {
+            answer();
+        }
+    }
+
+    public void GetCredentialState(string userId, Action<AppleCredentialState> onState, Action<AppleError> onError)
+    {
+        AppleCredentialState state = book.Find(userId) is null ? AppleCredentialState.NotFound
+            : book.Grants.ContainsKey(userId) ? AppleCredentialState.Authorized
+            : AppleCredentialState.Revoked;
+        _answers.Enqueue(Fails ? () => onError(Failure) : () => onState(state));
+    }
+
+    public void LogIn(Action<AppleCredential> onCredential, Action<AppleError> onError)
+    {
+        _answers.Enqueue(() => onError(Fails ? Failure : Cancellation));
+    }
+
+    /// <summary>Withdraws the game's access to every account, as a player does in the device's settings.</summary>
+    public void Revoke()
+    {
+        book.RevokeAll();
+        _answers.Enqueue(() => CredentialsRevoked?.Invoke("Access was withdrawn."));
+    }
+
+    public AppleIdCredential Authorize(TestAccount account)
+    {
+        bool isFirstTime = !book.Grants.ContainsKey(account.Id);
+        book.Grant(account, Scopes);
+        return new AppleIdCredential(account.Id, RealUserStatus: "Unknown")
+        {
+            AuthorizedScopes = Scopes,
+            Email = isFirstTime ? "player@example.invalid" : null,
+            FullName = isFirstTime ? new PersonName(account.Name) : null,
+        };
+    }
+}
