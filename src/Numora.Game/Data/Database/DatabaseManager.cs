@@ -1,0 +1,106 @@
+using SQLite;
+
+namespace Numora.Game.Data;
+
+/// <summary>
+/// Owns the player's database, and the content database of the running version from which it is upgraded.
+/// Both start as copies of the packaged one. Database failures reach the caller unless a member says otherwise.
+/// </summary>
+public sealed partial class DatabaseManager : IDisposable
+{
+    private readonly string _contentPath = DataFolder.PathOf(Globals.AppVersion + ".sqlite");
+    private SQLiteConnection? _content;
+
+    private DatabaseManager()
+    {
+        string path = DataFolder.PathOf(Constants.DatabaseName);
+        UserProfile? salvaged = SetAsideIfDamaged(path);
+        Log.Info("File Path: " + path);
+        DatabaseFile.Place(path);
+        Log.Info("New File Path: " + _contentPath);
+        DatabaseFile.Place(_contentPath);
+
+        dbConn = DatabaseFile.Open(path);
+        CreateTables();
+        if (salvaged is not null)
+        {
+            dbConn.Insert(salvaged);
+        }
+    }
+
+    public static DatabaseManager instance => Singletons.GetOrCreate(static () => new DatabaseManager());
+
+    /// <summary>The connection to the player's database.</summary>
+    public SQLiteConnection dbConn { get; }
+
+    /// <summary>What to tell the player when their database was found damaged at this start; otherwise null.</summary>
+    public string? DamageNotice { get; private set; }
+
+    /// <summary>The connection to the content database. Only an upgrade needs it, so it is opened on first use.</summary>
+    private SQLiteConnection newDBConn => _content ??= OpenContent();
+
+    public void Dispose()
+    {
+        CloseContent();
+        dbConn.Dispose();
+    }
+
+    private void CreateTables()
+    {
+        try
+        {
+            dbConn.RunInTransaction(() =>
+            {
+                dbConn.CreateTable<FeaturesConfig>();
+                dbConn.CreateTable<IAPProductDef>();
+                dbConn.CreateTable<UserProfile>();
+                dbConn.CreateTable<SqlsDef>();
+                dbConn.CreateTable<AppVersions>();
+                dbConn.CreateTable<UserLevelDef>();
+                dbConn.CreateTable<DailyRewardDef>();
+            });
+        }
+        catch (SQLiteException failure)
+        {
+            LogTableFailure(failure);
+        }
+    }
+
+    private static void LogTableFailure(SQLiteException failure) =>
+        Log.Error("ERROR : BaseDbManager, createTables() =" + failure.Message);
+
+    /// <summary>Moves a damaged player's database out of the way, and returns its profile if that can still be read.</summary>
+    private UserProfile? SetAsideIfDamaged(string path)
+    {
+        if (!DatabaseFile.IsDamaged(path))
+        {
+            return null;
+        }
+
+        UserProfile? salvaged = DatabaseFile.SalvageProfile(path);
+        string aside = SafeFile.SetAside(path);
+        Log.Warning("The damaged database was set aside as " + aside);
+        string outcome = salvaged is null ? "the game starts afresh" : "it was rebuilt. Your progress is safe";
+        DamageNotice = $"Your save file was damaged, so {outcome}.\nThe old file is kept as {Path.GetFileName(aside)}.";
+        return salvaged;
+    }
+
+    private SQLiteConnection OpenContent()
+    {
+        if (DatabaseFile.IsDamaged(_contentPath))
+        {
+            SafeFile.SetAside(_contentPath);
+        }
+
+        DatabaseFile.Place(_contentPath);
+        return DatabaseFile.Open(_contentPath, SQLiteOpenFlags.ReadOnly);
+    }
+
+    private void CloseContent()
+    {
+        _content?.Dispose();
+        _content = null;
+    }
+
+    private T? First<T>(string sql, params object[] values) where T : class, new() => dbConn.FindWithQuery<T>(sql, values);
+}

@@ -1,0 +1,53 @@
+using SQLite;
+
+namespace Numora.Game.Data;
+
+// Operations on the tables of the level-based game (content/legacy.sql), which no flow uses at present.
+public sealed partial class DatabaseManager
+{
+    /// <summary>Rates the played levels that have no stars yet by their time.</summary>
+    public void adjustUserStarsInGameLevel()
+    {
+        try
+        {
+            dbConn.Execute("""
+                update GameLevel
+                set stars = case when time <= star3Time then 3 when time <= star2Time then 2 when time <= star1Time then 1 else 0 end
+                where time > 0 and stars = 0
+                """);
+        }
+        catch (SQLiteException failure)
+        {
+            Log.Error(failure.Message);
+        }
+    }
+
+    /// <summary>The comma-joined ids of ten levels, from <paramref name="levelNo"/> on.</summary>
+    public string getNextNthLevelIds(int levelNo) => string.Join(
+        ',', dbConn.QueryScalars<string>("SELECT id FROM GameLevel where levelNo between ? and ? order by levelNo", levelNo, levelNo + 9));
+
+    public void DeleteProductionLevels() => dbConn.Execute("delete from GameLevel where stars = 0");
+
+    public void UnlockLevelsForTestUser() => dbConn.Execute("update GameLevel set isLocked = -100, status = 50");
+
+    public int isTestUser() => Status.NO;
+
+    public void DelTestUsers() => dbConn.DeleteAll<TestUser>();
+
+    public void SaveTestUsers(IEnumerable<TestUser> record) => dbConn.InsertAll(record);
+
+    public void DelPurgeSqls() => dbConn.Execute("delete from PurgeOldDataSqls");
+
+    public void SavePurgeSqls(SqlsDef purgeSqls) => dbConn.InsertOrReplace(purgeSqls);
+
+    public void DelLevelCompleteAdvertDef() => dbConn.DeleteAll<LevelCompleteAdvertDef>();
+
+    public void SaveLevelCompleteAdvertDef(IEnumerable<LevelCompleteAdvertDef> obj) => dbConn.InsertAll(obj);
+
+    public LevelCompleteAdvertDef? GetLevelCompleteAdvertDef(int type) =>
+        First<LevelCompleteAdvertDef>("SELECT * FROM LevelCompleteAdvertDef where type = ?", type);
+
+    public void DelLevelCompleteAdvertContentDef() => dbConn.DeleteAll<LevelCompleteAdvertContentDef>();
+
+    public void SaveLevelCompleteAdvertContentDef(LevelCompleteAdvertContentDef obj) => dbConn.InsertOrReplace(obj);
+}
