@@ -78,7 +78,7 @@ public sealed partial class DatabaseManager
         {
             profile.drCount = 0;
             profile.lastDRAvailedID = BaseProfile.NoDailyRewardId;
-            profile.lastDRAvailedDT = DateText.UnsetTime;
+            profile.lastDRAvailedDT = Constants.DefaultDateTime;
         }
     }
 }

@@ -98,7 +98,7 @@ public sealed partial class DatabaseManager
     {
         if (Globals.userProfile is { } profile)
         {
-            bool isDated = DateText.Parse(profile.lastDRAvailedDT) > DateText.Parse(DateText.UnsetTime);
+            bool isDated = DateText.Parse(profile.lastDRAvailedDT) > DateText.Parse(Constants.DefaultDateTime);
             dbConn.Execute(
                 "update DailyRewardDef set isAvailed = ?, availedDt = ? where id <= ?",
                 Status.YES, isDated ? profile.lastDRAvailedDT : DateText.Now, profile.lastDRAvailedID);

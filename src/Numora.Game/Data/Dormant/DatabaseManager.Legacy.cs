@@ -1,3 +1,4 @@
+using System.Globalization;
 using SQLite;
 
 namespace Numora.Game.Data;
@@ -5,6 +6,50 @@ namespace Numora.Game.Data;
 // Operations on the tables of the level-based game (content/legacy.sql), which no flow uses at present.
 public sealed partial class DatabaseManager
 {
+    private const int TutorialFinished = 10;
+
+    /// <summary>Rebuilds the profile table of the earlier generation, with the board and the diamonds of its save file.</summary>
+    public void updateUserProfileAndGameData()
+    {
+        try
+        {
+            dbConn.RunInTransaction(() =>
+            {
+                UserProfile? old = GetUserProfile();
+                dbConn.DropTable<UserProfile>();
+                dbConn.CreateTable<UserProfile>();
+                if (old is not null)
+                {
+                    SaveUserProfile(Converted(old));
+                    PreferenceStore.SetInt(PrefKeys.TutorialState, TutorialFinished);
+                }
+            });
+        }
+        catch (Exception failure) when (failure is SQLiteException or FormatException)
+        {
+            Log.Error("updateUserProfileAndGameData DB: ", failure);
+        }
+    }
+
+    private static UserProfile Converted(UserProfile old)
+    {
+        var profile = new UserProfile();
+        profile.populateDefaultValues();
+        profile.userId = old.userId;
+        profile.score = AbbreviationUtility.ScoreBigIntToString(BigInteger.Parse(old.score ?? "0", CultureInfo.InvariantCulture));
+        profile.maxScore = AbbreviationUtility.ScoreBigIntToString(BigInteger.Parse(old.maxScore ?? "0", CultureInfo.InvariantCulture));
+        profile.savedGame = OldPlayersDataManager.getSaveGameData();
+        profile.stars = OldPlayersDataManager.getDiaQty();
+        return profile;
+    }
+
+    /// <summary>Adds hints and pauses. It fails unless the profile table still has that game's two columns for them.</summary>
+    public void GiveReward(int hints, int pauses)
+    {
+        dbConn.Execute("update UserProfile set remainingHints = remainingHints + ?, remainingPauses = remainingPauses + ?", hints, pauses);
+        Globals.userProfile = GetUserProfile()!;
+    }
+
     /// <summary>Rates the played levels that have no stars yet by their time.</summary>
     public void adjustUserStarsInGameLevel()
     {

@@ -10,9 +10,6 @@ public static class DateText
     /// <summary>The date of something that has not happened yet.</summary>
     public const string Unset = "2001-01-01";
 
-    /// <inheritdoc cref="Unset"/>
-    public const string UnsetTime = "2001-01-01 00:00:00";
-
     /// <summary>The end of something that does not end.</summary>
     public const string Never = "2050-01-01";
 

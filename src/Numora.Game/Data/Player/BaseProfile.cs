@@ -56,4 +56,9 @@ public class BaseProfile
 
     /// <summary>The end of the ad-free period, or <see cref="DateText.Unset"/> or <see cref="DateText.Never"/>.</summary>
     public string adFreeExpiryDt { get; set; } = "";
+
+    /// <summary>The address of the player's picture on the social network; empty without an account there.</summary>
+    public string getImageUrl() => string.IsNullOrEmpty(facebookId)
+        ? ""
+        : $"{Deployment.Current.SocialGraphUrl.TrimEnd('/')}/{Uri.EscapeDataString(facebookId)}/picture?type=large";
 }
