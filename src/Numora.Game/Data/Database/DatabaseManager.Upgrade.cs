@@ -54,8 +54,8 @@ public sealed partial class DatabaseManager
         if (version < VersionWithMorePowerUps)
         {
             // The stored quests predate the new power-ups.
-            PreferenceStore.DeleteKey(PrefKeys.DailyQuestDate);
-            PreferenceStore.DeleteKey(PrefKeys.DailyQuestData);
+            PreferenceStore.DeleteKey(PrefKeys.QuestDay);
+            PreferenceStore.DeleteKey(PrefKeys.Quests);
         }
     }
 

@@ -1,0 +1,14 @@
+namespace Numora.Game.Core;
+
+public static partial class PrefKeys
+{
+    public const string IsIapUser = "isIAPUser";
+    public const string DiscountExpiry = "IAPDiscExpiryTime";
+    public const string DailyRewardSynced = "isUserDailyRewardSyncedToLocalFirstTime";
+    public const string FacebookRewardReceived = "FBRewardReceived";
+    public const string TutorialState = "TutorialState";
+    public const string SubscriptionAvailed = "isSubAvailed";
+    public const string FirstLaunch = "isFirstLaunch";
+    public const string QuestDay = "dailyQuestDt";
+    public const string Quests = "dailyQuestDataKey";
+}
