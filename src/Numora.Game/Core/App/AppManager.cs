@@ -39,6 +39,7 @@ public sealed partial class AppManager
     {
         AppManager manager = Singletons.Set(new AppManager());
         Log.Enabled = true;
+        DatabaseManager.instance.UpgradeDB();
         Log.Enabled = false;
         return manager;
     }

@@ -1,0 +1,48 @@
+namespace Numora.Game.Core;
+
+// Requests and helpers that nothing uses at present.
+public sealed partial class AppManager
+{
+    public void getFrndsProfile(CallBackDelegate callBackMethod)
+    {
+        if (PlatformServices.Facebook.IsLoggedIn)
+        {
+            Send(Constants.GetFrndsProfile, "userProfileMgr", null, callBackMethod);
+        }
+        else
+        {
+            callBackMethod(Constants.Failure, null);
+        }
+    }
+
+    public void GetGiftsFromCloud(int type, CallBackDelegate callBackMethod)
+    {
+        Globals.CurrentGiftFetchType = type;
+        Send(Constants.GetGifts, "giftMgr", Json.Write(new { type }), callBackMethod);
+    }
+
+    public void GetFriendsHavingLevelPacksFromCloud(CallBackDelegate callBackMethod) =>
+        Send(Constants.GetDesignedLevelPack, "levelDesignMgr", null, callBackMethod);
+
+    public void SaveConnectedMatrix(string matrix) => Send(Constants.SaveConnectedMatrix, "ConnectedMatrixMgr", matrix);
+
+    public void getSqlsDefFromCloud()
+    {
+        string updatedAt = DatabaseManager.instance.GetSqlsWithMaxTs()?.updatedAt ?? Constants.DefaultDateTime;
+        Send(Constants.GetSqlsDef, "miscMgr", Json.Write(new { updatedAt }));
+    }
+
+    public UserLevelDef? getUserLevelDef(int userLevel) => DatabaseManager.instance.GetUserLevelDef(userLevel);
+
+    public ColorThemes GetColorThemes() => Utillites.getColorThemes();
+
+    /// <summary>Shows a developer that reports reach the crash reporter.</summary>
+    public void TestCrash()
+    {
+        PlatformServices.Crashes.Note("Test log line");
+        PlatformServices.Crashes.Record(new InvalidOperationException("Test failure"));
+    }
+
+    /// <summary>The first column of the query's rows, one to a line.</summary>
+    public string RunSql(string sql) => string.Concat(DatabaseManager.instance.RunSql(sql).Select(row => row + "\n"));
+}

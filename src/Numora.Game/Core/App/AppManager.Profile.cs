@@ -1,0 +1,67 @@
+namespace Numora.Game.Core;
+
+// Saving and uploading the player's profile.
+public sealed partial class AppManager
+{
+    /// <summary>The score of no game, as the profile has always stored it.</summary>
+    private static readonly string ResetScore = new('0', 64);
+
+    private static readonly TimeSpan UploadPause = TimeSpan.FromSeconds(30);
+
+    /// <summary>The one way to persist the profile. <c>Globals.userProfile</c> is a fresh copy afterwards.</summary>
+    /// <param name="userProfile">The profile to store.</param>
+    /// <param name="doUpdate">Upload it too, without waiting for the upload interval.</param>
+    public void updateUserProfile(UserProfile userProfile, bool doUpdate)
+    {
+        if (IsPlayerForgotten)
+        {
+            return;
+        }
+
+        DatabaseManager.instance.SaveUserProfile(userProfile);
+        if (doUpdate || doCallAPI(FeaturesTypes.UpdateUserProfile))
+        {
+            updateUserProfileToCloud(false);
+        }
+    }
+
+    /// <summary>Uploads the stored profile; unless forced, not within 30 seconds of the last upload.</summary>
+    /// <param name="forceUpdate">Upload however recent the last upload was.</param>
+    /// <param name="onReply">Hears the server's reply, or a failure when nothing was sent.</param>
+    public void updateUserProfileToCloud(bool forceUpdate, CallBackDelegate? onReply = null)
+    {
+        Log.Info($"Is Force Update: {forceUpdate}");
+
+        // An upload dated in the future means the clock was put back; it must not hold up all uploads until then.
+        if (!forceUpdate && DateTicksText.Since(PrefKeys.LastProfileSync)?.Duration() <= UploadPause)
+        {
+            Log.Info("Profile already synced within 30 sec");
+            onReply?.Invoke(Constants.Failure, null);
+            return;
+        }
+
+        if (DatabaseManager.instance.GetUserProfile()?.Copy() is not { } profile)
+        {
+            onReply?.Invoke(Constants.Failure, null);
+            return;
+        }
+
+        profile.currentOS = Globals.os;
+        profile.appVersion = Globals.AppVersionNumeric;
+        profile.fbAccessToken = PlatformServices.Facebook.CurrentToken?.TokenString ?? profile.fbAccessToken;
+        DateTicksText.SetNow(PrefKeys.LastProfileSync);
+        Send(Constants.SaveUserProfile, "userProfileMgr", Json.Write(profile), onReply);
+    }
+
+    /// <summary>Ends the stored game. The best score and the highest block ever stay.</summary>
+    public void deleteSavedGame()
+    {
+        Log.Warning("Deleting Game");
+        UserProfile profile = Globals.userProfile;
+        profile.exp = 1;
+        profile.score = ResetScore;
+        profile.savedGame = "";
+        PreferenceStore.SetInt(PrefKeys.Lives, 1);
+        updateUserProfile(profile, true);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Numora.Game.Core;
+
+// The start-up sequence. It runs on the splash, and again after every sign-in and sign-out.
+public sealed partial class AppManager
+{
+    /// <summary>Brings the game to a playable state, and reports success or failure before it returns.</summary>
+    public void appStartUp(StatusCallBackDelegate? statusCallBack)
+    {
+        int status = Constants.Success;
+        try
+        {
+            RunStartUpSteps();
+        }
+        catch (Exception exception)
+        {
+            Log.Error("Exception in appStartUp = ", exception);
+            status = Constants.Failure;
+        }
+
+        statusCallBack?.Invoke(status);
+    }
+
+    /// <summary>Loads the profile row into <c>Globals.userProfile</c>; a first start creates a guest.</summary>
+    public void setupUserProfile()
+    {
+        if (DatabaseManager.instance.GetUserProfile() is not { } profile)
+        {
+            profile = new UserProfile();
+            profile.populateDefaultValues();
+            if (!IsPlayerForgotten)
+            {
+                DatabaseManager.instance.SaveUserProfile(profile);
+            }
+        }
+
+        Globals.userProfile = profile;
+        UIGlobals.isDeveloperUser = isDeveloper();
+    }
+
+    /// <summary>Copies into the profile what this installation knows about itself.</summary>
+    public void setupLocalConfigs()
+    {
+        UserProfile profile = Globals.userProfile;
+        profile.appVersion = Globals.AppVersionNumeric;
+        profile.installVersion = PreferenceStore.GetInt(PrefKeys.InstallVersion);
+        profile.installDt = DateText.Format(DateTicksText.GetOrSet(PrefKeys.InstallDate, Clock.Now));
+        updateUserProfile(profile, false);
+    }
+
+    public void RegisterForPushNotifications()
+    {
+        if (Globals.PushDeviceToken is { } token)
+        {
+            Globals.userProfile.pushDeviceToken = token;
+            PreferenceStore.SetString(PrefKeys.PushRegistered, "yes");
+        }
+    }
+
+    /// <summary>Describes the device to the server, at every start until one report has been accepted.</summary>
+    public void syncSystemInfoToCloud()
+    {
+        if (Utillites.isInternetAvailable() && !PreferenceStore.HasKey(PrefKeys.DeviceInfoSynced))
+        {
+            Send(Constants.updateUserDeviceInfo, "analyticsMgr", DeviceReport.Write(PlatformServices.Device));
+        }
+    }
+
+    private void RunStartUpSteps()
+    {
+        CreatePlayerPrefs();
+        setupUserProfile();
+        setupLocalConfigs();
+        LocateIfUnknown();
+        RegisterForPushNotifications();
+        if (Globals.firstTimeSession)
+        {
+            syncUserSession(false);
+            userSessionStarts();
+            Globals.firstTimeSession = false;
+        }
+
+        syncSystemInfoToCloud();
+        setupRemoteConfigs();
+        ImageCacheManager.instance.checkAndUpdateImagesStorage();
+    }
+}
