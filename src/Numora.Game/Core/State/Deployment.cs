@@ -39,6 +39,18 @@ public sealed class Deployment
     /// <summary>The key with which the install-attribution service is started.</summary>
     public string AttributionKey { get; set; } = "LocalAttribution000000";
 
+    /// <summary>The key with which the ad-mediation service is started. The stand-in needs none.</summary>
+    public string AdServiceKey { get; set; } = "";
+
+    /// <summary>The id of the banner unit at the ad-mediation service.</summary>
+    public string BannerUnitId { get; set; } = "0000000000000001";
+
+    /// <summary>The id of the interstitial unit at the ad-mediation service.</summary>
+    public string InterstitialUnitId { get; set; } = "0000000000000002";
+
+    /// <summary>The id of the rewarded-video unit at the ad-mediation service.</summary>
+    public string RewardedUnitId { get; set; } = "0000000000000003";
+
     /// <summary>The player and account ids that open the developer menu.</summary>
     public List<string> DeveloperIds { get; set; } = [];
 

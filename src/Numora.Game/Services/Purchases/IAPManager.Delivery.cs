@@ -1,0 +1,82 @@
+namespace Numora.Game.Services;
+
+// Delivering what has been paid for. Changes are made on a copy of the working profile: a failed save then leaves
+// nothing behind that the store's next report of the same purchase would grant a second time.
+public sealed partial class IAPManager
+{
+    /// <summary>Delivers a purchase once, also one that no screen waits for, and only then lets the store finish it.</summary>
+    public void HandlePurchase(StorePurchase purchase)
+    {
+        if (DeliveredTransactions.Contains(purchase.TransactionId))
+        {
+            controller?.Finish(purchase.TransactionId);
+            return;
+        }
+
+        Order? order = TakeOrder(purchase.ProductId);
+        bool isDelivered = TryDeliver(purchase, order);
+        order?.Answer(isDelivered ? Constants.Success : Constants.Failure);
+        if (isDelivered && order is { Callback: not null, Row.type: <= IAPProductType.ADFREE } && !AppManager.instance.isDeveloper())
+        {
+            Log.Guard(order.Row, PurchaseRevenue.ReportProduct);
+        }
+    }
+
+    private static void DeliverDiamonds(IAPProductDef row, int bonus)
+    {
+        UserProfile profile = Globals.userProfile.Copy();
+        profile.isIAPUser = Status.YES;
+        profile.stars += (row.isDiscActive > 0 ? row.discQty : row.qty) + bonus;
+        AppManager.instance.updateUserProfile(profile, true);
+    }
+
+    private static void DeliverAdFree(int bonus)
+    {
+        UserProfile profile = Globals.userProfile.Copy();
+        profile.isIAPUser = Status.YES;
+        profile.stars += bonus;
+        MakeAdFreeForGood(profile);
+    }
+
+    private bool TryDeliver(StorePurchase purchase, Order? order)
+    {
+        bool isSaved = false;
+        try
+        {
+            IAPProductDef? row = order?.Row ?? DatabaseManager.instance.GetIAPProductById(purchase.ProductId);
+            if (row is null || !CanSaveProfile || !Deliver(row, order))
+            {
+                Log.Warning($"Nothing was delivered for {purchase.ProductId}; the store keeps the purchase");
+                return false;
+            }
+
+            isSaved = true;
+            DeliveredTransactions.Add(purchase.TransactionId);
+            controller?.Finish(purchase.TransactionId);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception.Message, exception);
+        }
+
+        return isSaved;
+    }
+
+    private bool Deliver(IAPProductDef row, Order? order)
+    {
+        int bonus = order is not null && Globals.purchaseFromSpecialOffer ? row.discQty : 0;
+        switch (row.type)
+        {
+            case IAPProductType.COINS:
+                DeliverDiamonds(row, bonus);
+                return true;
+            case IAPProductType.ADFREE:
+                DeliverAdFree(bonus);
+                return true;
+            case IAPProductType.ADFREE_1_MONTH or IAPProductType.ADFREE_6_MONTH or IAPProductType.ADFREE_12_MONTH:
+                return HandleAdFreeSubscription(row.productId, order?.Row);
+            default:
+                return false;
+        }
+    }
+}
