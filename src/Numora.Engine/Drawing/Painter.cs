@@ -1,0 +1,130 @@
+namespace Numora.Engine;
+
+/// <summary>What a node draws with: the canvas, set to the node's own space, and paints that carry the node's opacity.</summary>
+public sealed class Painter
+{
+    private const int MostTints = 512;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
+
+    private readonly SKPaint _fill = new() { IsAntialias = true };
+    private readonly SKPaint _shaded = new() { IsAntialias = true };
+    private readonly SKPaint _image = new();
+    private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
+    private readonly SKPaint _stroke = new()
+    {
+        IsAntialias = true,
+        IsStroke = true,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+
+    private SKMatrix _view;
+    private SKMatrix _toPixels;
+    private float _alpha;
+    private bool _isStill;
+    private bool _isScaling;
+    private Node? _node;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>A shared paint, good until the next call.</summary>
+    public SKPaint Fill(SKColor color)
+    {
+        _fill.Color = color.Faded(_alpha);
+        return _fill;
+    }
+
+    /// <inheritdoc cref="Fill(SKColor)"/>
+    public SKPaint Fill(SKShader shader)
+    {
+        _shaded.Shader = shader;
+        _shaded.Color = SKColors.White.Faded(_alpha);
+        return _shaded;
+    }
+
+    /// <inheritdoc cref="Fill(SKColor)"/>
+    public SKPaint Stroke(SKColor color, float width)
+    {
+        _stroke.Color = color.Faded(_alpha);
+        _stroke.StrokeWidth = width;
+        return _stroke;
+    }
+
+    /// <summary>Draws a sprite in the node's own space; white leaves its colours as they are.</summary>
+    public void DrawSprite(Sprite sprite, SKRect target, SKColor tint)
+    {
+        float scaleX = float.Hypot(_toPixels.ScaleX, _toPixels.SkewY);
+        float scaleY = float.Hypot(_toPixels.ScaleY, _toPixels.SkewX);
+        var pixels = new SKSizeI((int)MathF.Round(target.Width * scaleX), (int)MathF.Round(target.Height * scaleY));
+        if (pixels.Width <= 0 || pixels.Height <= 0)
+        {
+            return;
+        }
+
+        bool isUpright = _toPixels is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
+        if (isUpright && (_isStill || !_isScaling || SpriteCache.Holds(sprite, pixels)))
+        {
+            SKRect place = _toPixels.MapRect(target);
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(
+                SpriteCache.Exactly(sprite, pixels), MathF.Round(place.Left), MathF.Round(place.Top), PixelForPixel, Tinted(sprite, tint));
+            Canvas.SetMatrix(in _toPixels);
+            return;
+        }
+
+        DrawSpriteFreely(sprite, target, tint, Math.Max(scaleX, scaleY));
+        if (isUpright)
+        {
+            // Once the node has stopped growing or shrinking it is drawn again, sharp.
+            _node!.Invalidate();
+        }
+    }
+
+    /// <summary>Draws a sprite under whatever the canvas has been turned or scaled to, as particles need.</summary>
+    public void DrawSpriteFreely(Sprite sprite, SKRect target, SKColor tint) => DrawSpriteFreely(sprite, target, tint, _view.ScaleX);
+
+    internal void Attach(SKCanvas canvas, SKMatrix view, bool isStill) => (Canvas, _view, _isStill) = (canvas, view, isStill);
+
+    internal void Begin(Node node, in SKMatrix toCanvas, float alpha, bool isScaling = false)
+    {
+        (_node, _alpha, _isScaling) = (node, alpha, isScaling);
+        _toPixels = SKMatrix.Concat(_view, toCanvas);
+        Canvas.SetMatrix(in _toPixels);
+    }
+
+    private void DrawSpriteFreely(Sprite sprite, SKRect target, SKColor tint, float scale)
+    {
+        // Rendered for at least its resting size, one picture serves a whole growing animation.
+        scale = Math.Max(scale, _view.ScaleX);
+        var pixels = new SKSizeI((int)MathF.Ceiling(target.Width * scale), (int)MathF.Ceiling(target.Height * scale));
+        if (pixels.Width > 0 && pixels.Height > 0)
+        {
+            Canvas.DrawImage(SpriteCache.About(sprite, pixels), target, Smooth, Tinted(sprite, tint));
+        }
+    }
+
+    private SKPaint Tinted(Sprite sprite, SKColor tint)
+    {
+        SKColor solid = tint.WithAlpha(255);
+        _image.Color = tint.Faded(_alpha);
+        _image.ColorFilter = sprite.IsMask || solid == SKColors.White ? null : FilterFor(solid);
+        return _image;
+    }
+
+    private SKColorFilter FilterFor(SKColor tint)
+    {
+        if (!_tints.TryGetValue(tint, out SKColorFilter? filter))
+        {
+            if (_tints.Count == MostTints)
+            {
+                _tints.Clear();
+            }
+
+            _tints[tint] = filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate)!;
+        }
+
+        return filter;
+    }
+}

@@ -1,0 +1,94 @@
+namespace Numora.Engine;
+
+/// <summary>The rendered sprites. Beyond a budget, those unused for the longest are dropped.</summary>
+internal static class SpriteCache
+{
+    private const long BudgetBytes = 32 << 20;
+
+    /// <summary>How far a rendering may be stretched, or shrunk, while its node is in motion.</summary>
+    private const float MostStretch = 1.5f;
+    private const float MostShrink = 2.5f;
+
+    private static readonly Dictionary<Sprite, List<Rendering>> Renderings = [];
+    private static long _bytes;
+    private static long _uses;
+
+    public static bool Holds(Sprite sprite, SKSizeI pixels) => Find(sprite, pixels, 1, 1) is not null;
+
+    public static SKImage Exactly(Sprite sprite, SKSizeI pixels) => Use(Find(sprite, pixels, 1, 1) ?? Render(sprite, pixels));
+
+    public static SKImage About(Sprite sprite, SKSizeI pixels) =>
+        Use(Find(sprite, pixels, 1.02f, MostShrink) ?? Find(sprite, pixels, MostStretch, MostShrink) ?? Render(sprite, pixels));
+
+    public static void Clear() => Trim(0);
+
+    private static Rendering? Find(Sprite sprite, SKSizeI wanted, float stretch, float shrink)
+    {
+        if (Renderings.TryGetValue(sprite, out List<Rendering>? candidates))
+        {
+            foreach (Rendering candidate in candidates)
+            {
+                if (Fits(candidate.Pixels.Width, wanted.Width) && Fits(candidate.Pixels.Height, wanted.Height))
+                {
+                    return candidate;
+                }
+            }
+        }
+
+        return null;
+
+        bool Fits(int held, int needed) => held * stretch >= needed && held <= needed * shrink;
+    }
+
+    private static SKImage Use(Rendering rendering)
+    {
+        rendering.LastUse = ++_uses;
+        return rendering.Image;
+    }
+
+    private static Rendering Render(Sprite sprite, SKSizeI pixels)
+    {
+        var rendering = new Rendering(sprite, pixels, sprite.Render(pixels.Width, pixels.Height));
+        if (_bytes + rendering.Bytes > BudgetBytes)
+        {
+            Trim(BudgetBytes * 3 / 4 - rendering.Bytes);
+        }
+
+        Renderings.TryAdd(sprite, []);
+        Renderings[sprite].Add(rendering);
+        _bytes += rendering.Bytes;
+        return rendering;
+    }
+
+    private static void Trim(long bytes)
+    {
+        foreach (Rendering oldest in Renderings.Values.SelectMany(list => list).OrderBy(rendering => rendering.LastUse))
+        {
+            if (_bytes <= bytes)
+            {
+                return;
+            }
+
+            _bytes -= oldest.Bytes;
+            oldest.Image.Dispose();
+            Renderings[oldest.Sprite].Remove(oldest);
+            if (Renderings[oldest.Sprite].Count == 0)
+            {
+                Renderings.Remove(oldest.Sprite);
+            }
+        }
+    }
+
+    private sealed class Rendering(Sprite sprite, SKSizeI pixels, SKImage image)
+    {
+        public Sprite Sprite => sprite;
+
+        public SKSizeI Pixels => pixels;
+
+        public SKImage Image => image;
+
+        public long Bytes { get; } = image.Info.BytesSize64;
+
+        public long LastUse { get; set; }
+    }
+}

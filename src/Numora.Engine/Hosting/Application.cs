@@ -1,0 +1,53 @@
+namespace Numora.Engine;
+
+/// <summary>The running application as the game sees it. Nodes get the pause and quit notices through their own methods too.</summary>
+public sealed class Application
+{
+    private Action<bool>? _pauseChanged;
+    private Action<bool>? _focusChanged;
+    private Action? _lowMemory;
+    private Action? _quitting;
+    private bool _isPaused;
+    private bool _isQuitRequested;
+
+    /// <summary>Raised, after the nodes were told, with true on going to the background and false on coming back.</summary>
+    public static event Action<bool>? PauseChanged { add => Current._pauseChanged += value; remove => Current._pauseChanged -= value; }
+
+    public static event Action<bool>? FocusChanged { add => Current._focusChanged += value; remove => Current._focusChanged -= value; }
+
+    public static event Action? LowMemory { add => Current._lowMemory += value; remove => Current._lowMemory -= value; }
+
+    public static event Action? Quitting { add => Current._quitting += value; remove => Current._quitting -= value; }
+
+    public static bool IsPaused => Current._isPaused;
+
+    public static bool IsQuitRequested => Current._isQuitRequested;
+
+    private static Application Current => Singletons.GetOrCreate(static () => new Application());
+
+    /// <summary>Asks the host to end the run after this step.</summary>
+    public static void Quit() => Current._isQuitRequested = true;
+
+    /// <summary>A delayed call that belongs to the process and so survives scene loads.</summary>
+    public static DelayedCall Delay(float seconds, Action action) => Scenes.Persistent.Delay(seconds, action);
+
+    /// <summary>A routine that belongs to the process and so survives scene loads.</summary>
+    public static Routine StartRoutine(IEnumerable<Wait> steps) => Scenes.Persistent.StartRoutine(steps);
+
+    internal static void NotifyPause(bool paused)
+    {
+        Current._isPaused = paused;
+        Stage.Current.Notify(node => node.OnApplicationPause(paused));
+        Log.Guard(paused, Current._pauseChanged);
+    }
+
+    internal static void NotifyFocus(bool focused) => Log.Guard(focused, Current._focusChanged);
+
+    internal static void NotifyLowMemory() => Log.Guard(Current._lowMemory);
+
+    internal static void NotifyQuit()
+    {
+        Stage.Current.Notify(node => node.OnApplicationQuit());
+        Log.Guard(Current._quitting);
+    }
+}

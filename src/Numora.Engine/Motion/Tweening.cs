@@ -1,0 +1,89 @@
+namespace Numora.Engine;
+
+/// <summary>Starts and stops a node's tweens, delayed calls and routines. Without an ease a tween is linear.</summary>
+public static class Tweening
+{
+    public static Tween MoveTo(this Node node, Vector2 position, float seconds, Ease? ease = null) =>
+        node.Animate(() => node.Position, value => node.Position = value, position, seconds, ease);
+
+    public static Tween MoveToWorld(this Node node, Vector2 position, float seconds, Ease? ease = null) =>
+        node.Animate(() => node.WorldPosition, value => node.WorldPosition = value, position, seconds, ease);
+
+    public static Tween MoveXTo(this Node node, float x, float seconds, Ease? ease = null) =>
+        node.Animate(() => node.X, value => node.X = value, x, seconds, ease);
+
+    public static Tween MoveYTo(this Node node, float y, float seconds, Ease? ease = null) =>
+        node.Animate(() => node.Y, value => node.Y = value, y, seconds, ease);
+
+    /// <summary>Follows a smooth <see cref="Curves.Bezier"/> path of local positions.</summary>
+    public static Tween MoveAlong(this Node node, Vector2[] path, float seconds, Ease? ease = null) =>
+        node.TweenValue(0, 1, seconds, t => node.Position = Curves.Bezier(path, t), ease);
+
+    public static Tween ScaleTo(this Node node, float scale, float seconds, Ease? ease = null) =>
+        node.ScaleTo(new Vector2(scale), seconds, ease);
+
+    public static Tween ScaleTo(this Node node, Vector2 scale, float seconds, Ease? ease = null) =>
+        node.Animate(() => node.Scale2D, value => node.Scale2D = value, scale, seconds, ease);
+
+    public static Tween ResizeTo(this Node node, Vector2 size, float seconds, Ease? ease = null) =>
+        node.Animate(() => node.Size, value => node.Size = value, size, seconds, ease);
+
+    public static Tween RotateTo(this Node node, float degrees, float seconds, Ease? ease = null) =>
+        node.Animate(() => node.Rotation, value => node.Rotation = value, degrees, seconds, ease);
+
+    /// <summary>Tweens <see cref="Node.Alpha"/>.</summary>
+    public static Tween FadeTo(this Node node, float alpha, float seconds, Ease? ease = null) =>
+        node.Animate(() => node.Alpha, value => node.Alpha = value, alpha, seconds, ease);
+
+    public static Tween ColorTo(this Graphic graphic, SKColor color, float seconds, Ease? ease = null) =>
+        new(graphic, seconds, ease, () =>
+        {
+            SKColor from = graphic.Color;
+            return t => graphic.Color = from.Mix(color, t);
+        });
+
+    /// <summary>Hands a number that runs from one value to another to <paramref name="apply"/>.</summary>
+    public static Tween TweenValue(this Node node, float from, float to, float seconds, Action<float> apply, Ease? ease = null) =>
+        node.Animate(() => from, apply, to, seconds, ease);
+
+    public static DelayedCall Delay(this Node node, float seconds, Action action) => new(node, seconds, action);
+
+    public static Routine StartRoutine(this Node node, IEnumerable<Wait> steps)
+    {
+        var routine = new Routine(node, steps);
+        Log.Guard(routine, static started => started.Advance(0));
+        return routine;
+    }
+
+    /// <summary>Whether a tween that will come to an end runs on this node or beneath it.</summary>
+    public static bool IsTweening(this Node node) =>
+        Timeline.Current.Any(activity => activity is Tween { IsEndless: false } && activity.Owner.IsWithin(node));
+
+    /// <summary>Cancels the node's own tweens: not those of its children, nor its delayed calls and routines.</summary>
+    public static void CancelTweens(this Node node) => Timeline.Current.Cancel(activity => activity.Owner == node && activity is Tween);
+
+    public static void CancelTweens(this Node node, object id) =>
+        Timeline.Current.Cancel(activity => activity.Owner == node && activity is Tween tween && id.Equals(tween.Id));
+
+    public static void CancelDelays(this Node node) =>
+        Timeline.Current.Cancel(activity => activity.Owner == node && activity is DelayedCall);
+
+    public static void StopRoutines(this Node node) => Timeline.Current.Cancel(activity => activity.Owner == node && activity is Routine);
+
+    /// <summary>Cancels every tween, delayed call and routine of this node and of all beneath it.</summary>
+    public static void CancelEverything(this Node node) => Timeline.Current.Cancel(activity => activity.Owner.IsWithin(node));
+
+    private static Tween Animate(this Node node, Func<float> get, Action<float> set, float to, float seconds, Ease? ease) =>
+        new(node, seconds, ease, () =>
+        {
+            float from = get();
+            return t => set(t == 1 ? to : from + (to - from) * t);
+        });
+
+    private static Tween Animate(this Node node, Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds, Ease? ease) =>
+        new(node, seconds, ease, () =>
+        {
+            Vector2 from = get();
+            return t => set(t == 1 ? to : from + (to - from) * t);
+        });
+}

@@ -1,0 +1,72 @@
+namespace Numora.Engine;
+
+/// <summary>One character's shape: the typeface that has it, its number there, and its width in ems.</summary>
+internal readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance);
+
+/// <summary>A typeface. Characters that it lacks come from the system's fonts.</summary>
+public sealed class FontFace(SKTypeface typeface)
+{
+    private const float MeasuringSize = 1000;
+
+    private static readonly Lazy<SKTypeface[]> SystemTypefaces = new(() =>
+    [
+        .. SKFontManager.Default.FontFamilies
+            .OrderByDescending(family => family.Contains("Sans", StringComparison.Ordinal))
+            .Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
+            .OfType<SKTypeface>(),
+    ]);
+
+    private readonly Dictionary<int, Glyph> _glyphs = [];
+
+    /// <summary>The face of labels that name none.</summary>
+    public static FontFace Default
+    {
+        get => Singletons.GetOrCreate(static () => new FontFace(SKTypeface.Default));
+        set => Singletons.Set(value);
+    }
+
+    public SKTypeface Typeface => typeface;
+
+    /// <summary>The face for text between bold tags, when it is not this one.</summary>
+    public FontFace? Bold { get; init; }
+
+    /// <summary>The height of capitals and digits, in ems. Lines are centred on it.</summary>
+    internal float CapHeight { get; } = MeasureCapHeight(typeface);
+
+    internal static SKFont CreateFont(SKTypeface typeface, float size) =>
+        new(typeface, size) { Subpixel = true, LinearMetrics = true, BaselineSnap = false, Hinting = SKFontHinting.None };
+
+    internal Glyph GlyphFor(int codePoint)
+    {
+        if (!_glyphs.TryGetValue(codePoint, out Glyph glyph))
+        {
+            _glyphs[codePoint] = glyph = Measure(Has(typeface, codePoint) ? typeface : FindFallback(codePoint) ?? typeface, codePoint);
+        }
+
+        return glyph;
+    }
+
+    private static SKTypeface? FindFallback(int codePoint) =>
+        SKFontManager.Default.MatchCharacter(codePoint) is { } match && Has(match, codePoint)
+            ? match
+            : SystemTypefaces.Value.FirstOrDefault(candidate => Has(candidate, codePoint));
+
+    private static bool Has(SKTypeface typeface, int codePoint)
+    {
+        using var font = new SKFont(typeface);
+        return font.ContainsGlyph(codePoint);
+    }
+
+    private static Glyph Measure(SKTypeface typeface, int codePoint)
+    {
+        using SKFont font = CreateFont(typeface, MeasuringSize);
+        ushort id = font.GetGlyph(codePoint);
+        return new Glyph(typeface, id, font.MeasureText([id]) / MeasuringSize);
+    }
+
+    private static float MeasureCapHeight(SKTypeface typeface)
+    {
+        using SKFont font = CreateFont(typeface, MeasuringSize);
+        return font.Metrics.CapHeight > 0 ? font.Metrics.CapHeight / MeasuringSize : 0.7f;
+    }
+}

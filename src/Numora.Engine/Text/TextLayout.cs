@@ -1,0 +1,115 @@
+namespace Numora.Engine;
+
+/// <summary>Breaks letters into lines and places them. Lengths are in ems until a blob is built.</summary>
+internal sealed class TextLayout
+{
+    private const int FirstIdeograph = 0x2E80;
+
+    private readonly List<(int Start, int End, float Width)> _lines = [];
+
+    public List<Letter> Letters { get; } = [];
+
+    public int LineCount => _lines.Count;
+
+    public float Width { get; private set; }
+
+    /// <summary>Whether a word had to be split because it is longer than a line.</summary>
+    public bool SplitsWord { get; private set; }
+
+    public void BreakLines(float longest)
+    {
+        _lines.Clear();
+        (Width, SplitsWord) = (0, false);
+        int start = 0;
+        int chance = 0;
+        float run = 0;
+        for (int i = 0; i < Letters.Count; i++)
+        {
+            int character = Letters[i].CodePoint;
+            chance = character >= FirstIdeograph ? i : chance;
+            run += Letters[i].Advance;
+            if (character == '\n')
+            {
+                EndLine(start, i);
+                (start, run) = (i + 1, 0);
+            }
+            else if (character == ' ')
+            {
+                chance = i + 1;
+            }
+            else if (run > longest && i > start)
+            {
+                SplitsWord |= chance <= start;
+                int end = chance > start ? chance : i;
+                EndLine(start, end);
+                (start, run, i) = (end, 0, end - 1);
+            }
+        }
+
+        EndLine(start, Letters.Count, keepSpaces: true);
+    }
+
+    /// <summary>Replaces the end of the text with <paramref name="ellipsis"/> until it is no longer than <paramref name="longest"/>.</summary>
+    public void Abridge(float longest, Letter ellipsis)
+    {
+        Letters.Add(ellipsis);
+        float width = Letters.Sum(letter => letter.Advance);
+        while (Letters.Count > 1 && width > longest)
+        {
+            width -= Letters[^2].Advance;
+            Letters.RemoveAt(Letters.Count - 2);
+        }
+
+        BreakLines(float.MaxValue);
+    }
+
+    /// <param name="origin">The aligned point of the first line's baseline.</param>
+    /// <param name="alignment">0 for flush left, 0.5 for centred, 1 for flush right.</param>
+    public SKTextBlob? BuildBlob(float fontSize, SKPoint origin, float alignment, float linePitch)
+    {
+        using var builder = new SKTextBlobBuilder();
+        foreach ((int start, int end, float width) in _lines)
+        {
+            float x = origin.X - width * fontSize * alignment;
+            for (int first = start, next; first < end; first = next)
+            {
+                Letter style = Letters[first];
+                next = first + 1;
+                while (next < end && Letters[next].Glyph.Typeface == style.Glyph.Typeface && Letters[next].Scale == style.Scale)
+                {
+                    next++;
+                }
+
+                using SKFont font = FontFace.CreateFont(style.Glyph.Typeface, fontSize * style.Scale);
+                SKRawRunBuffer<SKPoint> run = builder.AllocateRawPositionedRun(font, next - first);
+                for (int i = first; i < next; i++)
+                {
+                    run.Glyphs[i - first] = Letters[i].Glyph.Id;
+                    run.Positions[i - first] = new SKPoint(x + Letters[i].Inset * fontSize, origin.Y - Letters[i].Rise * fontSize);
+                    x += Letters[i].Advance * fontSize;
+                }
+            }
+
+            origin.Y += linePitch;
+        }
+
+        return builder.Build();
+    }
+
+    private void EndLine(int start, int end, bool keepSpaces = false)
+    {
+        while (!keepSpaces && end > start && Letters[end - 1].CodePoint == ' ')
+        {
+            end--;
+        }
+
+        float width = 0;
+        for (int i = start; i < end; i++)
+        {
+            width += Letters[i].Advance;
+        }
+
+        _lines.Add((start, end, width));
+        Width = Math.Max(Width, width);
+    }
+}

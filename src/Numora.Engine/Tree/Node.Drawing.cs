@@ -1,0 +1,192 @@
+namespace Numora.Engine;
+
+/// <remarks>
+/// Drawing takes two passes. <see cref="Survey"/> visits what changed and notes the areas that it affects;
+/// <see cref="Paint"/> visits what touches such an area and is not hidden behind something opaque.
+/// Both work in canvas units with y down, as the pixels do.
+/// </remarks>
+public partial class Node
+{
+    private const float FaintestAlpha = 1f / 255;
+
+    private Changes _changes = Changes.Placement;
+    private SKMatrix _drawMatrix;
+    private Vector2 _drawSize;
+    private float _drawAlpha;
+    private bool _isScaling;
+    private SKRect _ownBounds;
+    private SKRect _treeBounds;
+    private SKRect _treeCover;
+    private SKRect _vacated;
+    private SKRoundRect? _roundClip;
+
+    [Flags]
+    private enum Changes
+    {
+        None = 0,
+        Look = 1,
+        Placement = 2,
+        Beneath = 4,
+    }
+
+    /// <summary>Whether children are cut off at the node's rectangle, for drawing and for the pointer.</summary>
+    public bool ClipsChildren { get; set => Move(ref field, value); }
+
+    public float ClipRadius { get; set => Move(ref field, value); }
+
+    /// <summary>The node's rectangle as <see cref="Draw"/> sees it: origin at the centre, y down.</summary>
+    protected SKRect Rect => new(-Width / 2, -Height / 2, Width / 2, Height / 2);
+
+    /// <summary>All that <see cref="Draw"/> may touch. A node with empty bounds is not drawn.</summary>
+    protected virtual SKRect DrawBounds => SKRect.Empty;
+
+    /// <summary>The part that <see cref="Draw"/> covers with solid colour; what lies behind it is skipped.</summary>
+    protected virtual SKRect OpaqueBounds => SKRect.Empty;
+
+    /// <summary>Draws the node about its centre, y down. It runs many times a second and should not allocate.</summary>
+    protected virtual void Draw(Painter painter)
+    {
+    }
+
+    /// <summary>Asks for the node to be drawn again.</summary>
+    protected internal void Invalidate() => Mark(Changes.Look);
+
+    /// <summary>Sets a property that <see cref="Draw"/> reads, and tells whether it changed.</summary>
+    protected bool Restyle<T>(ref T storage, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(storage, value))
+        {
+            return false;
+        }
+
+        storage = value;
+        Invalidate();
+        return true;
+    }
+
+    internal void Survey(Damage damage, in Matrix3x2 parentToWorld, float parentAlpha, SKRect clip, bool parentMoved)
+    {
+        bool moved = parentMoved || Has(Changes.Placement);
+        if (!moved && _changes == Changes.None)
+        {
+            damage.NoteCover(_treeCover);
+            return;
+        }
+
+        bool restyled = moved || Has(Changes.Look);
+        _changes = Changes.None;
+        _drawAlpha = parentAlpha * Math.Clamp(Alpha, 0, 1);
+        Matrix3x2 m = LocalToParent * parentToWorld;
+        _isScaling = m.M11 != _drawMatrix.ScaleX || m.M22 != _drawMatrix.ScaleY || Size != _drawSize;
+        _drawSize = Size;
+        _drawMatrix = new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);
+        damage.Add(moved ? _treeBounds.United(_vacated) : _vacated);
+        (_vacated, _treeBounds, _treeCover) = (SKRect.Empty, SKRect.Empty, SKRect.Empty);
+        if (!Active || _drawAlpha < FaintestAlpha || m.GetDeterminant() == 0)
+        {
+            return;
+        }
+
+        SKRect childClip = ClipsChildren ? SKRect.Intersect(clip, _drawMatrix.MapRect(Rect)) : clip;
+        SKRect coverInFront = damage.Cover;
+        for (int i = _children.Count - 1; i >= 0; i--)
+        {
+            Node child = _children[i];
+            child.Survey(damage, m, _drawAlpha, childClip, moved);
+            _treeBounds = _treeBounds.United(child._treeBounds);
+            _treeCover = _treeCover.Larger(child._treeCover);
+        }
+
+        if (ClipsChildren && (ClipRadius > 0 || m.M12 != 0))
+        {
+            // The corners that such a clip cuts away hide nothing.
+            (_treeCover, damage.Cover) = (SKRect.Empty, coverInFront);
+        }
+
+        SurveyOwnLook(damage, clip, restyled, moved);
+    }
+
+    internal void Paint(Painter painter, SKRect area)
+    {
+        if (!_treeBounds.IntersectsWith(area))
+        {
+            return;
+        }
+
+        int first = _children.Count - 1;
+        while (first >= 0 && !(_treeCover.Contains(area) && _children[first]._treeCover.Contains(area)))
+        {
+            first--;
+        }
+
+        if (first < 0 && _ownBounds.IntersectsWith(area))
+        {
+            painter.Begin(this, _drawMatrix, _drawAlpha, _isScaling);
+            Log.Guard((Node: this, Painter: painter), static call => call.Node.Draw(call.Painter));
+        }
+
+        if (ClipsChildren)
+        {
+            painter.Canvas.Save();
+            painter.Begin(this, _drawMatrix, _drawAlpha);
+            (_roundClip ??= new SKRoundRect()).SetRect(Rect, ClipRadius, ClipRadius);
+            painter.Canvas.ClipRoundRect(_roundClip, antialias: ClipRadius > 0);
+        }
+
+        for (int i = Math.Max(first, 0); i < _children.Count; i++)
+        {
+            _children[i].Paint(painter, area);
+        }
+
+        if (ClipsChildren)
+        {
+            painter.Canvas.Restore();
+        }
+    }
+
+    /// <summary>Paints this node alone, about its own centre, whether or not its ancestors are shown.</summary>
+    internal void PaintApart(Painter painter)
+    {
+        SKRect shown = _treeBounds;
+        Matrix3x2.Invert(LocalToParent, out Matrix3x2 undoPlacement);
+        Survey(new Damage(), undoPlacement, 1, Rect, parentMoved: true);
+        Paint(painter, Rect);
+        _treeBounds = shown;
+        Mark(Changes.Placement);
+    }
+
+    private void SurveyOwnLook(Damage damage, SKRect clip, bool restyled, bool moved)
+    {
+        if (restyled)
+        {
+            damage.Add(moved ? SKRect.Empty : _ownBounds);
+            SKRect bounds = DrawBounds;
+            _ownBounds = bounds.HasArea() ? SKRect.Intersect(clip, _drawMatrix.MapRect(bounds)) : SKRect.Empty;
+            damage.Add(_ownBounds);
+        }
+
+        _treeBounds = _treeBounds.United(_ownBounds);
+        if (_drawAlpha >= 1 && _drawMatrix.SkewX == 0 && OpaqueBounds is var opaque && opaque.HasArea())
+        {
+            _treeCover = _treeCover.Larger(SKRect.Intersect(clip, _drawMatrix.MapRect(opaque)));
+            damage.NoteCover(_treeCover);
+        }
+    }
+
+    private bool Has(Changes change) => (_changes & change) != 0;
+
+    private void NoteVacated(SKRect area)
+    {
+        _vacated = _vacated.United(area);
+        Mark(Changes.Beneath);
+    }
+
+    private void Mark(Changes change)
+    {
+        _changes |= change;
+        for (Node? ancestor = Parent; ancestor is not null; ancestor = ancestor.Parent)
+        {
+            ancestor._changes |= Changes.Beneath;
+        }
+    }
+}

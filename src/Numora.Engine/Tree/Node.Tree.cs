@@ -1,0 +1,103 @@
+using System.Collections;
+
+namespace Numora.Engine;
+
+public partial class Node : IEnumerable<Node>
+{
+    private readonly List<Node> _children = [];
+
+    public Node? Parent { get; private set; }
+
+    /// <summary>The children, from back to front.</summary>
+    public IReadOnlyList<Node> Children { get => _children; init => AddRange(value); }
+
+    public int SiblingIndex
+    {
+        get => Parent?._children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent is null || value == SiblingIndex)
+            {
+                return;
+            }
+
+            Parent._children.Remove(this);
+            Parent._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
+            Mark(Changes.Placement);
+            Parent.OnChildrenChanged();
+        }
+    }
+
+    /// <summary>Puts <paramref name="child"/> in front of the other children, taking it from its former parent.</summary>
+    public T Add<T>(T child) where T : Node
+    {
+        ObjectDisposedException.ThrowIf(child.IsDestroyed, child);
+        child.LeaveParent();
+        child.Parent = this;
+        _children.Add(child);
+        child.Mark(Changes.Placement);
+        OnChildrenChanged();
+        child.RefreshLifecycle();
+        return child;
+    }
+
+    public void AddRange(params IEnumerable<Node> children)
+    {
+        foreach (Node child in children)
+        {
+            Add(child);
+        }
+    }
+
+    /// <summary>Moves the node under <paramref name="parent"/> without moving it on the canvas.</summary>
+    public void Reparent(Node parent)
+    {
+        Vector2 place = WorldPosition;
+        parent.Add(this);
+        WorldPosition = place;
+    }
+
+    public void BringToFront() => SiblingIndex = (Parent?._children.Count ?? 1) - 1;
+
+    public void DestroyChildren()
+    {
+        while (_children.Count > 0)
+        {
+            _children[^1].Destroy();
+        }
+    }
+
+    /// <summary>Every node beneath this one, from back to front.</summary>
+    public IEnumerable<Node> Descendants() => _children.SelectMany(child => child.Descendants().Prepend(child));
+
+    /// <summary>This node or its nearest ancestor that is a <typeparamref name="T"/>.</summary>
+    public T? Closest<T>() where T : class => this as T ?? Parent?.Closest<T>();
+
+    public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
+
+    public IEnumerator<Node> GetEnumerator() => _children.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>A child came, went, changed its size or its place in the order, or was switched on or off.</summary>
+    protected virtual void OnChildrenChanged()
+    {
+    }
+
+    private void LeaveParent()
+    {
+        if (Parent is not { } parent)
+        {
+            return;
+        }
+
+        parent.NoteVacated(_treeBounds);
+        parent._children.Remove(this);
+        Parent = null;
+        Slot = Vector2.Zero;
+        if (!parent.IsDestroyed)
+        {
+            parent.OnChildrenChanged();
+        }
+    }
+}

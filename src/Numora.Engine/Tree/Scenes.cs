@@ -1,0 +1,55 @@
+namespace Numora.Engine;
+
+/// <summary>The scenes of the game, of which one at a time is on the stage.</summary>
+public sealed class Scenes
+{
+    private readonly Dictionary<string, Func<Node>> _builders = [];
+    private Action<string>? _loaded;
+    private string? _requested;
+    private string _activeName = "";
+    private Node? _active;
+
+    /// <summary>Raised with the scene's name once its nodes are enabled, before they are started.</summary>
+    public static event Action<string>? Loaded
+    {
+        add => Current._loaded += value;
+        remove => Current._loaded -= value;
+    }
+
+    public static string ActiveName => Current._activeName;
+
+    public static Node? Active => Current._active;
+
+    /// <summary>The parent for nodes that outlive a scene. It is drawn in front of the scene.</summary>
+    public static Node Persistent => Stage.Current.Persistent;
+
+    private static Scenes Current => Singletons.GetOrCreate(static () => new Scenes());
+
+    public static void Register(string name, Func<Node> build) => Current._builders[name] = build;
+
+    public static bool Exists(string name) => Current._builders.ContainsKey(name);
+
+    /// <summary>Replaces the active scene at the start of the next step.</summary>
+    public static void Load(string name) =>
+        Current._requested = Exists(name) ? name : throw new ArgumentException($"There is no scene \"{name}\".", nameof(name));
+
+    public static void Reload() => Load(ActiveName);
+
+    internal static void SwitchIfRequested()
+    {
+        Scenes scenes = Current;
+        if (scenes._requested is not { } name)
+        {
+            return;
+        }
+
+        scenes._requested = null;
+        scenes._active?.Destroy();
+        scenes._activeName = name;
+        Node scene = scenes._active = scenes._builders[name]();
+        scene.Size = Screen.Size;
+        Stage.Current.Root.Add(scene);
+        Persistent.BringToFront();
+        Log.Guard(name, scenes._loaded);
+    }
+}
