@@ -50,6 +50,19 @@ public sealed partial class DatabaseManager
     /// <summary>The first product of an <see cref="IAPProductType"/> in the shop's order.</summary>
     public IAPProductDef? GetIAPProductByType(int type) => Products("type = ? ORDER BY iapOrder limit 1", type).FirstOrDefault();
 
+    /// <summary>Replaces all products, or none if that fails. An empty list leaves the shop as it is.</summary>
+    public void ReplaceProducts(IReadOnlyCollection<IAPProductDef> products)
+    {
+        if (products.Count > 0)
+        {
+            dbConn.RunInTransaction(() =>
+            {
+                dbConn.DeleteAll<IAPProductDef>();
+                dbConn.InsertAll(products, runInTransaction: false);
+            });
+        }
+    }
+
     // The daily-reward calendar
 
     public void SaveDailyRewardDef(IEnumerable<DailyRewardDef> objList)

@@ -40,6 +40,8 @@ public sealed partial class DatabaseManager
     /// <summary>The server's active statements, in the order in which they run.</summary>
     public List<SqlsDef> GetSqlsDef() => dbConn.Query<SqlsDef>("SELECT * FROM SqlsDef where status > 0 order by sqlOrder");
 
+    public void SaveSqlsDef(IEnumerable<SqlsDef> statements) => dbConn.InsertAll(statements, "OR REPLACE");
+
     /// <summary>The statement changed last: the watermark of the SQL fetch.</summary>
     public SqlsDef? GetSqlsWithMaxTs() =>
         First<SqlsDef>("SELECT * FROM SqlsDef where updatedAt <= ? order by updatedAt desc limit 1", LatestWatermark);

@@ -22,13 +22,13 @@ public sealed partial class QUARNHttpRequest
                 resObj = Rows<UserProfile>(envelope);
                 break;
             case Constants.SaveUserProfile:
-                Keep(Payload<UserProfile>(envelope));
+                DatabaseManager.instance.UpdateUserProfile(Keep(Payload<UserProfile>(envelope)));
                 break;
             case Constants.GetIAP:
-                Keep(Rows<IAPProductDef>(envelope));
+                DatabaseManager.instance.ReplaceProducts(Keep(Rows<IAPProductDef>(envelope)));
                 break;
             case Constants.GetSqlsDef:
-                Keep(Rows<SqlsDef>(envelope));
+                DatabaseManager.instance.SaveSqlsDef(Keep(Rows<SqlsDef>(envelope)));
                 break;
             case Constants.GetConfigs:
                 LogReply(Log.Info, "Features Configs Are: ", $"{envelope.data}");
@@ -54,6 +54,7 @@ public sealed partial class QUARNHttpRequest
                 break;
             case Constants.RemoveMyData:
                 resObj = envelope;
+                DatabaseManager.instance.cleanUpDB();
                 PreferenceStore.SetString(PrefKeys.DataRemoved, Yes);
                 PreferenceStore.Flush();
                 break;
@@ -82,6 +83,7 @@ public sealed partial class QUARNHttpRequest
 
     private static void StoreFeature(FeaturesConfig row)
     {
+        DatabaseManager.instance.SaveFeaturesConfig(row);
         if (row.type == FeaturesTypes.ServerTime)
         {
             Globals.ServerDateTime = DateText.Parse(row.tag1) ?? throw new JsonException("The server's time is not a date.");

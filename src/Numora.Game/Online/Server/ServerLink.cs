@@ -3,8 +3,11 @@ using System.Net.Http.Headers;
 namespace Numora.Game.Online;
 
 /// <summary>This installation's line to the game server: it vouches for every request, and keeps them behind profile changes.</summary>
-internal sealed class ServerLink
+internal sealed class ServerLink : IDisposable
 {
+    private static readonly TimeSpan GraceAtQuit = TimeSpan.FromSeconds(1.5);
+
+    private readonly Web _web = Web.instance;
     private readonly string _key = InstallationKey.LoadOrCreate();
     private Task _profileChange = Task.CompletedTask;
 
@@ -30,7 +33,7 @@ internal sealed class ServerLink
     {
         var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = form };
         request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", _key);
-        Task<WebReply> reply = Web.instance.Send(request, after: _profileChange);
+        Task<WebReply> reply = _web.Send(request, after: _profileChange);
         if (changesProfile)
         {
             _profileChange = reply;
@@ -38,4 +41,7 @@ internal sealed class ServerLink
 
         return reply;
     }
+
+    /// <summary>Quitting uploads the profile one last time; that upload is given a moment to arrive.</summary>
+    public void Dispose() => _profileChange.Wait(GraceAtQuit);
 }

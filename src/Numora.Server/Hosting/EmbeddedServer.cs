@@ -1,0 +1,52 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Logging;
+
+namespace Numora.Server;
+
+/// <summary>
+/// The server inside the game's process, on a free loopback port. Only the port is opened on the caller's thread, so the
+/// address is known at once; requests wait in its backlog while the rest starts in the background.
+/// </summary>
+public sealed class EmbeddedServer : IDisposable
+{
+    private readonly Socket _port = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    private readonly Task<BareHost?> _host;
+    private bool _isStopped;
+
+    public EmbeddedServer(ServerOptions options)
+    {
+        _port.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        _port.Listen();
+        Address = $"http://{_port.LocalEndPoint}/";
+        _host = Task.Run(() => StartAsync(options));
+    }
+
+    /// <summary>The base address, ending in a slash.</summary>
+    public string Address { get; }
+
+    public void Dispose()
+    {
+        if (!_isStopped)
+        {
+            _isStopped = true;
+            _host.Result?.Dispose();
+            _port.Dispose();
+        }
+    }
+
+    private async Task<BareHost?> StartAsync(ServerOptions options)
+    {
+        try
+        {
+            return await BareHost.StartAsync(_port, new GameServer(options));
+        }
+        catch (Exception failure)
+        {
+            // With the port closed, requests fail at once and the game plays on as it does offline.
+            options.Logger.LogError(failure, "The game server could not start");
+            _port.Dispose();
+            return null;
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using System.Globalization;
+using SQLite;
+
+namespace Numora.Server;
+
+/// <summary>What the leaderboards know of one player. The three scores are <see cref="Score"/> keys.</summary>
+[Table("players")]
+internal sealed class Player
+{
+    private const int LeagueSize = 50;
+
+    [PrimaryKey, AutoIncrement]
+    public long Id { get; set; }
+
+    public string UserId { get; set; } = "";
+    public string FirstName { get; set; } = "";
+    public string Country { get; set; } = "";
+    public string Avatar { get; set; } = "";
+    public string? FacebookId { get; set; }
+    public bool Hidden { get; set; }
+
+    /// <summary>The player's group: those who joined at about the same time.</summary>
+    public long League { get; set; }
+
+    /// <summary>Higher for those who joined earlier, who stand first among equal scores.</summary>
+    public long Seniority { get; set; }
+
+    public string Best { get; set; } = Score.Zero.Key;
+
+    // The last week and month in which the player was seen, and the highest score reached in each.
+    public int Week { get; set; }
+    public string WeekBest { get; set; } = Score.Zero.Key;
+    public int Month { get; set; }
+    public string MonthBest { get; set; } = Score.Zero.Key;
+
+    public static Player? Find(SQLiteConnection db, string userId) =>
+        db.FindWithQuery<Player>("select * from players where userId = ?", userId);
+
+    /// <summary>Takes the next place in the order of joining. The caller fills the player in and updates the row.</summary>
+    public static Player Join(SQLiteConnection db, string userId)
+    {
+        var player = new Player { UserId = userId, Hidden = true };
+        db.Insert(player);
+        player.League = (player.Id - 1) / LeagueSize;
+        player.Seniority = -player.Id;
+        return player;
+    }
+
+    /// <summary>Weeks run from Monday, and like months in UTC.</summary>
+    public static int WeekOf(DateTimeOffset time) => ISOWeek.GetYear(time.UtcDateTime) * 100 + ISOWeek.GetWeekOfYear(time.UtcDateTime);
+
+    public static int MonthOf(DateTimeOffset time) => time.UtcDateTime.Year * 100 + time.UtcDateTime.Month;
+
+    /// <summary>Books the score of the game in progress and the best score. An old best does not count for the week or month.</summary>
+    public void Record(Score current, Score best, DateTimeOffset now)
+    {
+        Score reached = best.Beats(new Score(Best)) ? Score.Max(current, best) : current;
+        Best = Score.Max(new Score(Best), reached).Key;
+        WeekBest = Score.Max(Week == WeekOf(now) ? new Score(WeekBest) : Score.Zero, reached).Key;
+        MonthBest = Score.Max(Month == MonthOf(now) ? new Score(MonthBest) : Score.Zero, reached).Key;
+        (Week, Month) = (WeekOf(now), MonthOf(now));
+    }
+}

@@ -1,0 +1,92 @@
+using System.Text.Json.Nodes;
+using SQLite;
+
+namespace Numora.Server;
+
+/// <summary>Keeps each player's profile as the game sent it, and hands it back to them, or its public part to others.</summary>
+internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimeProvider time)
+{
+    /// <summary>The game sets these anew after every sign-in, so they need not be kept.</summary>
+    private static readonly string[] Tokens = ["fbAccessToken", "pushDeviceToken"];
+
+    private static readonly string[] PublicMembers = ["userId", "firstName", "country", "avatar", "maxScore", "maxExp", "blocks"];
+
+    private static readonly string[] TablesOfAPlayer =
+        ["owners", "accounts", "profiles", "players", "reports", "pictures", "giftsTaken"];
+
+    public JsonNode Save(GameRequest request)
+    {
+        string userId = ownership.Claim(request);
+        RequestData profile = request.Data;
+        if (profile.Text("userId") != userId)
+        {
+            throw Refusal.Malformed("The profile is not that of the request's player.");
+        }
+
+        if (Account.Of(request, profile.Text("loginType")) is { } account)
+        {
+            ownership.Link(account, userId);
+        }
+
+        Player player = Player.Find(db, userId) ?? Player.Join(db, userId);
+        player.FirstName = profile.Text("firstName");
+        player.Country = profile.Text("country");
+        player.Avatar = profile.Text("avatar");
+        player.Hidden = profile.Number("hideMe") > 0;
+        player.FacebookId = ProvenFacebookId(profile.Text("facebookId"), userId);
+        player.Record(profile.Score("score"), profile.Score("maxScore"), time.GetUtcNow());
+        db.Update(player);
+
+        Array.ForEach(Tokens, token => profile.Members.Remove(token));
+        db.Execute("insert or replace into profiles values (?, ?)", userId, profile.Members.ToJsonString());
+        return profile.Members;
+    }
+
+    /// <summary>A list of the account's profile, empty for a new account.</summary>
+    public JsonArray SignIn(GameRequest request, string kind)
+    {
+        Account account = Account.Of(request, kind) ?? throw Refusal.Malformed("The request names no account.");
+        return ownership.SignIn(request, account) is { } userId && Player.Find(db, userId) is { } player ? [Load(player)] : [];
+    }
+
+    /// <summary>A list of the profile asked for, empty when there is none that the installation may see.</summary>
+    public JsonArray Show(GameRequest request) => Player.Find(db, request.Data.Text("userId")) switch
+    {
+        { } player when ownership.Owns(request, player.UserId) => [Load(player)],
+        { Hidden: false } player => [PublicPart(player)],
+        _ => [],
+    };
+
+    public JsonNode Remove(GameRequest request)
+    {
+        string userId = ownership.Claim(request);
+        Array.ForEach(TablesOfAPlayer, table => db.Execute($"delete from {table} where userId = ?", userId));
+        return Replies.Success;
+    }
+
+    /// <summary>Anyone can write an id into a profile; it is shown only when that account leads to this player.</summary>
+    private string? ProvenFacebookId(string facebookId, string userId) =>
+        ownership.PlayerOf(Account.IdOf(Account.Facebook, facebookId)) == userId ? facebookId : null;
+
+    private JsonObject Load(Player player)
+    {
+        var profile = RequestData.Parse(db.ExecuteScalar<string>("select json from profiles where userId = ?", player.UserId));
+
+        // A device that was left behind may have uploaded last; the best score does not fall for that.
+        var best = new Score(player.Best);
+        if (best.Beats(profile.Score("maxScore")))
+        {
+            profile.Members["maxScore"] = best.Padded;
+        }
+
+        return profile.Members;
+    }
+
+    private JsonObject PublicPart(Player player)
+    {
+        JsonObject profile = Load(player);
+        var part = new JsonObject { ["facebookId"] = player.FacebookId };
+        Array.ForEach(PublicMembers, name => part[name] = profile[name]?.DeepClone());
+        return part;
+    }
+}

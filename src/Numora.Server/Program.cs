@@ -1,0 +1,63 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
+using SQLite;
+
+namespace Numora.Server;
+
+/// <summary>Runs the server alone, for several installations to share.</summary>
+internal static class Program
+{
+    private const string Usage = """
+        The game server of Numora Puzzle.
+
+          --data-dir DIR    where the players are kept (required)
+          --urls URL        where to listen (default http://localhost:5000); games on other computers need https
+          --country NAME    the country that the location look-up answers (default: this system's)
+          --region NAME     the region that it answers
+          --gift NUMBER     the diamonds that wait for every player once; 1 is ad-free for good, 0 is no gift
+
+        For https, put it behind a proxy or add --Kestrel:Certificates:Default:Path FILE.pfx.
+        """;
+
+    private static async Task<int> Main(string[] args)
+    {
+        WebApplicationBuilder builder = WebApplication.CreateSlimBuilder(args);
+        if (args.Intersect(["--help", "-h"]).Any())
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
+
+        if (builder.Configuration["data-dir"] is not { Length: > 0 } dataFolder)
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+
+        builder.WebHost.UseKestrelHttpsConfiguration();
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
+        try
+        {
+            await using WebApplication app = builder.Build();
+            using var server = new GameServer(new ServerOptions(dataFolder)
+            {
+                Country = app.Configuration["country"],
+                Region = app.Configuration["region"] ?? "",
+                Gift = app.Configuration.GetValue("gift", ServerOptions.DefaultGift),
+                Logger = app.Logger,
+            });
+            app.Run(server.HandleAsync);
+            await app.RunAsync();
+            return 0;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SQLiteException
+            or InvalidOperationException or FormatException or System.Net.Sockets.SocketException)
+        {
+            Console.Error.WriteLine("The server could not start: " + failure.Message);
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
+
+namespace Numora.Server;
+
+/// <summary>Writes replies, above all the envelope that the game expects around every payload.</summary>
+internal static class Replies
+{
+    public const int Success = 100;
+    public const int Failure = -100;
+
+    public static Task Succeed(HttpResponse response, JsonNode? payload) =>
+        Envelope(response, StatusCodes.Status200OK, error: null, payload);
+
+    public static Task Refuse(HttpResponse response, int httpStatus, string reason) =>
+        Envelope(response, httpStatus, reason, payload: null);
+
+    public static Task Json(HttpResponse response, JsonNode json) =>
+        Bytes(response, "application/json; charset=utf-8", Encoding.UTF8.GetBytes(json.ToJsonString()));
+
+    public static Task Html(HttpResponse response, string page) =>
+        Bytes(response, "text/html; charset=utf-8", Encoding.UTF8.GetBytes(page));
+
+    public static Task Bytes(HttpResponse response, string contentType, byte[] body)
+    {
+        response.ContentType = contentType;
+        response.ContentLength = body.Length;
+        return response.Body.WriteAsync(body).AsTask();
+    }
+
+    private static Task Envelope(HttpResponse response, int httpStatus, string? error, JsonNode? payload)
+    {
+        response.StatusCode = httpStatus;
+        return Json(response, new JsonObject
+        {
+            ["status"] = error is null ? Success : Failure,
+            ["statusMsg"] = error is null ? "Success" : "Failure",
+            ["errorCode"] = error is null ? 0 : httpStatus,
+            ["errorMsg"] = error ?? "",
+            ["http_status"] = httpStatus,
+            ["data"] = payload,
+        });
+    }
+}

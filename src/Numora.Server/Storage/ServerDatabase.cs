@@ -1,0 +1,88 @@
+using Microsoft.Extensions.Logging;
+using SQLite;
+
+namespace Numora.Server;
+
+/// <summary>The server's one SQLite file. Requests use it one at a time, each within a transaction.</summary>
+internal sealed class ServerDatabase : IDisposable
+{
+    public const string FileName = "server.sqlite";
+
+    private readonly Lock _gate = new();
+
+    public ServerDatabase(string folder, ILogger logger)
+    {
+        string path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        try
+        {
+            Connection = Open(path);
+        }
+        catch (SQLiteException damage) when (damage.Result is SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile)
+        {
+            // Every installation still has its own profile, and sends it again with its next upload.
+            logger.LogWarning("The server's database is damaged and was set aside as {Path}", SetAside(path));
+            Connection = Open(path);
+        }
+    }
+
+    public SQLiteConnection Connection { get; }
+
+    public void InTransaction(Action work)
+    {
+        lock (_gate)
+        {
+            Connection.RunInTransaction(work);
+        }
+    }
+
+    public T InTransaction<T>(Func<T> work)
+    {
+        T result = default!;
+        InTransaction(() => { result = work(); });
+        return result;
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            Connection.Dispose();
+        }
+    }
+
+    private static SQLiteConnection Open(string path)
+    {
+        var db = new SQLiteConnection(path) { BusyTimeout = TimeSpan.FromSeconds(5) };
+        try
+        {
+            if (db.ExecuteScalar<string>("pragma quick_check(1)") is var verdict and not "ok")
+            {
+                throw SQLiteException.New(SQLite3.Result.Corrupt, verdict);
+            }
+
+            db.RunScript("pragma journal_mode = wal; pragma synchronous = normal; pragma secure_delete = on; pragma cache_size = -16000;");
+            if (db.ExecuteScalar<int>("pragma user_version") == 0)
+            {
+                db.RunInTransaction(() => db.RunScript(Resources.Text("schema.sql")));
+            }
+
+            return db;
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
+        }
+    }
+
+    private static string SetAside(string path)
+    {
+        string aside = Enumerable.Range(1, int.MaxValue).Select(copy => $"{path}.damaged{copy}").First(name => !Path.Exists(name));
+        foreach (string suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(path + suffix)))
+        {
+            File.Move(path + suffix, aside + suffix, overwrite: true);
+        }
+
+        return aside;
+    }
+}

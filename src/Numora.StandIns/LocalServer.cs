@@ -1,0 +1,25 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Numora.Server;
+
+namespace Numora.StandIns;
+
+/// <summary>The game server that runs inside the game when the settings name no other.</summary>
+public static class LocalServer
+{
+    /// <summary>
+    /// Starts it for this run and points the game at it, without waiting for it. The data folder, the clock and the log
+    /// must have been set up.
+    /// </summary>
+    /// <param name="country">What the location look-up answers; null for the system's region.</param>
+    public static void Start(string? country = null)
+    {
+        var server = new EmbeddedServer(new ServerOptions(DataFolder.PathOf("server"))
+        {
+            Time = Clock.Provider,
+            Logger = Singletons.Find<ILogger>() ?? NullLogger.Instance,
+            Country = country,
+        });
+        Deployment.Current.ServerUrl = Singletons.Set(server).Address;
+    }
+}
