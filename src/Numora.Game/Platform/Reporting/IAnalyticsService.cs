@@ -20,6 +20,7 @@ public static class AnalyticsEvents
     public const string Login = "login";
     public const string Purchase = "purchase";
     public const string Share = "share";
+    public const string SpendVirtualCurrency = "spend_virtual_currency";
     public const string TutorialBegin = "tutorial_begin";
     public const string TutorialComplete = "tutorial_complete";
 }

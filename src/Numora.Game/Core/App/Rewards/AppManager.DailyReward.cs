@@ -1,0 +1,90 @@
+namespace Numora.Game.Core;
+
+// When the reward streak may be claimed, and when the player is reminded of it.
+public sealed partial class AppManager
+{
+    /// <summary>A player with more claims than this knows the way, and is reminded less often.</summary>
+    private const int RegularPlayerClaims = 10;
+    private const int RegularPlayerReminderHours = 48;
+
+    private static readonly TimeSpan FirstRewardPopUpAfter = TimeSpan.FromMinutes(5);
+    private static readonly TimeSpan RewardPopUpInterval = TimeSpan.FromHours(6);
+    private static readonly TimeSpan AbsenceBeforeRewardPopUp = TimeSpan.FromMinutes(5);
+
+    /// <summary>Whether today's reward waits. A yes <paramref name="forPopup"/> counts as the pop-up being shown.</summary>
+    public bool isNewDailyRewardAvailable(bool forPopup)
+    {
+        bool isWaiting = Globals.isDRFeatureActive && Pacing.IsNewDay(PrefKeys.LastDailyReward);
+        if (!forPopup || !isWaiting)
+        {
+            return isWaiting;
+        }
+
+        bool isRegular = PreferenceStore.GetInt(PrefKeys.DailyRewardsClaimed) > RegularPlayerClaims;
+        if (Pacing.IsAhead(PrefKeys.NextDailyRewardPopUp)
+            || Pacing.SinceInstall < FirstRewardPopUpAfter
+            || (isRegular && !isTime(PrefKeys.LastDailyReward, RegularPlayerReminderHours)))
+        {
+            return false;
+        }
+
+        DateTicksText.Set(PrefKeys.NextDailyRewardPopUp, Clock.Now + RewardPopUpInterval);
+        return true;
+    }
+
+    public bool doShowDRFromBG() =>
+        Clock.Now - Globals.appBGDT > AbsenceBeforeRewardPopUp
+        && isNewDailyRewardAvailable(true)
+        && AdsManager.instance.isRewardedVideoAvailable();
+
+    /// <summary>Books a claim. The screen then credits the diamonds, which saves the profile.</summary>
+    public void drAvail(int dayNo)
+    {
+        PreferenceStore.SetInt(PrefKeys.DailyRewardsClaimed, PreferenceStore.GetInt(PrefKeys.DailyRewardsClaimed) + 1);
+        NoteDailyRewardClaim(dayNo);
+    }
+
+    /// <summary>Whether at least so many hours have passed since the date under <paramref name="key"/>, or there is none.</summary>
+    public bool isTime(string key, int hours) => Pacing.Since(key) >= TimeSpan.FromHours(hours);
+
+    /// <summary>Stores a month of the server's reward calendar, keeping what the player has claimed of it.</summary>
+    public void HandleDailyRewardResponseFromCloud(FeaturesConfig fc)
+    {
+        try
+        {
+            (int year, int month) = (fc.IntTag(3), fc.IntTag(4));
+            List<DailyRewardDef> stored = DatabaseManager.instance.GetDailyRewardForMonth(year, month);
+            List<DailyReward> days = Json.Read<ListOfDailyReward>(fc.tag1)?.DailyReward ?? [];
+            DatabaseManager.instance.SaveDailyRewardDef(days.ConvertAll(day =>
+            {
+                DailyRewardDef? known = stored.Find(row => row.id == day.id);
+                return new DailyRewardDef
+                {
+                    id = day.id,
+                    itemQty = day.itemQty,
+                    itemOrder = day.itemOrder,
+                    itemDesc = "Hints",
+                    confMsg = fc.tag2,
+                    year = year,
+                    monthNo = month,
+                    monthText = fc.title,
+                    isActive = known?.isActive ?? Status.NO,
+                    isAvailed = known?.isAvailed ?? Status.NO,
+                    availedDt = known?.availedDt,
+                };
+            }));
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"The reward calendar {fc.type} was dropped", exception);
+        }
+    }
+
+    private static void NoteDailyRewardClaim(int id)
+    {
+        UserProfile profile = Globals.userProfile;
+        profile.drCount++;
+        profile.lastDRAvailedDT = DateText.Now;
+        profile.lastDRAvailedID = id;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+
+namespace Numora.Game.Meta;
+
+// The start of a day, and the set's way to and from the preferences.
+public sealed partial class DailyQuestManager
+{
+    private const int NewGameExp = 1;
+
+    private List<DailyQuestData>? _quests;
+
+    private List<DailyQuestData> Today
+    {
+        get
+        {
+            if (_quests is null)
+            {
+                init(getMaxBlockValue());
+            }
+
+            return _quests;
+        }
+    }
+
+    /// <summary>Loads today's set. On a new day, or when the stored set is unreadable, a new one is built.</summary>
+    [MemberNotNull(nameof(_quests))]
+    public void init(int maxBlockExp)
+    {
+        if (!Pacing.IsNewDay(PrefKeys.QuestDay) && loadDailyQuestData() is { } stored)
+        {
+            _quests = stored;
+            return;
+        }
+
+        _quests = QuestPlan.For(Clock.Today.DayOfWeek).Build(maxBlockExp);
+        DateTicksText.Set(PrefKeys.QuestDay, Clock.Today);
+        saveDailyQuestData();
+    }
+
+    public void saveDailyQuestData()
+    {
+        if (_quests is not null)
+        {
+            PreferenceStore.SetString(PrefKeys.Quests, Json.Write(new DailyQuest(_quests)));
+        }
+    }
+
+    /// <summary>The player has changed, so the next <see cref="init"/> builds a new set.</summary>
+    public void onFBEvent() => PreferenceStore.DeleteKey(PrefKeys.QuestDay);
+
+    private static List<DailyQuestData>? loadDailyQuestData() =>
+        Json.TryRead<DailyQuest>(PreferenceStore.GetString(PrefKeys.Quests))?.DailyQuestDataList is { Count: > 0 } quests
+        && quests.TrueForAll(quest => quest is { type: > 0 })
+            ? quests
+            : null;
+
+    /// <summary>The highest exponent on the saved board.</summary>
+    private static int getMaxBlockValue()
+    {
+        try
+        {
+            return Json.Read<SavedGame>(Globals.HasProfile ? Globals.userProfile.savedGame : null)?.maxBlockExp ?? NewGameExp;
+        }
+        catch (JsonException exception)
+        {
+            Log.Error("DailyQuest Exception in loading Saved Game: " + exception.Message);
+            return NewGameExp;
+        }
+    }
+
+    private sealed record DailyQuest(List<DailyQuestData>? DailyQuestDataList);
+}
