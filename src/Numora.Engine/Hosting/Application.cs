@@ -41,7 +41,8 @@ public sealed class Application
         Log.Guard(paused, Current._pauseChanged);
     }
 
-    internal static void NotifyFocus(bool focused) => Log.Guard(focused, Current._focusChanged);
+    /// <summary>For the window, and for whatever else takes the player's attention from the game and gives it back.</summary>
+    public static void NotifyFocus(bool focused) => Log.Guard(focused, Current._focusChanged);
 
     internal static void NotifyLowMemory() => Log.Guard(Current._lowMemory);
 

@@ -91,7 +91,7 @@ public sealed partial class InputRouter
                 _hovered?.Closest<IWheelTarget>()?.OnWheel(report.Point.Y);
                 break;
             case Kind.Key when report.Key == Key.Escape:
-                _backKey = true;
+                PressBackKey();
                 break;
             case Kind.Key:
                 Focus?.OnKey(report.Key, report.Shift);
@@ -103,6 +103,13 @@ public sealed partial class InputRouter
                 Focus?.OnComposition(report.Text);
                 break;
         }
+    }
+
+    private void PressBackKey()
+    {
+        IBackKeyTarget? cover = Scenes.Persistent.Where(static node => node.IsEnabled).OfType<IBackKeyTarget>().LastOrDefault();
+        _backKey = cover is null;
+        cover?.OnBackKey();
     }
 
     private readonly record struct Report(Kind Kind, Vector2 Point = default, Key Key = default, bool Shift = false, string Text = "");

@@ -1,0 +1,11 @@
+namespace Numora.StandIns;
+
+/// <summary>The small tag by which a stand-in tells the player what it is.</summary>
+public sealed class StandInTag : Box
+{
+    public StandInTag(string text = "LOCAL STAND-IN")
+    {
+        Label label = Add(new Label(text, Label.SmallestReadableSize) { LetterSpacing = 0.04f });
+        (Size, Radius, Color) = (new Vector2(label.Width + 32, 48), 14, SKColor.Parse("#2e2e39"));
+    }
+}
