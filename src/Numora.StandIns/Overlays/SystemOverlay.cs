@@ -43,7 +43,7 @@ public abstract class SystemOverlay : Node, IBackKeyTarget
         Age += Clock.StepSeconds;
         if (isEntering)
         {
-            OnEntering(Ease.OutCubic.At(Math.Min(Age / EntranceSeconds, 1)));
+            OnEntering(Ease.OutQuart.At(Math.Min(Age / EntranceSeconds, 1)));
         }
     }
 }
