@@ -61,6 +61,7 @@ public sealed partial class AdsManager
     public void onInterstitialShown()
     {
         Log.Info("onInterstitialShown");
+        AppManager.instance.SetLevelCompleteAdvertStatus(LevelCompleteAdvertTypes.ADS);
         Globals.userSession.intShow++;
         Globals.ints++;
         DateTicksText.SetNow(PrefKeys.LastInterstitial);

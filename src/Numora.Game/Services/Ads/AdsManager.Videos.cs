@@ -77,6 +77,7 @@ public sealed partial class AdsManager
 
     private void setVariableOnRvFinished()
     {
+        DailyQuestManager.instance.updateDailyQuestData(DailyQuestTypes.Video, 1);
         Log.Info("Ad Manager: setVariableOnRvFinished");
         PreferenceStore.SetInt(PrefKeys.LevelsSinceVideo, 0);
         DateTicksText.SetNow(PrefKeys.LastVideoShown);
@@ -84,6 +85,7 @@ public sealed partial class AdsManager
         Globals.rv++;
         Conclude(Constants.Success);
         AppManager.instance.logAnalyticsEvents("RV", true);
+        AppManager.instance.updateTodayRvCount();
     }
 
     /// <summary>Gives the last answer. The callback is forgotten first, as it may ask for the next video.</summary>

@@ -40,5 +40,7 @@ public sealed class PushNotificationsManager
     private static void OnNotificationClicked(PushNotification notification)
     {
         Service.SetBadge(NoBadge);
+        pushUserData? data = Json.TryRead<pushUserData>(notification.UserData.GetValueOrDefault("server_message"));
+        AppManager.instance.NotificationReceived(data);
     }
 }

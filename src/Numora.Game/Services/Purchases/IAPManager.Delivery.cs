@@ -53,6 +53,7 @@ public sealed partial class IAPManager
             isSaved = true;
             DeliveredTransactions.Add(purchase.TransactionId);
             controller?.Finish(purchase.TransactionId);
+            AppManager.instance.SaveUserIAPToCloud(row);
         }
         catch (Exception exception)
         {

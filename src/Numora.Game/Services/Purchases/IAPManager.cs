@@ -89,6 +89,7 @@ public sealed partial class IAPManager : IStoreListener
         }
 
         _order = null;
+        AppManager.currentIAPProductDef = null;
         return order;
     }
 
