@@ -16,7 +16,7 @@ public sealed partial class IAPManager
         Order? order = TakeOrder(purchase.ProductId);
         bool isDelivered = TryDeliver(purchase, order);
         order?.Answer(isDelivered ? Constants.Success : Constants.Failure);
-        if (isDelivered && order is { Callback: not null, Row.type: <= IAPProductType.ADFREE } && !AppManager.instance.isDeveloper())
+        if (isDelivered && order is { Row.type: <= IAPProductType.ADFREE } && !AppManager.instance.isDeveloper())
         {
             Log.Guard(order.Row, PurchaseRevenue.ReportProduct);
         }

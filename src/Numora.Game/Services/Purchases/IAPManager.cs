@@ -59,15 +59,11 @@ public sealed partial class IAPManager : IStoreListener
         return product is { IsAvailable: true } ? product.LocalizedPrice : "";
     }
 
-    /// <summary>
-    /// Asks the ready store to sell a product. The purchase takes <see cref="AppManager.statusCallBack"/> with it,
-    /// so that it answers its own caller and no other flow does.
-    /// </summary>
-    public void InitiatePurchase(IAPProductDef row)
+    /// <summary>Asks the ready store to sell a product. The callback is answered once, and only by this purchase.</summary>
+    public void InitiatePurchase(IAPProductDef row, StatusCallBackDelegate callback)
     {
         IStoreController store = controller ?? throw new InvalidOperationException("The store is not ready.");
-        _order = new Order(row, AppManager.statusCallBack);
-        AppManager.statusCallBack = null;
+        _order = new Order(row, callback);
         store.Purchase(row.productId);
     }
 
@@ -89,13 +85,12 @@ public sealed partial class IAPManager : IStoreListener
         }
 
         _order = null;
-        AppManager.currentIAPProductDef = null;
         return order;
     }
 
     /// <summary>A purchase that a screen asked for, with the row as the player saw it.</summary>
-    private sealed record Order(IAPProductDef Row, StatusCallBackDelegate? Callback)
+    private sealed record Order(IAPProductDef Row, StatusCallBackDelegate Callback)
     {
-        public void Answer(int status) => Log.Guard(() => Callback?.Invoke(status));
+        public void Answer(int status) => Log.Guard(() => Callback(status));
     }
 }

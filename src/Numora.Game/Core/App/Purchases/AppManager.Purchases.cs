@@ -17,8 +17,7 @@ public sealed partial class AppManager
         else if (store.FindProduct(product.productId) is { IsAvailable: true } offered)
         {
             Log.Info(offered.ToString());
-            statusCallBack = callback;
-            store.InitiatePurchase(product);
+            store.InitiatePurchase(product, callback);
             Report(() => PlatformServices.Analytics.LogEvent(AnalyticsEvents.BeginCheckout, (product.name, product.priceInt)));
         }
         else
