@@ -41,6 +41,6 @@ public sealed class IAPProductDef
     /// <summary>100 while the discount window is open.</summary>
     public int isDiscActive { get; set; }
 
-    /// <summary>The price shown to the player: the store's own text when it offers the product, else <see cref="price"/>.</summary>
+    /// <summary>The price shown: the store's own text when it offers the product, else <see cref="price"/>.</summary>
     public string localPrice { get; set; } = "";
 }

@@ -74,8 +74,6 @@ public sealed partial class DatabaseManager
 
         Utillites.loadSettings();
         PreferenceStore.DeleteAll();
-        Utillites.saveSettings();
-
         foreach ((string key, int value) in numbers)
         {
             PreferenceStore.SetInt(key, value);
@@ -84,5 +82,8 @@ public sealed partial class DatabaseManager
         PreferenceStore.SetString(PrefKeys.FirstLaunch, "No");
         PreferenceStore.SetString(PrefKeys.PushRegistered, pushRegistered);
         DateTicksText.Set(PrefKeys.InstallDate, installed);
+
+        // Last, because it flushes: the disk must never hold the wipe without what is kept.
+        Utillites.saveSettings();
     }
 }

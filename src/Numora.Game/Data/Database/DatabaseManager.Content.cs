@@ -27,7 +27,10 @@ public sealed partial class DatabaseManager
 
     /// <summary>The newest later version that may be offered as an update.</summary>
     public AppVersions? GetNewAppVersion(string thisAppVer) => First<AppVersions>(
-        "SELECT * FROM AppVersions where os = ? and isFUReq < 0 and replace(ver, '.', '') > replace(?, '.', '') order by ver desc",
+        """
+        SELECT * FROM AppVersions
+        where os = ? and isFUReq < 0 and replace(ver, '.', '') > replace(?, '.', '') order by ver desc
+        """,
         Globals.os, thisAppVer);
 
     // Products
@@ -75,8 +78,8 @@ public sealed partial class DatabaseManager
 
     public DailyRewardDef? GetDailyRewardById(int id) => dbConn.Find<DailyRewardDef>(id);
 
-    public List<DailyRewardDef> GetDailyRewardForMonth(int year, int monthNo) =>
-        dbConn.Query<DailyRewardDef>("SELECT * FROM DailyRewardDef where year = ? and monthNo = ? order by itemOrder", year, monthNo);
+    public List<DailyRewardDef> GetDailyRewardForMonth(int year, int monthNo) => dbConn.Query<DailyRewardDef>(
+        "SELECT * FROM DailyRewardDef where year = ? and monthNo = ? order by itemOrder", year, monthNo);
 
     /// <summary>The matching products, showing the server's price until the store names its own.</summary>
     private List<IAPProductDef> Products(string condition, params object[] values)

@@ -34,8 +34,8 @@ public sealed partial class DatabaseManager
     }
 
     /// <summary>The row changed last, of any version: the watermark of the configuration fetch.</summary>
-    public FeaturesConfig? GetFeaturesConfigMaxTs() =>
-        First<FeaturesConfig>("SELECT * FROM FeaturesConfig where updatedAt <= ? order by updatedAt desc limit 1", LatestWatermark);
+    public FeaturesConfig? GetFeaturesConfigMaxTs() => First<FeaturesConfig>(
+        "SELECT * FROM FeaturesConfig where updatedAt <= ? order by updatedAt desc limit 1", LatestWatermark);
 
     /// <summary>The server's active statements, in the order in which they run.</summary>
     public List<SqlsDef> GetSqlsDef() => dbConn.Query<SqlsDef>("SELECT * FROM SqlsDef where status > 0 order by sqlOrder");
@@ -65,6 +65,6 @@ public sealed partial class DatabaseManager
         }
     }
 
-    private void LoadFeatures() =>
-        Globals.fc = dbConn.Query<FeaturesConfig>("SELECT * FROM FeaturesConfig where minVersion <= ?", Globals.AppVersionNumeric);
+    private void LoadFeatures() => Globals.fc = dbConn.Query<FeaturesConfig>(
+        "SELECT * FROM FeaturesConfig where minVersion <= ?", Globals.AppVersionNumeric);
 }

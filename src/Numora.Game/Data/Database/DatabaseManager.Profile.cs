@@ -41,7 +41,7 @@ public sealed partial class DatabaseManager
         }
     }
 
-    /// <summary>Takes over the server's profile at sign-in. On a failure the old profile stays, and the result is false.</summary>
+    /// <summary>Takes over the server's profile at sign-in. False when that failed and the old profile stays.</summary>
     public bool SyncUserDetailAsPerCloudProfile(UserProfile userProfile)
     {
         try

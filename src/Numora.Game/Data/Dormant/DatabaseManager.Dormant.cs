@@ -8,15 +8,19 @@ public sealed partial class DatabaseManager
     /// <summary>Whether the rows that the game cannot do without are there.</summary>
     public bool validateDB()
     {
-        int[] missing = [.. ((int[])[FeaturesTypes.INTERSTITIAL_ADS, FeaturesTypes.RewardDef]).Where(type => GetFeaturesConfig(type) is null)];
-        Array.ForEach(missing, _ => Log.Warning("FC are missing"));
-        bool hasProducts = GetIAPProductListForValidation().Count > 0;
-        if (!hasProducts)
-        {
-            Log.Warning("IAPs are missing");
-        }
+        return Check(GetFeaturesConfig(FeaturesTypes.INTERSTITIAL_ADS) is not null, "FC are missing")
+            & Check(GetFeaturesConfig(FeaturesTypes.RewardDef) is not null, "FC are missing")
+            & Check(GetIAPProductListForValidation().Count > 0, "IAPs are missing");
 
-        return missing.Length == 0 && hasProducts;
+        static bool Check(bool isThere, string complaint)
+        {
+            if (!isThere)
+            {
+                Log.Warning(complaint);
+            }
+
+            return isThere;
+        }
     }
 
     public void resetTable<T>()
@@ -54,7 +58,8 @@ public sealed partial class DatabaseManager
 
     // Milestones, versions and level bands
 
-    public List<MilestoneDef> GetAllMileStoneDefById() => dbConn.Query<MilestoneDef>("SELECT * FROM MilestoneDef order by blockExp");
+    public List<MilestoneDef> GetAllMileStoneDefById() =>
+        dbConn.Query<MilestoneDef>("SELECT * FROM MilestoneDef order by blockExp");
 
     public void DelAppVersions() => dbConn.DeleteAll<AppVersions>();
 
@@ -84,7 +89,8 @@ public sealed partial class DatabaseManager
 
     // The daily-reward calendar
 
-    public List<DailyRewardDef> GetDailyRewardsList() => dbConn.Query<DailyRewardDef>("SELECT * FROM DailyRewardDef order by itemOrder");
+    public List<DailyRewardDef> GetDailyRewardsList() =>
+        dbConn.Query<DailyRewardDef>("SELECT * FROM DailyRewardDef order by itemOrder");
 
     public void DelDailyRewardDef() => dbConn.DeleteAll<DailyRewardDef>();
 

@@ -36,17 +36,21 @@ public sealed partial class DatabaseManager
         var profile = new UserProfile();
         profile.populateDefaultValues();
         profile.userId = old.userId;
-        profile.score = AbbreviationUtility.ScoreBigIntToString(BigInteger.Parse(old.score ?? "0", CultureInfo.InvariantCulture));
-        profile.maxScore = AbbreviationUtility.ScoreBigIntToString(BigInteger.Parse(old.maxScore ?? "0", CultureInfo.InvariantCulture));
+        profile.score = Padded(old.score);
+        profile.maxScore = Padded(old.maxScore);
         profile.savedGame = OldPlayersDataManager.getSaveGameData();
         profile.stars = OldPlayersDataManager.getDiaQty();
         return profile;
+
+        static string Padded(string? score) =>
+            AbbreviationUtility.ScoreBigIntToString(BigInteger.Parse(score ?? "0", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Adds hints and pauses. It fails unless the profile table still has that game's two columns for them.</summary>
     public void GiveReward(int hints, int pauses)
     {
-        dbConn.Execute("update UserProfile set remainingHints = remainingHints + ?, remainingPauses = remainingPauses + ?", hints, pauses);
+        dbConn.Execute(
+            "update UserProfile set remainingHints = remainingHints + ?, remainingPauses = remainingPauses + ?", hints, pauses);
         Globals.userProfile = GetUserProfile()!;
     }
 
@@ -57,7 +61,8 @@ public sealed partial class DatabaseManager
         {
             dbConn.Execute("""
                 update GameLevel
-                set stars = case when time <= star3Time then 3 when time <= star2Time then 2 when time <= star1Time then 1 else 0 end
+                set stars = case when time <= star3Time then 3 when time <= star2Time then 2
+                                 when time <= star1Time then 1 else 0 end
                 where time > 0 and stars = 0
                 """);
         }
@@ -68,8 +73,8 @@ public sealed partial class DatabaseManager
     }
 
     /// <summary>The comma-joined ids of ten levels, from <paramref name="levelNo"/> on.</summary>
-    public string getNextNthLevelIds(int levelNo) => string.Join(
-        ',', dbConn.QueryScalars<string>("SELECT id FROM GameLevel where levelNo between ? and ? order by levelNo", levelNo, levelNo + 9));
+    public string getNextNthLevelIds(int levelNo) => string.Join(',', dbConn.QueryScalars<string>(
+        "SELECT id FROM GameLevel where levelNo between ? and ? order by levelNo", levelNo, levelNo + 9));
 
     public void DeleteProductionLevels() => dbConn.Execute("delete from GameLevel where stars = 0");
 

@@ -42,7 +42,8 @@ public sealed class FeaturesConfig
     public string os { get; set; } = "";
 
     /// <summary>The whole number in tag 1 to 5, or <paramref name="fallback"/> when the tag is empty or no number.</summary>
-    public int IntTag(int tag, int fallback = 0) => int.TryParse(Tag(tag), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+    public int IntTag(int tag, int fallback = 0) =>
+        int.TryParse(Tag(tag), CultureInfo.InvariantCulture, out int value) ? value : fallback;
 
     private string Tag(int tag) => tag switch
     {

@@ -18,5 +18,6 @@ public static class DateText
     public static string Format(DateTime date) => date.ToString(Pattern, CultureInfo.InvariantCulture);
 
     /// <summary>The date in <paramref name="text"/>, with or without a time of day, or null when it holds none.</summary>
-    public static DateTime? Parse(string? text) => DateTime.TryParse(text, CultureInfo.InvariantCulture, out DateTime date) ? date : null;
+    public static DateTime? Parse(string? text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, out DateTime date) ? date : null;
 }

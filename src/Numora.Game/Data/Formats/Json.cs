@@ -27,7 +27,8 @@ public static class Json
 
     /// <summary>The value in <paramref name="text"/>; null for a blank text and for the literal null.</summary>
     /// <exception cref="JsonException">The text is not JSON, or not of this shape.</exception>
-    public static T? Read<T>(string? text) => string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
+    public static T? Read<T>(string? text) =>
+        string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
 
     /// <summary>The value in <paramref name="text"/>, or null when it holds none of this shape.</summary>
     public static T? TryRead<T>(string? text)
@@ -69,20 +70,23 @@ public static class Json
 
     private sealed class LenientTextConverter : JsonConverter<string>
     {
-        public override string? Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => reader.TokenType switch
+        public override string? Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions _) => reader.TokenType switch
         {
             JsonTokenType.String => reader.GetString(),
             JsonTokenType.Number or JsonTokenType.True or JsonTokenType.False => JsonElement.ParseValue(ref reader).GetRawText(),
             _ => throw new JsonException("A text was expected."),
         };
 
-        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WriteStringValue(value);
+        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value);
     }
 
     private sealed class DateTextConverter : JsonConverter<DateTime>
     {
         public override DateTime Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            reader.GetString() is { Length: > 0 } text ? DateText.Parse(text) ?? throw new JsonException("A date was expected.") : default;
+            reader.GetString() is { Length: > 0 } text
+                ? DateText.Parse(text) ?? throw new JsonException("A date was expected.")
+                : default;
 
         public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options) =>
             writer.WriteStringValue(DateText.Format(value));

@@ -2,7 +2,7 @@ using SQLite;
 
 namespace Numora.Game.Data;
 
-/// <summary>Who the player is and how far they got. The property names are the column names and the keys of the protocol.</summary>
+/// <summary>Who the player is and how far they got. The property names are the columns and the protocol's keys.</summary>
 public class BaseProfile
 {
     /// <summary>The <see cref="country"/> until the location service has answered.</summary>
