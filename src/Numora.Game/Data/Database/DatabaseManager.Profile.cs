@@ -54,6 +54,7 @@ public sealed partial class DatabaseManager
             return false;
         }
 
+        AppManager.instance.updateMilestoneForFBLogin(userProfile.exp);
         Log.Warning("Sync User details: tables deleted: Setting levels to default");
         return true;
     }
