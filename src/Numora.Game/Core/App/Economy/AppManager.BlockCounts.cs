@@ -8,21 +8,18 @@ public sealed partial class AppManager
     /// <summary>Folds the counts of the merge cycle into the player's totals.</summary>
     public void onMergeCycleComplete()
     {
-        try
+        List<BlocksCollected> totals = Globals.userBlocksCollected ??= StoredBlockCounts();
+        foreach (BlocksCollected merged in Globals.intermediateBlocks)
         {
-            Globals.userBlocksCollected ??= Json.Read<List<BlocksCollected>>(Globals.userProfile.blocks) ?? [];
-            foreach (BlocksCollected merged in Globals.intermediateBlocks)
-            {
-                AddBlocks(Globals.userBlocksCollected, merged.block, merged.count);
-            }
+            AddBlocks(totals, merged.block, merged.count);
+        }
 
-            Globals.intermediateBlocks.Clear();
-        }
-        catch (Exception exception)
-        {
-            Log.Error("Exception in onMergeCycleComplete = ", exception);
-        }
+        Globals.intermediateBlocks.Clear();
     }
+
+    /// <summary>Counts that cannot be read start again from nothing, or no merge would ever be counted again.</summary>
+    private static List<BlocksCollected> StoredBlockCounts() =>
+        [.. Json.TryRead<List<BlocksCollected?>>(Globals.userProfile.blocks)?.OfType<BlocksCollected>() ?? []];
 
     private static void AddBlocks(List<BlocksCollected> counts, int exp, int count)
     {
