@@ -49,7 +49,7 @@ INSERT INTO FeaturesConfig (type, title, tag1, tag2) VALUES
 
 -------------------------------------------------------------------------------------------------------------------- Economy
 
--- The game rewrites the three characters after the "+" of a message, so amounts have three digits.
+-- The game rewrites the number after the "+" of a message to what the reward really pays.
 INSERT INTO FeaturesConfig (type, title, tag1) VALUES
   (105, 'Rewards', json('[
     {"type": 40, "hints": 100, "pauses": 0, "status": 100, "msg": "Thanks for watching!\n+100 Diamonds are yours."},

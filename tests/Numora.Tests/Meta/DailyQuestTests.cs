@@ -35,7 +35,8 @@ public sealed class DailyQuestTests : EconomyTest
 
         Array.ForEach([Merge, Merge, Block, powerups, Video], type => Quests.updateDailyQuestData(type, 13));
         Assert.True(Quests.isAnyDailyQuestCompleted());
-        Assert.All(Quests.getToadayQuest(), quest => Assert.Equal((quest.target, true), (quest.progress, Quests.TryClaim(quest))));
+        Assert.All(Quests.getToadayQuest(), quest => Assert.Equal(quest.target, quest.progress));
+        Assert.All(Quests.getToadayQuest(), quest => Assert.True(Quests.TryClaim(quest)));
 
         Restart();
         Assert.DoesNotContain(Quests.getToadayQuest(), Quests.TryClaim);

@@ -103,7 +103,7 @@ public sealed partial class DailyQuestManager
         return true;
     }
 
-    /// <summary>A block made by doubling or a power-up is never reported, but counts all the same.</summary>
+    /// <summary>A target block that the current game holds counts even when it was never reported.</summary>
     private static bool IsBlockOnBoard(DailyQuestData quest) =>
         quest is { type: DailyQuestTypes.Block, status: DailyQuestStatus.InProgress } && Globals.userProfile.exp >= quest.target;
 

@@ -6,7 +6,8 @@ namespace Numora.Game.Meta;
 /// <param name="BlockSteps">How many doublings the target block lies above the player's highest.</param>
 /// <param name="Videos">The videos to watch.</param>
 /// <param name="VideoReward">What those pay.</param>
-internal sealed record QuestPlan(int Merges = 400, int MergeReward = 100, int BlockSteps = 4, int Videos = 3, int VideoReward = 100)
+internal sealed record QuestPlan(
+    int Merges = 400, int MergeReward = 100, int BlockSteps = 4, int Videos = 3, int VideoReward = 100)
 {
     private const int LastBeginnerExp = 8;
     private const int BeginnerTargetExp = 14;

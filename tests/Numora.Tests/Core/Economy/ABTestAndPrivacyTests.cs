@@ -8,7 +8,8 @@ public sealed class ABTestAndPrivacyTests : EconomyTest
     [InlineData(Status.YES, 121, 1, 251, ABTests.None)]
     [InlineData(Status.YES, 0, 10, 251, ABTests.None)]
     [InlineData(Status.YES, 0, 1, 250, ABTests.None)]
-    public void Only_a_new_player_joins_a_test_and_stays_in_one_group(int status, int minutes, int exp, int installed, string test)
+    public void Only_a_new_player_joins_a_test_and_stays_in_one_group(
+        int status, int minutes, int exp, int installed, string test)
     {
         Configure(FeaturesTypes.ABTest, row => row.status = status);
         (Profile.exp, Profile.installVersion) = (exp, installed);
@@ -36,9 +37,8 @@ public sealed class ABTestAndPrivacyTests : EconomyTest
     {
         (Profile.abTest, Profile.abTestId) = (test, test + suffix);
         App.checkAndSetupABTest();
-        Assert.Equal(
-            (rows, columns, window, weights, hasBomb),
-            (Globals.boardSize_Rows, Globals.boardSize_Cols, Globals.ABTest_WinSize, Globals.ABTest_v217, Globals.isBombPUActive));
+        Assert.Equal((rows, columns), (Globals.boardSize_Rows, Globals.boardSize_Cols));
+        Assert.Equal((window, weights, hasBomb), (Globals.ABTest_WinSize, Globals.ABTest_v217, Globals.isBombPUActive));
     }
 
     [Theory]

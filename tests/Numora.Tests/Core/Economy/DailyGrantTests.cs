@@ -96,7 +96,8 @@ public sealed class DailyGrantTests : EconomyTest
     public void A_calendar_sent_again_keeps_its_claims_and_a_broken_one_changes_nothing()
     {
         var march = new FeaturesConfig { type = 202703, tag2 = "XXX for you", tag3 = "2027", tag4 = "3" };
-        march.tag1 = """{"DailyReward":[{"id":20270301,"itemQty":40,"itemOrder":1},{"id":20270302,"itemQty":120,"itemOrder":2}]}""";
+        march.tag1 =
+            """{"DailyReward":[{"id":20270301,"itemQty":40,"itemOrder":1},{"id":20270302,"itemQty":120,"itemOrder":2}]}""";
         App.HandleDailyRewardResponseFromCloud(march);
         App.GiveDailyReward(App.GetDailyRewardsListLocal().Single(day => day.isActive > 0), isRVReward: true);
         Assert.Equal(420, Stored.stars);

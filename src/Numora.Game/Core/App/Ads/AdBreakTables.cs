@@ -1,6 +1,6 @@
 namespace Numora.Game.Core;
 
-/// <summary>The factors of the multiplication fact shown in an ad break. The facts get harder, and rarer, with the days.</summary>
+/// <summary>The factors of the multiplication fact in an ad break. Facts get harder, and rarer, with the days.</summary>
 internal static class AdBreakTables
 {
     /// <summary>No fact today: the plain ad break is shown.</summary>
@@ -9,7 +9,8 @@ internal static class AdBreakTables
     private const int FirstHardDay = 80;
     private const int FirstMixedDay = 220;
 
-    private static readonly (int Factor, int Weight)[] Easy = [(2, 70), (3, 70), (4, 70), (5, 70), (6, 30), (7, 30), (8, 30), (9, 30)];
+    private static readonly (int Factor, int Weight)[] Easy =
+        [(2, 70), (3, 70), (4, 70), (5, 70), (6, 30), (7, 30), (8, 30), (9, 30)];
     private static readonly (int Factor, int Weight)[] Hard = [.. Enumerable.Range(11, 9).Select(factor => (factor, 70))];
     private static readonly (int Factor, int Weight)[] Mixed = [.. Easy, .. Hard];
 

@@ -14,7 +14,8 @@ public sealed partial class AppManager
             return offer;
         }
 
-        if (Pacing.Since(PrefKeys.NextDoubleUpOffer) > TimeSpan.Zero && GetFeaturesConfig(FeaturesTypes.DoubleUpFeature) is { } row)
+        if (Pacing.Since(PrefKeys.NextDoubleUpOffer) > TimeSpan.Zero
+            && GetFeaturesConfig(FeaturesTypes.DoubleUpFeature) is { } row)
         {
             offer = new DoubleUpOffer
             {

@@ -26,7 +26,7 @@ public sealed partial class AppManager
         }
     }
 
-    /// <summary>Whether this game has set a record that is high enough, and has lasted long enough, to be worth sharing.</summary>
+    /// <summary>Whether this game has set a record worth sharing, and has lasted long enough to be asked.</summary>
     public bool isTimeForShareDialog(int timeInGame)
     {
         (int leastScore, int leastMinutes, int leastTime) = GetFeaturesConfig(FeaturesTypes.SHARE) is { } row

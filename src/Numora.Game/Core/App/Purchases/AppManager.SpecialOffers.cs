@@ -35,7 +35,7 @@ public sealed partial class AppManager
         }
         else
         {
-            Log.Info("Currency offer: " + DateText.Format(DateTicksText.Get(next.ReferenceKey) ?? Clock.Now - SpecialOffer.Interval));
+            Log.Info($"Currency offer: {DateTicksText.Get(next.ReferenceKey)}");
             next.Open(Clock.Now);
         }
 

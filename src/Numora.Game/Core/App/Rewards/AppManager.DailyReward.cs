@@ -44,7 +44,7 @@ public sealed partial class AppManager
         NoteDailyRewardClaim(dayNo);
     }
 
-    /// <summary>Whether at least so many hours have passed since the date under <paramref name="key"/>, or there is none.</summary>
+    /// <summary>Whether the date under <paramref name="key"/> is at least so many hours old, or missing.</summary>
     public bool isTime(string key, int hours) => Pacing.Since(key) >= TimeSpan.FromHours(hours);
 
     /// <summary>Stores a month of the server's reward calendar, keeping what the player has claimed of it.</summary>
