@@ -26,7 +26,10 @@ internal sealed class Board(SQLiteConnection db, string scope, object[] argument
 
     public List<Player> Top(int count) => db.Query<Player>($"select * {Rows} {BestFirst} limit {count}", arguments);
 
-    public int RankOf(Player player) => 1 + db.ExecuteScalar<int>($"select count(*) {Rows} and {Standing} > (?, ?)", At(player));
+    /// <summary>Counted as two plain ranges, because SQLite would test a comparison of pairs again on every row.</summary>
+    public int RankOf(Player player) => 1
+        + db.ExecuteScalar<int>($"select count(*) {Rows} and {column} > ?", [.. arguments, ScoreOf(player).Key])
+        + db.ExecuteScalar<int>($"select count(*) {Rows} and {column} = ? and seniority > ?", At(player));
 
     /// <summary>The players just ahead, the nearest first.</summary>
     public List<Player> Above(Player player, int count) =>

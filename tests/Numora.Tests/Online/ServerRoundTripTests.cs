@@ -1,0 +1,153 @@
+using Numora.Server;
+using Numora.Tests.ServerTests;
+using static Numora.Game.Core.Constants;
+using static Numora.Tests.OnlineTests.Installation;
+
+namespace Numora.Tests.OnlineTests;
+
+/// <summary>The real client against the real server.</summary>
+public sealed class ServerRoundTripTests : IDisposable
+{
+    private const string Profiles = "userProfileMgr";
+
+    private readonly ServerUnderTest _server = new();
+    private Installation _game;
+
+    public ServerRoundTripTests() => _game = new Installation(_server.Address);
+
+    private static AppManager App => AppManager.instance;
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _game.Dispose();
+    }
+
+    [Theory]
+    [InlineData(saveUserSession, "analyticsMgr", nameof(saveUserSession), """{"time": 16}""")]
+    [InlineData(updateUserDeviceInfo, "analyticsMgr", nameof(updateUserDeviceInfo), """{"deviceModel": "PC"}""")]
+    [InlineData(SaveUserIAP, "IAPMgr", nameof(SaveUserIAP), """{"productId": "vorenta2"}""")]
+    [InlineData(GetFrndsProfile, Profiles, nameof(GetFrndsProfile), null)]
+    [InlineData(ManageUserDailyReward, Profiles, nameof(ManageUserDailyReward), """{"doUpdateDR": 100, "id": 1}""")]
+    [InlineData(GetSqlsDef, "miscMgr", nameof(GetSqlsDef), """{"updatedAt": "2001-01-01 00:00:00"}""")]
+    [InlineData(GetGifts, "giftMgr", nameof(GetGifts), """{"type": 1}""")]
+    [InlineData(GetDesignedLevelPack, "levelDesignMgr", nameof(GetDesignedLevelPack), null)]
+    [InlineData(SaveConnectedMatrix, "ConnectedMatrixMgr", nameof(SaveConnectedMatrix), "1,0,1")]
+    public void TheLesserActionsAreAnsweredEvenBeforeTheFirstUpload(int code, string manager, string operation, string? data)
+    {
+        Assert.Equal(Success, Ask(code, manager, operation, data).Status);
+        Assert.Equal(code == updateUserDeviceInfo, PreferenceStore.HasKey(PrefKeys.DeviceInfoSynced));
+    }
+
+    [Fact]
+    public void TheServerServesThePackagedContentAndResendsNoneOfIt()
+    {
+        DatabaseManager database = DatabaseManager.instance;
+        string Features() => Json.Write(database.dbConn.Query<FeaturesConfig>("select * from FeaturesConfig where type >= 0"));
+        string Products() => Json.Write(database.GetIAPProductList());
+        (string features, string products) = (Features(), Products());
+
+        database.dbConn.Execute("delete from FeaturesConfig");
+        database.dbConn.Execute("delete from IAPProductDef");
+        App.getFeaturesConfigFromCloud(false);
+        Ask(GetIAP, "IAPMgr", nameof(GetIAP));
+        Assert.Equal((features, products), (Features(), Products()));
+        Assert.Equal(_server.Time.GetUtcNow().DateTime, Globals.ServerDateTime);
+
+        // A row sent again would lose the date of its last call.
+        Assert.True(App.doCallAPI(FeaturesTypes.UpdateUserProfile));
+        App.getFeaturesConfigFromCloud(false);
+        Settle();
+        Assert.False(App.doCallAPI(FeaturesTypes.UpdateUserProfile));
+    }
+
+    [Theory]
+    [InlineData(LoginTypes.FB, GetUserProfileByFBId, nameof(GetUserProfileByFBId))]
+    [InlineData(LoginTypes.APPLE, GetUserProfileByAppleId, nameof(GetUserProfileByAppleId))]
+    public void AnAccountBringsItsPlayerToAnotherInstallation(string loginType, int code, string operation)
+    {
+        var account = new TestAccount("1234", "Ann", "token");
+        (int, object?) SignIn()
+        {
+            (Globals.userProfile.loginType, Globals.userProfile.emailId) = (loginType, "apple-id");
+            if (loginType == LoginTypes.FB)
+            {
+                Singletons.Set<IFacebookService>(new LocalFacebook(BookOf(account)));
+                LogInToFacebook(account);
+            }
+
+            return Ask(code, Profiles, operation);
+        }
+
+        Assert.Equal((Success, null), SignIn());
+        (Globals.userProfile.stars, Globals.userProfile.savedGame) = (4321, """{"blocksList":[1,2]}""");
+        string uploaded = Json.Write(Upload());
+
+        _game.Dispose();
+        _game = new Installation(_server.Address);
+        Globals.userProfile = Assert.IsType<UserProfile>(SignIn().Item2);
+        Assert.Equal(uploaded, Json.Write(Globals.userProfile));
+        Assert.Equal(4321, Upload().stars);
+    }
+
+    [Fact]
+    public void TheUploadMadeWhileQuittingArrives()
+    {
+        Globals.userProfile.maxScore = "4096";
+        App.updateUserProfile(Globals.userProfile, true);
+        _game.Restart();
+
+        Assert.Equal("4096", new Visitor(_server, "other").Rows(LeaderBoardTypes.GLOBAL).Single().score);
+    }
+
+    [Fact]
+    public void TheGiftArrivesOnce()
+    {
+        Assert.Equal((Success, ServerOptions.DefaultGift), Ask(App.getGiftFromCloud));
+        Assert.Equal((Success, Success), Ask(App.AvailGift));
+        Assert.Equal((Success, Failure), Ask(App.AvailGift));
+        Assert.Equal((Success, 0), Ask(App.getGiftFromCloud));
+    }
+
+    [Fact]
+    public void TheLocationLookUpGivesTheCountry()
+    {
+        App.getIPLocation();
+        Settle();
+
+        Assert.Equal("United States", new Visitor(_server, "other").Rows(LeaderBoardTypes.GLOBAL).Single().country);
+        Assert.True(PreferenceStore.HasKey("CCPA"));
+    }
+
+    [Fact]
+    public void AnUploadedPictureIsPublishedAsPng()
+    {
+        using var picture = new SKBitmap(30, 20);
+        using SKData jpeg = picture.Encode(SKEncodedImageFormat.Jpeg, 75);
+        File.WriteAllBytes(DataFolder.PathOf("share.jpg"), jpeg.ToArray());
+        string name = Globals.userProfile.userId + "_∞";
+
+        Assert.Equal(Success, Ask(report => App.uploadImageToCloud(DataFolder.PathOf("share.jpg"), name, report)).Status);
+
+        object? published = Ask(report => Web.Get($"{_server.Address}images/{name}.png", body => report(Success, body))).Result;
+        using var codec = SKCodec.Create(new MemoryStream(Assert.IsType<byte[]>(published)));
+        Assert.Equal((SKEncodedImageFormat.Png, 30), (codec.EncodedFormat, codec.Info.Width));
+    }
+
+    [Fact]
+    public void DeletionWipesBothSidesThoughAnUploadIsUnderWay()
+    {
+        App.updateUserProfileToCloud(true);
+
+        Assert.IsType<QUARNResponse>(Ask(RemoveMyData, Profiles, nameof(RemoveMyData), "{}").Result);
+        Assert.True(AppManager.IsPlayerForgotten);
+        Assert.Empty(DatabaseManager.instance.dbConn.GetTableInfo(nameof(UserProfile)));
+        Assert.Empty(_server.Dump());
+    }
+
+    private static UserProfile Upload()
+    {
+        DatabaseManager.instance.SaveUserProfile(Globals.userProfile);
+        return Assert.IsType<UserProfile>(Ask(report => App.updateUserProfileToCloud(true, report)).Result);
+    }
+}

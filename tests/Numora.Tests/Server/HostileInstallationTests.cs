@@ -1,0 +1,119 @@
+using System.Net;
+using static System.Net.HttpStatusCode;
+
+namespace Numora.Tests.ServerTests;
+
+public sealed class HostileInstallationTests : IDisposable
+{
+    private const string Profiles = "userProfileMgr";
+
+    private static readonly byte[] Png = [0x89, .. "PNG\r\n\u001a\n and so on"u8];
+
+    private readonly ServerUnderTest _server = new();
+    private readonly Visitor _victim;
+
+    public HostileInstallationTests() =>
+        _victim = new Visitor(_server, "victim").WithFacebook("77", "secret-token").Saved(profile =>
+        {
+            (profile.maxScore, profile.blocks, profile.savedGame) = ("500", "[]", "secret-board");
+            (profile.emailId, profile.deviceUID, profile.pushDeviceToken) = ("secret-apple", "secret-device", "secret-push");
+        });
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void AUserIdFromALeaderboardOpensNothing()
+    {
+        var thief = new Visitor(_server, "victim");
+        Visitor forger = new Visitor(_server, "forger").WithFacebook("77", "guessed");
+        var twoFaced = new Visitor(_server, "twoFaced") { Profile = { userId = "victim" } };
+
+        AssertRefused(Forbidden, thief.Save);
+        AssertRefused(Forbidden, () => thief.Send(Profiles, "RemoveMyData", "{}"));
+        AssertRefused(Forbidden, () => thief.Send("miscMgr", "AvailSysGift"));
+        AssertRefused(Forbidden, () => thief.Send("IAPMgr", "SaveUserIAP", "{}"));
+        AssertRefused(Forbidden, () => thief.Upload("victim_2.png", Png));
+        AssertRefused(Forbidden, () => forger.Upload("victim_2.png", Png));
+        AssertRefused(Forbidden, () => forger.Send(Profiles, "GetUserProfileByFBId"));
+        AssertRefused(Forbidden, forger.Save);
+        AssertRefused(BadRequest, twoFaced.Save);
+
+        // Neither does a sound account of the thief's own, or a score smuggled in with a leaderboard request.
+        thief.WithFacebook("88", "own-token").Profile.maxScore = "999999";
+        Assert.Empty(thief.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>());
+        AssertRefused(Forbidden, thief.Save);
+        Assert.Equal("500", thief.Rows(LeaderBoardTypes.GLOBAL).Single().score);
+    }
+
+    [Fact]
+    public void OthersSeeOnlyThePublicPartOfAProfileAndNothingOfAHiddenOne()
+    {
+        Answer Look() => new Visitor(_server, "victim").Send(Profiles, "GetUserProfile", new { userId = "victim" });
+
+        UserProfile seen = Look().Data<UserProfile[]>().Single();
+        Assert.Equal(("victim", "Chile", "77", "500", "[]"), (seen.firstName, seen.country, seen.facebookId, seen.maxScore, seen.blocks));
+        Assert.DoesNotContain("secret", Look().Envelope.data.ToString());
+
+        _victim.Saved(profile => profile.hideMe = 100);
+        Assert.Empty(Look().Data<UserProfile[]>());
+    }
+
+    [Fact]
+    public void KeysAndTokensAreNotStoredAndDeletionLeavesNothing()
+    {
+        _victim.Upload("victim_2.png", Png).Data<string>();
+        _victim.Send("analyticsMgr", "saveUserSession", new { time = 20 }).Data<int>();
+        _victim.Send("miscMgr", "AvailSysGift").Data<int>();
+        Assert.All([_victim.Key!, "secret-token", "secret-push"], secret => Assert.DoesNotContain(secret, _server.Dump()));
+
+        _victim.Send(Profiles, "RemoveMyData", "{}").Data<int>();
+        Assert.Empty(_server.Dump());
+    }
+
+    [Fact]
+    public void AGuestUploadDuringASignInDoesNotDisplaceTheAccountsPlayer()
+    {
+        Visitor guest = new Visitor(_server, "guest").WithFacebook("77", "secret-token").Saved();
+
+        Assert.Equal("secret-board", guest.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>().Single().savedGame);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[1]")]
+    [InlineData("""{"userId": "new", """)]
+    [InlineData("""{"userId": "new", "userId": "victim"}""")]
+    [InlineData("""{"userId": "new", "maxScore": "-5"}""")]
+    [InlineData("""{"userId": "new", "maxScore": "1e9"}""")]
+    [InlineData("""{"userId": "new", "hideMe": "maybe"}""")]
+    [InlineData("""{"userId": "new", "firstName": {}}""")]
+    [InlineData("""{"userId": "new", "savedGame": "\ud800"}""")]
+    public void AMalformedProfileIsRefused(string profile) =>
+        AssertRefused(BadRequest, () => new Visitor(_server, "new").Send(Profiles, "SaveUserProfile", profile));
+
+    [Fact]
+    public void RequestsOutsideTheProtocolAreRefused()
+    {
+        AssertRefused(Unauthorized, new Visitor(_server, "new") { Key = null }.Save);
+        AssertRefused(Unauthorized, new Visitor(_server, "new") { Key = "short" }.Save);
+        AssertRefused(BadRequest, new Visitor(_server, "NA").Save);
+        AssertRefused(BadRequest, () => new Visitor(_server, "new") { Form = { ["emailId"] = "NA" } }.Send(Profiles, "GetUserProfileByAppleId"));
+        AssertRefused(NotFound, () => _victim.Send("miscMgr", "SaveUserProfile", _victim.Profile));
+        AssertRefused(BadRequest, () => _victim.Send("leaderBoardMgr", "GetLeaderBoard", new { lbType = 6, maxScore = "900" }));
+        AssertRefused(UnsupportedMediaType, () => _server.Post(Profiles, _victim.Key, new StringContent("{}")));
+        AssertRefused(RequestEntityTooLarge, () => _victim.Send(Profiles, "SaveUserProfile", new string('x', 300_000)));
+        AssertRefused(BadRequest, () => _victim.Upload("victim_2.png", "<script>"u8.ToArray()));
+        AssertRefused(BadRequest, () => _victim.Upload("victim_2.html", Png));
+        AssertRefused(BadRequest, () => _victim.Upload("victim_/../../x.png", Png));
+    }
+
+    private void AssertRefused(HttpStatusCode expected, Func<Answer> attempt)
+    {
+        string before = _server.Dump();
+        Answer answer = attempt();
+
+        Assert.Equal((expected, Constants.Failure, (int)expected), (answer.Status, answer.Envelope.status, answer.Envelope.http_status));
+        Assert.NotEmpty(answer.Envelope.errorMsg!);
+        Assert.Equal(before, _server.Dump());
+    }
+}

@@ -1,0 +1,73 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text.Json;
+using Microsoft.Extensions.Time.Testing;
+using Numora.Server;
+using SQLite;
+
+namespace Numora.Tests.ServerTests;
+
+/// <summary>A real server that outlives the installations which use it.</summary>
+public sealed class ServerUnderTest : IDisposable
+{
+    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+    private EmbeddedServer _server;
+
+    public ServerUnderTest() => _server = Start();
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("numora-server").FullName;
+
+    /// <summary>Starts on a Wednesday in the middle of a month.</summary>
+    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 6, 17, 12, 0, 0, TimeSpan.Zero));
+
+    public string Address => _server.Address;
+
+    private string DatabasePath => Path.Combine(Folder, ServerDatabase.FileName);
+
+    public void Restart(Action<string>? meddleWithDatabase = null)
+    {
+        _server.Dispose();
+        meddleWithDatabase?.Invoke(DatabasePath);
+        _server = Start();
+    }
+
+    /// <summary>Every value that the server has stored, as one text.</summary>
+    public string Dump()
+    {
+        using var db = new SQLiteConnection(DatabasePath, SQLiteOpenFlags.ReadOnly);
+        return string.Join('\n',
+            from table in db.QueryScalars<string>("select name from sqlite_schema where type = 'table' and name not like 'sqlite%'")
+            let columns = string.Join(", ", db.GetTableInfo(table).Select(column => $"quote({column.Name})"))
+            from row in db.QueryScalars<string>($"select concat_ws(' ', {columns}) from {table}")
+            select row);
+    }
+
+    public HttpResponseMessage Get(string path) => _http.Send(new HttpRequestMessage(HttpMethod.Get, Address + path));
+
+    public Answer Post(string path, string? key, HttpContent form)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, Address + path) { Content = form };
+        request.Headers.Authorization = key is null ? null : new AuthenticationHeaderValue("Bearer", key);
+        using HttpResponseMessage response = _http.Send(request);
+        return new Answer(response.StatusCode, JsonSerializer.Deserialize<QUARNResponse>(response.Content.ReadAsStream())!);
+    }
+
+    public void Dispose()
+    {
+        _http.Dispose();
+        _server.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    private EmbeddedServer Start() =>
+        new(new ServerOptions(Folder) { Time = Time, Country = "United States", Region = "California" });
+}
+
+public sealed record Answer(HttpStatusCode Status, QUARNResponse Envelope)
+{
+    public T Data<T>()
+    {
+        Assert.True(Envelope.status == Constants.Success, Envelope.errorMsg);
+        return Envelope.data!.Value.Deserialize<T>(Json.Options)!;
+    }
+}
