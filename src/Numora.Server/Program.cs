@@ -23,13 +23,14 @@ internal static class Program
 
     private static async Task<int> Main(string[] args)
     {
-        WebApplicationBuilder builder = WebApplication.CreateSlimBuilder(args);
         if (args.Intersect(["--help", "-h"]).Any())
         {
             Console.WriteLine(Usage);
             return 0;
         }
 
+        // Otherwise the host watches the whole working directory for a settings file.
+        WebApplicationBuilder builder = WebApplication.CreateSlimBuilder(["--hostBuilder:reloadConfigOnChange=false", .. args]);
         if (builder.Configuration["data-dir"] is not { Length: > 0 } dataFolder)
         {
             Console.Error.WriteLine(Usage);

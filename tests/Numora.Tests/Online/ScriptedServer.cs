@@ -22,9 +22,10 @@ public sealed class ScriptedServer : IDisposable
             await Answer(context);
         });
         Task.Run(() => _app.StartAsync()).Wait();
+        Address = _app.Urls.Single();
     }
 
-    public string Address => _app.Urls.Single();
+    public string Address { get; }
 
     public ConcurrentQueue<(string Path, string Authorization, string Form)> Received { get; } = [];
 

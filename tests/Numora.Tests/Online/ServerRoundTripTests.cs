@@ -66,14 +66,14 @@ public sealed class ServerRoundTripTests : IDisposable
     [InlineData(LoginTypes.APPLE, GetUserProfileByAppleId, nameof(GetUserProfileByAppleId))]
     public void AnAccountBringsItsPlayerToAnotherInstallation(string loginType, int code, string operation)
     {
-        var account = new TestAccount("1234", "Ann", "token");
+        var book = new AccountBook(Path.Combine(_server.Folder, "accounts.json"));
         (int, object?) SignIn()
         {
             (Globals.userProfile.loginType, Globals.userProfile.emailId) = (loginType, "apple-id");
             if (loginType == LoginTypes.FB)
             {
-                Singletons.Set<IFacebookService>(new LocalFacebook(BookOf(account)));
-                LogInToFacebook(account);
+                Singletons.Set<IFacebookService>(new LocalFacebook(book));
+                LogInToFacebook(book.Named("Ann"));
             }
 
             return Ask(code, Profiles, operation);
@@ -141,7 +141,7 @@ public sealed class ServerRoundTripTests : IDisposable
 
         Assert.IsType<QUARNResponse>(Ask(RemoveMyData, Profiles, nameof(RemoveMyData), "{}").Result);
         Assert.True(AppManager.IsPlayerForgotten);
-        Assert.Empty(DatabaseManager.instance.dbConn.GetTableInfo(nameof(UserProfile)));
+        Assert.Null(DatabaseManager.instance.GetUserProfile());
         Assert.Empty(_server.Dump());
     }
 

@@ -89,5 +89,9 @@ public sealed partial class QUARNHttpRequest
             Globals.ServerDateTime = DateText.Parse(row.tag1) ?? throw new JsonException("The server's time is not a date.");
             DateTicksText.Set(PrefKeys.ServerDateTime, Globals.ServerDateTime);
         }
+        else if (row.type >= FeaturesTypes.FirstDailyRewardMonth)
+        {
+            AppManager.instance.HandleDailyRewardResponseFromCloud(row);
+        }
     }
 }

@@ -87,7 +87,7 @@ public sealed partial class QUARNHttpRequest
     private static HttpContent? UploadForm(string picturePath, string? name)
     {
         using SKImage? picture = Utillites.LoadPNG(picturePath);
-        using SKData? png = picture?.Encode();
+        using SKData? png = picture?.Encode(SKEncodedImageFormat.Png, 100);
         if (png is null)
         {
             Log.Warning("Texture is Nullable File Path incorrect");
