@@ -29,7 +29,9 @@ internal static class Catalog
         return [TimeRow(now), .. changed.Select(row => JsonObject.Create(row))];
     }
 
-    /// <summary>Dated long ago: the game stores this row too, and a fresh date would move its watermark past real changes.</summary>
+    /// <summary>
+    /// Dated long ago: the game stores this row too, and a fresh date would move its watermark past real changes.
+    /// </summary>
     private static JsonObject TimeRow(DateTimeOffset now) => new()
     {
         ["type"] = ServerTimeType,

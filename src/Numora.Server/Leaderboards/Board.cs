@@ -2,7 +2,9 @@ using SQLite;
 
 namespace Numora.Server;
 
-/// <summary>One ranking of the visible players: by score, and among equal scores by seniority. Every query follows one index.</summary>
+/// <summary>
+/// One ranking of the visible players: by score, and among equal scores by seniority. Every query follows one index.
+/// </summary>
 /// <param name="db">The server's database.</param>
 /// <param name="scope">The SQL condition for being on the board; fixed text, never from a request.</param>
 /// <param name="arguments">The values of its parameters.</param>

@@ -1,6 +1,8 @@
 namespace Numora.Server;
 
-/// <summary>The kinds of leaderboard, by the numbers of the protocol. A relative board holds the rows around the player.</summary>
+/// <summary>
+/// The kinds of leaderboard, by the numbers of the protocol. A relative board holds the rows around the player.
+/// </summary>
 internal enum BoardKind
 {
     Group = 5,

@@ -73,16 +73,22 @@ internal sealed class Leaderboards(SQLiteConnection db, Ownership ownership, Tim
     }
 
     /// <summary>
-    /// The installation's own player, or null for anyone else's. The request carries a best score that may be newer than
-    /// the last upload, and it counts at once.
+    /// The installation's own player, or null for anyone else's. The best score and the country in the request may be
+    /// newer than the last upload, and count at once.
     /// </summary>
     private Player? Asker(GameRequest request, DateTimeOffset now)
     {
         Score best = request.Data.Score("maxScore");
-        Player? player = ownership.Owns(request, request.UserId) ? Player.Find(db, request.UserId) : null;
-        if (player is not null && best.Beats(new Score(player.Best)))
+        if (!ownership.Owns(request, request.UserId) || Player.Find(db, request.UserId) is not { } player)
         {
-            player.Record(best, best, now);
+            return null;
+        }
+
+        string country = request.Id("country") ?? player.Country;
+        if (best.Beats(new Score(player.Best)) || country != player.Country)
+        {
+            player.Country = country;
+            player.Record(Score.Zero, best, now);
             db.Update(player);
         }
 
@@ -93,7 +99,8 @@ internal sealed class Leaderboards(SQLiteConnection db, Ownership ownership, Tim
 
     private Board Friends(GameRequest request, Player? player)
     {
-        JsonArray ids = [.. request.Data.Text("fbIds", GameRequest.LargestForm).Split(',').Select(id => JsonValue.Create(id.Trim()))];
+        JsonArray ids =
+            [.. request.Data.Text("fbIds", GameRequest.LargestForm).Split(',').Select(id => JsonValue.Create(id.Trim()))];
         return new Board(
             db,
             "id in (select players.id from json_each(?) cross join players on facebookId = value union select ?)",

@@ -47,11 +47,14 @@ internal sealed class Player
     }
 
     /// <summary>Weeks run from Monday, and like months in UTC.</summary>
-    public static int WeekOf(DateTimeOffset time) => ISOWeek.GetYear(time.UtcDateTime) * 100 + ISOWeek.GetWeekOfYear(time.UtcDateTime);
+    public static int WeekOf(DateTimeOffset time) =>
+        ISOWeek.GetYear(time.UtcDateTime) * 100 + ISOWeek.GetWeekOfYear(time.UtcDateTime);
 
     public static int MonthOf(DateTimeOffset time) => time.UtcDateTime.Year * 100 + time.UtcDateTime.Month;
 
-    /// <summary>Books the score of the game in progress and the best score. An old best does not count for the week or month.</summary>
+    /// <summary>
+    /// Books the score of the game in progress and the best score. An old best does not count for the week or month.
+    /// </summary>
     public void Record(Score current, Score best, DateTimeOffset now)
     {
         Score reached = best.Beats(new Score(Best)) ? Score.Max(current, best) : current;

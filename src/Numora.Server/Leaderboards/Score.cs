@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Numora.Server;
 
-/// <summary>A score of any size, held as a text that sorts as the number does: the count of its digits, then the digits.</summary>
+/// <summary>
+/// A score of any size, held as a text that sorts as the number does: the count of its digits, then the digits.
+/// </summary>
 internal readonly record struct Score(string Key)
 {
     public const int MostDigits = 999;

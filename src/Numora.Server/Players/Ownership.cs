@@ -28,7 +28,9 @@ internal sealed class Ownership(SQLiteConnection db)
         return userId;
     }
 
-    /// <summary>Lets the installation speak for the account's player and returns them; null when the account has none yet.</summary>
+    /// <summary>
+    /// Lets the installation speak for the account's player and returns them; null when the account has none yet.
+    /// </summary>
     public string? SignIn(GameRequest request, Account account)
     {
         Verify(account);
@@ -41,7 +43,9 @@ internal sealed class Ownership(SQLiteConnection db)
         return userId;
     }
 
-    /// <summary>Gives the account this player, unless it has one: a guest's upload during a sign-in must not displace them.</summary>
+    /// <summary>
+    /// Gives the account this player, unless it has one: a guest's upload during a sign-in must not displace them.
+    /// </summary>
     public void Link(Account account, string userId)
     {
         if (PlayerOf(account.Id) != userId)

@@ -2,7 +2,9 @@ using SQLite;
 
 namespace Numora.Server;
 
-/// <summary>The pictures that players share. They lie in the database, so a name is never a path and they go with their player.</summary>
+/// <summary>
+/// The pictures that players share. They lie in the database, so a name is never a path and they go with their player.
+/// </summary>
 internal sealed class Pictures(SQLiteConnection db, Ownership ownership)
 {
     public const int LargestUpload = 4 * 1024 * 1024;

@@ -4,7 +4,9 @@ using SQLite;
 
 namespace Numora.Server;
 
-/// <summary>Files the sessions, devices and purchases that the game reports, keeping each player's latest of every kind.</summary>
+/// <summary>
+/// Files the sessions, devices and purchases that the game reports, keeping each player's latest of every kind.
+/// </summary>
 internal sealed class Reports(SQLiteConnection db, Ownership ownership, TimeProvider time)
 {
     private const int KeptOfAKind = 500;
@@ -19,7 +21,10 @@ internal sealed class Reports(SQLiteConnection db, Ownership ownership, TimeProv
             "insert into reports (userId, kind, receivedAt, data) values (?, ?, ?, ?)",
             userId, request.Operation, time.GetUtcNow().ToString("u", CultureInfo.InvariantCulture), data);
         db.Execute(
-            "delete from reports where id in (select id from reports where userId = ? and kind = ? order by id desc limit -1 offset ?)",
+            """
+            delete from reports where id in
+              (select id from reports where userId = ? and kind = ? order by id desc limit -1 offset ?)
+            """,
             userId, request.Operation, KeptOfAKind);
         return Replies.Success;
     }

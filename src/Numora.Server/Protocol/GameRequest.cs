@@ -5,7 +5,9 @@ using Microsoft.AspNetCore.Http.Features;
 
 namespace Numora.Server;
 
-/// <summary>One form posted by an installation of the game. Asking for a field that is missing or unsound refuses the request.</summary>
+/// <summary>
+/// One form posted by an installation of the game. Asking for a field that is missing or unsound refuses the request.
+/// </summary>
 internal sealed class GameRequest
 {
     public const int LargestForm = 256 * 1024;

@@ -26,7 +26,8 @@ internal static partial class Pages
     private static string Shared(string title, string label, string text) =>
         Frame(title, $"""<div class="block">{WebUtility.HtmlEncode(label)}</div><p>{text}</p>{Invitation}""");
 
-    private static string Frame(string title, string body) => Resources.Text("frame.html").Replace("{title}", title).Replace("{body}", body);
+    private static string Frame(string title, string body) =>
+        Resources.Text("frame.html").Replace("{title}", title).Replace("{body}", body);
 
     [GeneratedRegex(@"^/lusk/(?:fb|native)/([^/]{1,40})\.html$")]
     private static partial Regex BlockPath();

@@ -8,6 +8,13 @@ internal sealed class ServerDatabase : IDisposable
 {
     public const string FileName = "server.sqlite";
 
+    private const string Settings = """
+        pragma journal_mode = wal;
+        pragma synchronous = normal;
+        pragma secure_delete = on;  -- deleted players leave no trace in free pages
+        pragma cache_size = -16000; -- KiB at most; enough for the board indexes of 100,000 players
+        """;
+
     private readonly Lock _gate = new();
 
     public ServerDatabase(string folder, ILogger logger)
@@ -60,7 +67,7 @@ internal sealed class ServerDatabase : IDisposable
                 throw SQLiteException.New(SQLite3.Result.Corrupt, verdict);
             }
 
-            db.RunScript("pragma journal_mode = wal; pragma synchronous = normal; pragma secure_delete = on; pragma cache_size = -16000;");
+            db.RunScript(Settings);
             if (db.ExecuteScalar<int>("pragma user_version") == 0)
             {
                 db.RunInTransaction(() => db.RunScript(Resources.Text("schema.sql")));
@@ -77,7 +84,8 @@ internal sealed class ServerDatabase : IDisposable
 
     private static string SetAside(string path)
     {
-        string aside = Enumerable.Range(1, int.MaxValue).Select(copy => $"{path}.damaged{copy}").First(name => !Path.Exists(name));
+        string aside = Enumerable.Range(1, int.MaxValue).Select(copy => $"{path}.damaged{copy}")
+            .First(name => !Path.Exists(name));
         foreach (string suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(path + suffix)))
         {
             File.Move(path + suffix, aside + suffix, overwrite: true);

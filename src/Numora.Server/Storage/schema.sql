@@ -35,7 +35,9 @@ create index board_month on players (month, monthBest, seniority) where hidden =
 create index players_by_facebook on players (facebookId) where facebookId is not null;
 
 -- Sessions, devices and purchases, as the game reported them.
-create table reports (id integer primary key, userId text not null, kind text not null, receivedAt text not null, data text not null);
+create table reports (
+  id integer primary key, userId text not null, kind text not null, receivedAt text not null, data text not null
+);
 create index reports_of_player on reports (userId, kind);
 
 create table pictures (id integer primary key, name text not null unique, userId text not null, png blob not null);

@@ -46,7 +46,8 @@ public sealed class Installation : IDisposable
         return Assert.Single(reports);
     }
 
-    public static (int Status, object? Result) Ask(int code, string manager = "miscMgr", string operation = "Test", string? data = null) =>
+    public static (int Status, object? Result) Ask(
+        int code, string manager = "miscMgr", string operation = "Test", string? data = null) =>
         Ask(report => _ = new QUARNHttpRequest(report, code, manager, operation, data));
 
     public static void Settle()
@@ -71,7 +72,8 @@ public sealed class Installation : IDisposable
 
         public bool IsEnabled(LogLevel logLevel) => true;
 
-        public void Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format) =>
+        public void Log<TState>(
+            LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format) =>
             lines.Add(format(state, exception));
     }
 }

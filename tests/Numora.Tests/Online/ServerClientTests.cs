@@ -105,7 +105,8 @@ public sealed class ServerClientTests : IDisposable
     public void WhatCannotBeSentFailsBeforeTheConstructorReturns()
     {
         List<int> reports = [];
-        void Send(string manager) => _ = new QUARNHttpRequest((status, _) => reports.Add(status), GetGifts, manager, "none.png", "");
+        void Send(string manager) =>
+            _ = new QUARNHttpRequest((status, _) => reports.Add(status), GetGifts, manager, "none.png", "");
 
         Send(QUARNHttpRequest.UploadFile);
         LocalServices.Network.IsOffline = true;
@@ -204,7 +205,8 @@ public sealed class ServerClientTests : IDisposable
         _server.Says("Cannot understand " + _server.Received.Single().Form);
         Ask(GetUserProfileByAppleId);
 
-        Assert.Contains(_game.Lines, line => line.StartsWith("Quarn Server Response: 1100 :", StringComparison.Ordinal) && line.Contains("visible"));
+        Assert.Contains(_game.Lines,
+            line => line.StartsWith("Quarn Server Response: 1100 :", StringComparison.Ordinal) && line.Contains("visible"));
         Assert.DoesNotContain(_game.Lines, line => line.Contains("secret") || line.Contains(account.Token));
     }
 }

@@ -51,7 +51,8 @@ public sealed class HostileInstallationTests : IDisposable
         Answer Look() => new Visitor(_server, "victim").Send(Profiles, "GetUserProfile", new { userId = "victim" });
 
         UserProfile seen = Look().Data<UserProfile[]>().Single();
-        Assert.Equal(("victim", "Chile", "77", "500", "[]"), (seen.firstName, seen.country, seen.facebookId, seen.maxScore, seen.blocks));
+        Assert.Equal(("victim", "Chile", "77", "500", "[]"),
+            (seen.firstName, seen.country, seen.facebookId, seen.maxScore, seen.blocks));
         Assert.DoesNotContain("secret", Look().Envelope.data.ToString());
 
         _victim.Saved(profile => profile.hideMe = 100);
@@ -97,7 +98,8 @@ public sealed class HostileInstallationTests : IDisposable
         AssertRefused(Unauthorized, new Visitor(_server, "new") { Key = null }.Save);
         AssertRefused(Unauthorized, new Visitor(_server, "new") { Key = "short" }.Save);
         AssertRefused(BadRequest, new Visitor(_server, "NA").Save);
-        AssertRefused(BadRequest, () => new Visitor(_server, "new") { Form = { ["emailId"] = "NA" } }.Send(Profiles, "GetUserProfileByAppleId"));
+        AssertRefused(BadRequest, () =>
+            new Visitor(_server, "new") { Form = { ["emailId"] = "NA" } }.Send(Profiles, "GetUserProfileByAppleId"));
         AssertRefused(NotFound, () => _victim.Send("miscMgr", "SaveUserProfile", _victim.Profile));
         AssertRefused(BadRequest, () => _victim.Send("leaderBoardMgr", "GetLeaderBoard", new { lbType = 6, maxScore = "900" }));
         AssertRefused(UnsupportedMediaType, () => _server.Post(Profiles, _victim.Key, new StringContent("{}")));
@@ -112,7 +114,8 @@ public sealed class HostileInstallationTests : IDisposable
         string before = _server.Dump();
         Answer answer = attempt();
 
-        Assert.Equal((expected, Constants.Failure, (int)expected), (answer.Status, answer.Envelope.status, answer.Envelope.http_status));
+        Assert.Equal((expected, Constants.Failure, (int)expected),
+            (answer.Status, answer.Envelope.status, answer.Envelope.http_status));
         Assert.NotEmpty(answer.Envelope.errorMsg!);
         Assert.Equal(before, _server.Dump());
     }

@@ -88,11 +88,13 @@ public sealed class RankingTests : IDisposable
     }
 
     [Fact]
-    public void TheBestScoreRisesWithTheRequestAndNeverFalls()
+    public void ARequestIsNewerThanTheLastUploadAndTheBestScoreNeverFalls()
     {
         Player("rival").Scored("50");
         Visitor me = Player("me").Scored("10");
 
+        me.Form["country"] = "Peru";
+        Assert.Equal("1:me", me.Board(COUNTRY));
         me.Profile.maxScore = "70";
         Assert.Equal("1:me", me.OwnRow(GLOBAL));
 

@@ -36,7 +36,8 @@ public sealed class ServerUnderTest : IDisposable
     {
         using var db = new SQLiteConnection(DatabasePath, SQLiteOpenFlags.ReadOnly);
         return string.Join('\n',
-            from table in db.QueryScalars<string>("select name from sqlite_schema where type = 'table' and name not like 'sqlite%'")
+            from table in db.QueryScalars<string>(
+                "select name from sqlite_schema where type = 'table' and name not like 'sqlite%'")
             let columns = string.Join(", ", db.GetTableInfo(table).Select(column => $"quote({column.Name})"))
             from row in db.QueryScalars<string>($"select concat_ws(' ', {columns}) from {table}")
             select row);

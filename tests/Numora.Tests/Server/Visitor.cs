@@ -7,7 +7,8 @@ public sealed class Visitor(ServerUnderTest server, string userId)
 
     public Dictionary<string, string> Form { get; } = new() { ["userId"] = userId };
 
-    public UserProfile Profile { get; } = new() { userId = userId, firstName = userId, country = "Chile", score = "0", maxScore = "0" };
+    public UserProfile Profile { get; } =
+        new() { userId = userId, firstName = userId, country = "Chile", score = "0", maxScore = "0" };
 
     public Visitor WithFacebook(string id, string token)
     {
@@ -16,8 +17,9 @@ public sealed class Visitor(ServerUnderTest server, string userId)
         return this;
     }
 
-    public Answer Send(string manager, string operation, object? data = null) => server.Post(manager, Key, new FormUrlEncodedContent(
-        [.. Form, new("apiSubType", operation), new("data", data as string ?? (data is null ? "" : Json.Write(data)))]));
+    public Answer Send(string manager, string operation, object? data = null) =>
+        server.Post(manager, Key, new FormUrlEncodedContent(
+            [.. Form, new("apiSubType", operation), new("data", data as string ?? (data is null ? "" : Json.Write(data)))]));
 
     public Answer Save() => Send("userProfileMgr", "SaveUserProfile", Profile);
 

@@ -24,7 +24,8 @@ internal static class LeaderboardBench
             var chance = new Random(1);
             Populate(folder.FullName, chance);
             using var server = new EmbeddedServer(new ServerOptions(folder.FullName));
-            using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(server.Address) };
+            using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            client.BaseAddress = new Uri(server.Address);
             client.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", Key);
 
             Dictionary<string, double> figures = [];
@@ -50,7 +51,9 @@ internal static class LeaderboardBench
         }
     }
 
-    /// <summary>The hardest crowd: all of one country and all active this week, a third tied at zero, the rest up to 180 digits.</summary>
+    /// <summary>
+    /// The hardest crowd: all of one country and all active this week, a third tied at zero, the rest up to 180 digits.
+    /// </summary>
     private static void Populate(string folder, Random chance)
     {
         using var database = new ServerDatabase(folder, NullLogger.Instance);
@@ -71,7 +74,8 @@ internal static class LeaderboardBench
 
     private static async Task<double> TimeAsync(HttpClient client, string operation, BoardKind kind, Random chance)
     {
-        string fbIds = string.Join(',', Enumerable.Range(0, kind == BoardKind.Friends ? Friends : 0).Select(_ => IdOf(chance.Next(Players))));
+        string fbIds = string.Join(',', Enumerable.Range(0, kind == BoardKind.Friends ? Friends : 0)
+            .Select(_ => IdOf(chance.Next(Players))));
         using var form = new FormUrlEncodedContent(new Dictionary<string, string>
         {
             ["data"] = Json.Write(new { lbType = (int)kind, maxScore = "0", fbIds }),

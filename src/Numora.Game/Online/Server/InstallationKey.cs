@@ -18,7 +18,8 @@ internal static class InstallationKey
         string key = RandomNumberGenerator.GetHexString(Length, lowercase: true);
         try
         {
-            if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: Length } stored && stored.All(char.IsAsciiHexDigit))
+            if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: Length } stored
+                && stored.All(char.IsAsciiHexDigit))
             {
                 return stored;
             }

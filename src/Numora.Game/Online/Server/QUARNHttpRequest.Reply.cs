@@ -59,7 +59,9 @@ public sealed partial class QUARNHttpRequest
         return Constants.Failure;
     }
 
-    /// <summary>Logs text from the server without the secrets in it, be they members of a profile or an echo of our form.</summary>
+    /// <summary>
+    /// Logs text from the server without the secrets in it, be they members of a profile or an echo of our form.
+    /// </summary>
     private static void LogReply(Action<string> log, string heading, string text)
     {
         if (!Log.Enabled)

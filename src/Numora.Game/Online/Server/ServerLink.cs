@@ -2,7 +2,9 @@ using System.Net.Http.Headers;
 
 namespace Numora.Game.Online;
 
-/// <summary>This installation's line to the game server: it vouches for every request, and keeps them behind profile changes.</summary>
+/// <summary>
+/// This installation's line to the game server: it vouches for every request, and keeps them behind profile changes.
+/// </summary>
 internal sealed class ServerLink : IDisposable
 {
     private static readonly TimeSpan GraceAtQuit = TimeSpan.FromSeconds(1.5);
@@ -13,10 +15,13 @@ internal sealed class ServerLink : IDisposable
 
     public static ServerLink Current => Singletons.GetOrCreate(static () => new ServerLink());
 
-    /// <summary>The address, or null when a key and tokens may not travel there: beyond this computer only https will do.</summary>
+    /// <summary>
+    /// The address, or null when a key and tokens may not travel there: beyond this computer only https will do.
+    /// </summary>
     public static Uri? Parse(string address)
     {
-        if (Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true })
+        if (Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)
+            && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true })
         {
             return uri;
         }
