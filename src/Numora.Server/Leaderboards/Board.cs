@@ -17,7 +17,7 @@ internal sealed class Board(SQLiteConnection db, string scope, object[] argument
 
     private string BestFirst => $"order by {column} desc, seniority desc";
 
-    public Score ScoreOf(Player player) => new(column switch
+    public BigScore ScoreOf(Player player) => new(column switch
     {
         nameof(Player.WeekBest) => player.WeekBest,
         nameof(Player.MonthBest) => player.MonthBest,

@@ -78,17 +78,17 @@ internal sealed class Leaderboards(SQLiteConnection db, Ownership ownership, Tim
     /// </summary>
     private Player? Asker(GameRequest request, DateTimeOffset now)
     {
-        Score best = request.Data.Score("maxScore");
+        BigScore best = request.Data.Score("maxScore");
         if (!ownership.Owns(request, request.UserId) || Player.Find(db, request.UserId) is not { } player)
         {
             return null;
         }
 
         string country = request.Id("country") ?? player.Country;
-        if (best.Beats(new Score(player.Best)) || country != player.Country)
+        if (best.Beats(new BigScore(player.Best)) || country != player.Country)
         {
             player.Country = country;
-            player.Record(Score.Zero, best, now);
+            player.Record(BigScore.Zero, best, now);
             db.Update(player);
         }
 

@@ -3,7 +3,7 @@ using SQLite;
 
 namespace Numora.Server;
 
-/// <summary>What the leaderboards know of one player. The three scores are <see cref="Score"/> keys.</summary>
+/// <summary>What the leaderboards know of one player. The three scores are <see cref="BigScore"/> keys.</summary>
 [Table("players")]
 internal sealed class Player
 {
@@ -25,13 +25,13 @@ internal sealed class Player
     /// <summary>Higher for those who joined earlier, who stand first among equal scores.</summary>
     public long Seniority { get; set; }
 
-    public string Best { get; set; } = Score.Zero.Key;
+    public string Best { get; set; } = BigScore.Zero.Key;
 
     // The last week and month in which the player was seen, and the highest score reached in each.
     public int Week { get; set; }
-    public string WeekBest { get; set; } = Score.Zero.Key;
+    public string WeekBest { get; set; } = BigScore.Zero.Key;
     public int Month { get; set; }
-    public string MonthBest { get; set; } = Score.Zero.Key;
+    public string MonthBest { get; set; } = BigScore.Zero.Key;
 
     public static Player? Find(SQLiteConnection db, string userId) =>
         db.FindWithQuery<Player>("select * from players where userId = ?", userId);
@@ -55,12 +55,12 @@ internal sealed class Player
     /// <summary>
     /// Books the score of the game in progress and the best score. An old best does not count for the week or month.
     /// </summary>
-    public void Record(Score current, Score best, DateTimeOffset now)
+    public void Record(BigScore current, BigScore best, DateTimeOffset now)
     {
-        Score reached = best.Beats(new Score(Best)) ? Score.Max(current, best) : current;
-        Best = Score.Max(new Score(Best), reached).Key;
-        WeekBest = Score.Max(Week == WeekOf(now) ? new Score(WeekBest) : Score.Zero, reached).Key;
-        MonthBest = Score.Max(Month == MonthOf(now) ? new Score(MonthBest) : Score.Zero, reached).Key;
+        BigScore reached = best.Beats(new BigScore(Best)) ? BigScore.Max(current, best) : current;
+        Best = BigScore.Max(new BigScore(Best), reached).Key;
+        WeekBest = BigScore.Max(Week == WeekOf(now) ? new BigScore(WeekBest) : BigScore.Zero, reached).Key;
+        MonthBest = BigScore.Max(Month == MonthOf(now) ? new BigScore(MonthBest) : BigScore.Zero, reached).Key;
         (Week, Month) = (WeekOf(now), MonthOf(now));
     }
 }

@@ -73,7 +73,7 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
         var profile = RequestData.Parse(db.ExecuteScalar<string>("select json from profiles where userId = ?", player.UserId));
 
         // A device that was left behind may have uploaded last; the best score does not fall for that.
-        var best = new Score(player.Best);
+        var best = new BigScore(player.Best);
         if (best.Beats(profile.Score("maxScore")))
         {
             profile.Members["maxScore"] = best.Padded;

@@ -48,6 +48,6 @@ internal sealed class RequestData
         _ => throw Refusal.Malformed($"The {name} is not a whole number."),
     };
 
-    public Score Score(string name) =>
-        Server.Score.Parse(Text(name, Server.Score.MostDigits)) ?? throw Refusal.Malformed($"The {name} is not a score.");
+    public BigScore Score(string name) =>
+        BigScore.Parse(Text(name, BigScore.MostDigits)) ?? throw Refusal.Malformed($"The {name} is not a score.");
 }

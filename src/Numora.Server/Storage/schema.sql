@@ -7,7 +7,7 @@ create index accounts_of_player on accounts (userId);
 
 create table profiles (userId text primary key, json text not null);
 
--- What the leaderboards need of a profile. Scores are sort keys (see Score).
+-- What the leaderboards need of a profile. Scores are sort keys (see BigScore).
 create table players (
   id integer primary key autoincrement,
   userId text not null unique,

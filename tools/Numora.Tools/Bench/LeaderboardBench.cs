@@ -62,7 +62,7 @@ internal static class LeaderboardBench
             for (int number = 0; number < Players; number++)
             {
                 int digits = number % 3 == 0 ? 0 : chance.Next(1, chance.Next(10) == 0 ? 180 : 20);
-                Score score = Score.Parse(chance.GetString("0123456789", digits))!.Value;
+                BigScore score = BigScore.Parse(chance.GetString("0123456789", digits))!.Value;
                 Player player = Player.Join(database.Connection, IdOf(number));
                 (player.FirstName, player.Country, player.FacebookId, player.Hidden) = ("Guest", "India", IdOf(number), false);
                 player.Record(score, score, DateTimeOffset.UtcNow);
