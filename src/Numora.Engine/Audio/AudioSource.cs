@@ -4,7 +4,7 @@ namespace Numora.Engine;
 public sealed class AudioSource(AudioClip? clip = null)
 {
     private Voice? _voice;
-    private long _startedAt;
+    private DateTime _endsAt;
 
     /// <summary>What the next <see cref="Play"/> plays.</summary>
     public AudioClip? Clip { get; set; } = clip;
@@ -22,7 +22,7 @@ public sealed class AudioSource(AudioClip? clip = null)
         }
     } = 1;
 
-    public bool IsPlaying => _voice is not null && (Loops || Clock.Provider.GetElapsedTime(_startedAt) < _voice.Clip.Duration);
+    public bool IsPlaying => _voice is not null && (Loops || Clock.UtcNow < _endsAt);
 
     /// <summary>Plays the clip from its beginning, in place of whatever this source was playing.</summary>
     public void Play()
@@ -30,7 +30,7 @@ public sealed class AudioSource(AudioClip? clip = null)
         Stop();
         if (Clip is not null)
         {
-            _startedAt = Clock.Provider.GetTimestamp();
+            _endsAt = Clock.UtcNow + Clip.Duration;
             _voice = new Voice(Clip, Loops, Volume);
             Singletons.Find<Mixer>()?.Add(_voice);
         }

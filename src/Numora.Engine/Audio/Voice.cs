@@ -11,8 +11,6 @@ internal sealed class Voice(AudioClip clip, bool loops, float volume)
     private float _gain = volume;
     private int _position;
 
-    public AudioClip Clip => clip;
-
     public float Volume
     {
         set => _volume = value;

@@ -5,6 +5,9 @@ public sealed partial class SoundController
 {
     private const int SelectionSources = 6;
 
+    /// <summary>The merge sound waits until the blocks of the chain have flown together.</summary>
+    private const float MergeSoundDelay = 0.4f;
+
     private int mergeClipIndex;
     private int blockSelectionIndex;
 
@@ -12,6 +15,14 @@ public sealed partial class SoundController
     {
         Utillites.loadSettings();
         EventBusManager.subscribe(EvtType.MusicSettingChange, setupMusic);
+        Scenes.Loaded += _ => setupMusic();
+        Application.PauseChanged += paused =>
+        {
+            if (!paused)
+            {
+                Utillites.loadSettings();
+            }
+        };
     }
 
     public static SoundController instance => Singletons.GetOrCreate(static () => new SoundController());
@@ -60,9 +71,13 @@ public sealed partial class SoundController
     /// <summary>Music belongs to a running game. After a game over, whatever is playing plays on.</summary>
     public void setupMusic()
     {
-        if (!Settings.music)
+        if (!Settings.music || Scenes.ActiveName != GameScenes.Game)
         {
             musicSource.Stop();
+        }
+        else
+        {
+            musicSource.Play();
         }
     }
 
@@ -96,7 +111,7 @@ public sealed partial class SoundController
         if (Settings.sounds)
         {
             blockMergSource.Clip = Sounds.Merge[mergeClipIndex];
-            blockMergSource.Play();
+            Application.Delay(MergeSoundDelay, blockMergSource.Play);
         }
     }
 
