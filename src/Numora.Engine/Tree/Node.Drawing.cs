@@ -108,7 +108,7 @@ public partial class Node
 
     internal void Paint(Painter painter, SKRect area)
     {
-        if (!_treeBounds.IntersectsWith(area))
+        if (!_treeBounds.HasArea() || !_treeBounds.IntersectsWith(area))
         {
             return;
         }
@@ -119,7 +119,7 @@ public partial class Node
             first--;
         }
 
-        if (first < 0 && _ownBounds.IntersectsWith(area))
+        if (first < 0 && _ownBounds.HasArea() && _ownBounds.IntersectsWith(area))
         {
             painter.Begin(this, _drawMatrix, _drawAlpha, _isScaling);
             Log.Guard((Node: this, Painter: painter), static call => call.Node.Draw(call.Painter));
