@@ -18,14 +18,15 @@ internal sealed class Scenery(SKCanvas canvas, SKSize size, int seed)
 
     public void Band(float top, float bottom, params SKColor[] colors)
     {
-        using var path = new SKPath();
+        using var path = new SKPathBuilder();
         path.AddRect(new SKRect(0, top * size.Height, size.Width, bottom * size.Height));
         Fill(path, colors);
     }
 
     /// <summary>Fills a shape with colours that run from its top to its bottom.</summary>
-    public void Fill(SKPath path, params SKColor[] colors)
+    public void Fill(SKPathBuilder outline, params SKColor[] colors)
     {
+        using SKPath path = outline.Detach();
         SKRect bounds = path.Bounds;
         using SKShader? shader = colors.Length == 1
             ? null
@@ -37,14 +38,14 @@ internal sealed class Scenery(SKCanvas canvas, SKSize size, int seed)
 
     public void Polygon(SKPoint[] points, params SKColor[] colors)
     {
-        using var path = new SKPath();
+        using var path = new SKPathBuilder();
         path.AddPoly(points);
         Fill(path, colors);
     }
 
     public void Oval(SKPoint centre, float radiusX, float radiusY, params SKColor[] colors)
     {
-        using var path = new SKPath();
+        using var path = new SKPathBuilder();
         path.AddOval(new SKRect(centre.X - radiusX, centre.Y - radiusY, centre.X + radiusX, centre.Y + radiusY));
         Fill(path, colors);
     }
@@ -61,9 +62,10 @@ internal sealed class Scenery(SKCanvas canvas, SKSize size, int seed)
 
     public void Curve(SKPoint from, SKPoint bend, SKPoint to, float width, SKColor color)
     {
-        using var path = new SKPath();
-        path.MoveTo(from);
-        path.QuadTo(bend, to);
+        using var outline = new SKPathBuilder();
+        outline.MoveTo(from);
+        outline.QuadTo(bend, to);
+        using SKPath path = outline.Detach();
         using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = width, Color = color };
         paint.StrokeCap = SKStrokeCap.Round;
         canvas.DrawPath(path, paint);

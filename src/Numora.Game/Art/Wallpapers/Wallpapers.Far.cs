@@ -50,7 +50,7 @@ public static partial class Wallpapers
             s.Curve(root, root + new SKPoint(s.Between(-0.6f, 0.6f) * radius, radius), tip, radius / 14, color.WithAlpha(140));
         }
 
-        using var bell = new SKPath();
+        using var bell = new SKPathBuilder();
         bell.AddArc(new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius), 180, 180);
         bell.QuadTo(centre + new SKPoint(0, radius * 0.4f), centre - new SKPoint(radius, 0));
         s.Fill(bell, color, color.WithAlpha(190));

@@ -31,4 +31,25 @@ public sealed partial class ThemeManager
         Globals.gameSettings.selectedThemeId = themeId;
         PreferenceStore.SetInt(PrefKeys.ThemeId, themeId);
     }
+
+    /// <summary>Switches to a theme, which also takes the wallpaper down.</summary>
+    public static void OnThemeChanged(int newThemeId)
+    {
+        SaveThemeIdInPrefs(newThemeId);
+        LoadTheme();
+        CurrentWallpaperId = NoWallpaper;
+        Announce($"Theme_{newThemeId.ToText()}");
+    }
+
+    public static void OnWallpaperChanged(int id)
+    {
+        CurrentWallpaperId = id;
+        Announce($"Wallpaper_{id.ToText()}");
+    }
+
+    private static void Announce(string analyticsEvent)
+    {
+        AppManager.instance.logAnalyticsEvents(analyticsEvent, false);
+        EventBusManager.publishEvent(EvtType.ThemeChange);
+    }
 }

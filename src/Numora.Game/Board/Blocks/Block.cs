@@ -1,0 +1,130 @@
+namespace Numora.Game.Board;
+
+/// <summary>One tile of the board. It is lent by the board's pool and inert until <see cref="Init"/>.</summary>
+public sealed partial class Block : BlockView
+{
+    private const int OffBoard = -1;
+    private const float OutlineGrowth = 1.075f;
+    private const float HoverAlpha = 0.35f;
+
+    private readonly GameCore _board;
+    private readonly Picture _outline = new(BlockArt.Outline) { Alpha = 0 };
+    private bool _isHovered;
+
+    public Block(GameCore board)
+    {
+        (_board, TakesPointer) = (board, true);
+        AddRange([_outline, crownImg, .. stars]);
+    }
+
+    public int row { get; private set; } = OffBoard;
+
+    public int col { get; private set; } = OffBoard;
+
+    public Cell Cell => new(row, col);
+
+    /// <summary>The block takes part in the running merge.</summary>
+    public bool isAnimRunnning { get; set; }
+
+    /// <summary>False while a new block waits above the board.</summary>
+    public bool isFinalPos { get; set; } = true;
+
+    public bool IsChained
+    {
+        get;
+        set
+        {
+            field = value;
+            RefreshOutline();
+        }
+    }
+
+    public override CursorKind Cursor => CursorKind.Hand;
+
+    public void Init(int row, int col, int exp)
+    {
+        UpdateRowCol(row, col);
+        TakesPointer = true;
+        SetValue(exp, isHiddenUpdate: false);
+        stopStarsAnimOnBlocks();
+        setCrown(false);
+    }
+
+    /// <summary>Clears the block for the pool. No fade of its former life goes on into the next.</summary>
+    public void DeInit()
+    {
+        this.CancelEverything();
+        UpdateRowCol(OffBoard, OffBoard);
+        (ValueExp, valueText.Text) = (0, "");
+        (isAnimRunnning, isFinalPos, _isHovered, IsChained) = (false, true, false, false);
+        hide();
+    }
+
+    public void UpdateRowCol(int row, int col)
+    {
+        (this.row, this.col) = (row, col);
+        Name = $"[{row.ToText()}, {col.ToText()}]";
+    }
+
+    public void SetValue(int exp, bool isHiddenUpdate)
+    {
+        ValueExp = exp;
+        UpdateBlockUI(isHiddenUpdate);
+    }
+
+    /// <summary>Applies the current theme. The hidden form keeps the old colours and shows no value yet.</summary>
+    public void UpdateBlockUI(bool isHiddenUpdate)
+    {
+        Wear(ThemeManager.GetBlockTheme(ValueExp));
+        WriteValue();
+        _outline.Color = ThemeManager.CurrentTheme.outlineColor;
+        if (isHiddenUpdate)
+        {
+            HideGlyph();
+            stopStarsAnimOnBlocks();
+        }
+        else
+        {
+            ShowLayers();
+            ShowGlyph();
+        }
+    }
+
+    public void hide()
+    {
+        HideLayers();
+        HideGlyph();
+        setCrown(false);
+        stopStarsAnimOnBlocks();
+    }
+
+    protected override void OnResized()
+    {
+        base.OnResized();
+        _outline.Size = Size * OutlineGrowth;
+        FitRegalia();
+    }
+
+    /// <summary>While a chain is drawn the hit area is round, so a diagonal drag misses the corners that it brushes.</summary>
+    protected override bool Contains(Vector2 local) => _board.isMouseDown ? local.Length() <= Width / 2 : base.Contains(local);
+
+    protected override void OnPointerDown() => _board.onMouseEnter(this);
+
+    protected override void OnPointerEnter()
+    {
+        _isHovered = !Input.IsPointerHeld;
+        RefreshOutline();
+        if (Input.IsPointerHeld)
+        {
+            _board.onMouseEnter(this);
+        }
+    }
+
+    protected override void OnPointerExit()
+    {
+        _isHovered = false;
+        RefreshOutline();
+    }
+
+    private void RefreshOutline() => _outline.Alpha = IsChained ? 1 : _isHovered && !isAnimRunnning ? HoverAlpha : 0;
+}

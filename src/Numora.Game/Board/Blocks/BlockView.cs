@@ -1,0 +1,98 @@
+namespace Numora.Game.Board;
+
+/// <summary>The layers that show a block value, and the rules that dress them. They follow the node's size.</summary>
+public abstract class BlockView : Node
+{
+    private const float FontShare = 0.5f;
+
+    /// <summary>The number sits a little high, in the middle of the face above the lip.</summary>
+    private const float GlyphLift = 0.022f;
+
+    protected BlockView() => AddRange(bgImage, overlay1, overlay2, valueText, InfinityImg);
+
+    public BlockLayer bgImage { get; } = new();
+
+    public BlockLayer overlay1 { get; } = new();
+
+    public BlockLayer overlay2 { get; } = new();
+
+    public Label valueText { get; } = new("", 1) { Rich = true };
+
+    public Picture InfinityImg { get; } = new(BlockArt.Infinity);
+
+    public int ValueExp { get; protected set; } = BlockValue.LowestExp;
+
+    /// <summary>2 to the power of <see cref="ValueExp"/>; 0 for a cleared block.</summary>
+    public double Value => ValueExp == 0 ? 0 : Math.ScaleB(1, ValueExp);
+
+    /// <summary>The look that was applied last.</summary>
+    public BlockTheme blockTheme { get; private set; } = new();
+
+    /// <summary>What carries the value: the number, or the infinity sign.</summary>
+    public Graphic Glyph => IsInfinity ? InfinityImg : valueText;
+
+    protected bool IsInfinity => ValueExp == BlockValue.InfinityExp;
+
+    /// <summary>The glyph and the layers that the look uses, each with its colour in that look.</summary>
+    protected IEnumerable<(Graphic Part, SKColor Color)> UsedParts()
+    {
+        yield return (bgImage, blockTheme.bgColor);
+        if (blockTheme.overlay1SpriteId >= 0)
+        {
+            yield return (overlay1, blockTheme.overlay1Color);
+        }
+
+        if (blockTheme.overlay2SpriteId >= 0)
+        {
+            yield return (overlay2, blockTheme.overlay2Color);
+        }
+
+        yield return (Glyph, blockTheme.textColor);
+    }
+
+    public string getValueString() => IsInfinity ? "∞" : AbbreviationUtility.AbbreviateNumber(Value);
+
+    public SKColor getBlockTextColor(bool zeroAlpha) => zeroAlpha ? blockTheme.textColor.WithAlpha(0) : blockTheme.textColor;
+
+    /// <summary>Takes a look's sprites; the colours follow with the methods below.</summary>
+    protected void Wear(BlockTheme look)
+    {
+        blockTheme = look;
+        bgImage.UseSprite(look.bgSpriteId);
+        overlay1.UseSprite(look.overlay1SpriteId);
+        overlay2.UseSprite(look.overlay2SpriteId);
+        valueText.ShadowColor = look.textColor == BlockPalette.DarkText ? 0x50ffffff : 0x38000000u;
+    }
+
+    protected void ShowLayers() =>
+        (bgImage.Color, overlay1.Color, overlay2.Color) = (blockTheme.bgColor, blockTheme.overlay1Color, blockTheme.overlay2Color);
+
+    protected void HideLayers() =>
+        (bgImage.Color, overlay1.Color, overlay2.Color) = (blockTheme.bgColor.WithAlpha(0), SKColors.Transparent, SKColors.Transparent);
+
+    protected void WriteValue()
+    {
+        valueText.Text = getValueString();
+        FitText();
+    }
+
+    protected void ShowGlyph()
+    {
+        HideGlyph();
+        Glyph.Color = blockTheme.textColor;
+    }
+
+    protected void HideGlyph() => valueText.Color = InfinityImg.Color = getBlockTextColor(zeroAlpha: true);
+
+    protected override void OnResized()
+    {
+        bgImage.Size = overlay1.Size = overlay2.Size = Size;
+        InfinityImg.Size = BlockArt.Infinity.Size * (0.68f * Width / BlockArt.Infinity.Size.X);
+        valueText.Y = InfinityImg.Y = Height * GlyphLift;
+        valueText.FontSize = Width * FontShare;
+        FitText();
+    }
+
+    // Long numbers may come closer to the edge, so that they stay readable.
+    private void FitText() => valueText.MaxWidth = Width * (valueText.Text.Length <= 3 ? 0.74f : 0.82f);
+}

@@ -1,0 +1,150 @@
+namespace Numora.Game.Board;
+
+// From the press on a block to the release.
+public sealed partial class GameCore
+{
+    private const float FailsafeSeconds = 4;
+    private const float PreviewSide = 120;
+
+    private readonly List<Block> _chain = [];
+    private readonly ChainLines _lines = new();
+    private DelayedCall? _failsafe;
+
+    /// <summary>The value that the chain would merge into.</summary>
+    public BlockDummy newBlockPreview { get; } = new(PreviewSide) { Position = GameLayout.PreviewCentre, Active = false };
+
+    /// <summary>The chain being drawn; it merges into its last block.</summary>
+    public IReadOnlyList<Block> selectedBlockList => _chain;
+
+    public bool isMouseDown { get; private set; }
+
+    public bool inputsEnabled { get; private set; } = true;
+
+    public bool isPowerUpActive { get; private set; }
+
+    /// <summary>The held pointer reached a block: it joins the chain, or takes back the last link, or is ignored.</summary>
+    public void onMouseEnter(Block block)
+    {
+        if (!inputsEnabled || isPowerUpActive || _isMerging)
+        {
+            return;
+        }
+
+        isMouseDown = true;
+        if (_chain.Count > 0 && !isAdjacentBlock(block))
+        {
+            return;
+        }
+
+        if (_chain is [.., Block previous, Block last] && previous == block)
+        {
+            last.IsChained = false;
+            _chain.Remove(last);
+        }
+        else if (!_chain.Contains(block) && isValidBlock(block))
+        {
+            SoundController.instance.playBlockSelectionSfx();
+            _chain.Add(block);
+            block.IsChained = true;
+            block.playSelectAnim();
+        }
+
+        ShowChain();
+    }
+
+    /// <summary>Switches input off, for <see cref="FailsafeSeconds"/> at the most. A chain in the making is let go.</summary>
+    public void disableInputs()
+    {
+        inputsEnabled = false;
+        DropChain();
+        EventBusManager.publishEvent(EvtType.OnInputsDisabled);
+        _failsafe?.Cancel();
+        _failsafe = this.Delay(FailsafeSeconds, enableInputs);
+    }
+
+    public void enableInputs()
+    {
+        inputsEnabled = true;
+        _failsafe?.Cancel();
+        EventBusManager.publishEvent(EvtType.OnInputsEnabled);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isMouseDown && (!Input.IsPointerHeld || Input.WasPointerReleased))
+        {
+            onMouseUp();
+        }
+        else if (_chain.Count > 0)
+        {
+            _lines.drawMousePosLine(_chain[^1]);
+        }
+    }
+
+    private bool isAdjacentBlock(Block block) => block.Cell.Touches(_chain[^1].Cell);
+
+    private bool isValidBlock(Block block) => ChainRule.CanExtend(_chain.Count, _chain.LastOrDefault()?.ValueExp ?? 0, block.ValueExp);
+
+    private void onMouseUp()
+    {
+        Block[] chain = [.. _chain];
+        DropChain();
+        if (chain.Length >= ChainRule.ShortestChain)
+        {
+            validateBoard();
+            this.StartRoutine(mergeBlocks(chain));
+        }
+    }
+
+    private void DropChain()
+    {
+        if (!isMouseDown)
+        {
+            return;
+        }
+
+        isMouseDown = false;
+        SoundController.instance.resetBlockSelectionSoundIndex();
+        _chain.ForEach(static block => block.IsChained = false);
+        _chain.Clear();
+        ShowChain();
+    }
+
+    private void ShowChain()
+    {
+        _lines.reDrawAllLines(_chain);
+        if (_chain.Count < ChainRule.ShortestChain)
+        {
+            newBlockPreview.Active = false;
+            Display?.initUserProgress();
+            return;
+        }
+
+        int exp = getMergedBlockValueExponent(_chain);
+        if (!newBlockPreview.Active || exp != newBlockPreview.ValueExp)
+        {
+            newBlockPreview.Set(exp);
+            newBlockPreview.CancelTweens();
+            (newBlockPreview.Active, newBlockPreview.Scale) = (true, 0.75f);
+            newBlockPreview.ScaleTo(1, 0.18f, Ease.OutBack);
+        }
+
+        Display?.HideScore();
+    }
+
+    /// <summary>Clears away blocks that are shown but belong to no cell.</summary>
+    private void validateBoard()
+    {
+        if (tutorialManager?.CurrentState <= TutorialState.Phase1Finished)
+        {
+            return;
+        }
+
+        List<Block> strays = [.. blocksContainerRect.OfType<Block>().Where(static block => block.Active).Except(Blocks)];
+        if (strays.Count > 0)
+        {
+            strays.ForEach(returnBlockToPool);
+            AppManager.instance.logAnalyticsEvents("validateBoard", true);
+        }
+    }
+}

@@ -1,0 +1,129 @@
+namespace Numora.Game.Board;
+
+// What follows a move: game over, a milestone, a moved window or plain feedback.
+public sealed partial class GameCore
+{
+    private DelayedCall? _cycleEnd;
+    private bool milestoneDialogPending;
+
+    /// <summary>The block that last reached the game's highest value, for as long as it is on the board.</summary>
+    public Block? mileStoneBlock { get; private set; }
+
+    /// <summary>The highest exponent of this game.</summary>
+    public int maxBlockExp { get; private set; } = BlockValue.LowestExp;
+
+    /// <summary>Opens the board for the next move and tells the display of the most important thing that is due.</summary>
+    public void onMergeCycleCompletion()
+    {
+        if (_isMerging)
+        {
+            // That merge ends in a cycle end of its own.
+            return;
+        }
+
+        isBoardInit = true;
+        enableInputs();
+        AppManager.instance.onMergeCycleComplete();
+        gameOver = !isAnyMovePossible();
+        if (gameOver)
+        {
+            Display?.OnGameOver();
+        }
+        else if (milestoneDialogPending && mileStoneBlock is not null)
+        {
+            milestoneDialogPending = false;
+            Display?.OnMilestoneAchieved(!expWinUpdateDialogPending, mileStoneBlock.ValueExp, mergeCount, lastBlock!);
+        }
+        else if (expWinUpdateDialogPending)
+        {
+            showWinUpdateDialogIfPending(showInt: true);
+        }
+        else if (mergeCount > 0)
+        {
+            Display?.OnMergeCompletion(mergeCount, lastBlock!);
+            mergeCount = 0;
+        }
+    }
+
+    /// <summary>A board that waits for its refill is not lost yet.</summary>
+    public bool isAnyMovePossible() => _awaitsRefill || MoveRule.IsAnyMovePossible(Exponents());
+
+    public void updateMaxBlockExp(int exp)
+    {
+        maxBlockExp = exp;
+        Display?.onMaxBlockExpUpdate(exp);
+    }
+
+    public void checkAndShowStarsOnMaxBlock(Block block)
+    {
+        bool isHighest = BlockValue.WearsCrown(block.ValueExp, maxBlockExp);
+        block.setCrown(isHighest);
+        if (isHighest)
+        {
+            block.setupStarsOnMergeComp(isCombo: false);
+        }
+        else
+        {
+            block.stopStarsAnimOnBlocks();
+        }
+    }
+
+    public void updateCrownOnBlocks()
+    {
+        foreach (Block block in Blocks)
+        {
+            checkAndShowStarsOnMaxBlock(block);
+        }
+    }
+
+    public void onMilestoneDialogPop(bool isDoubleUpAvailed)
+    {
+        if (isDoubleUpAvailed && mileStoneBlock is not null)
+        {
+            DoubleBlock(mileStoneBlock);
+        }
+        else
+        {
+            onMergeCycleCompletion();
+        }
+    }
+
+    /// <summary>Doubles a block where it stands, scores its new value and ends the cycle.</summary>
+    private void DoubleBlock(Block block)
+    {
+        disableInputs();
+        int exp = ChainRule.DoubledExp(block.ValueExp, totalCount: 1);
+        checkNUpdateExpWindow(exp, showWinDialog: true);
+        if (exp >= maxBlockExp)
+        {
+            updateMaxBlockExp(exp);
+        }
+
+        Display?.updateUserProgress(BlockValue.Of(exp));
+        block.CancelTweens();
+        block.ScaleTo(0, 0.5f, Ease.InBack).Then(() =>
+        {
+            block.SetValue(exp, isHiddenUpdate: false);
+            updateCrownOnBlocks();
+            block.ScaleTo(1, 0.65f, Ease.OutBack).Then(onMergeCycleCompletion);
+        });
+    }
+
+    /// <summary>Schedules the cycle's end, in place of one that is still waiting: a lost game is announced once.</summary>
+    private void EndCycleAfter(float seconds)
+    {
+        _cycleEnd?.Cancel();
+        _cycleEnd = this.Delay(seconds, onMergeCycleCompletion);
+    }
+
+    private int[,] Exponents()
+    {
+        var exps = new int[boardRows, boardCols];
+        foreach (Cell cell in Cells)
+        {
+            exps[cell.Row, cell.Col] = this[cell]?.ValueExp ?? MoveRule.Empty;
+        }
+
+        return exps;
+    }
+}

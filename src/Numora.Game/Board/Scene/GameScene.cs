@@ -1,0 +1,11 @@
+namespace Numora.Game.Board;
+
+/// <summary>The scene in which the game is played.</summary>
+public sealed class GameScene : Node
+{
+    public GameScene()
+    {
+        Size = Screen.Size;
+        Add(new GameCore());
+    }
+}
