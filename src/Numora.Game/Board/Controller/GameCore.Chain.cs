@@ -104,7 +104,6 @@ public sealed partial class GameCore
         }
 
         isMouseDown = false;
-        SoundController.instance.resetBlockSelectionSoundIndex();
         _chain.ForEach(static block => block.IsChained = false);
         _chain.Clear();
         ShowChain();
