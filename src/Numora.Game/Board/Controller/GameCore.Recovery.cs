@@ -39,7 +39,7 @@ public sealed partial class GameCore
     {
         if (UIGlobals.isDeveloperUser)
         {
-            ScreensManager.instance?.pushScreen(ScreenType.InfoDialog, new InfoData("Load Game Exception", $"{error.Message}\r\n{error.StackTrace}"));
+            Log.Warning($"Load Game Exception: {error}");
         }
     }
 
