@@ -28,12 +28,12 @@ public sealed class DailyQuestTests : EconomyTest
     {
         Quests.init(9);
         Quests.updateDailyQuestData(Merge, 399);
-        Quests.updateDailyQuestData(Block, 12);
-        Quests.updateDailyQuestData(Block, 10);
+        Quests.updateDailyQuestData(DailyQuestTypes.Block, 12);
+        Quests.updateDailyQuestData(DailyQuestTypes.Block, 10);
         Assert.DoesNotContain(Quests.getToadayQuest(), Quests.TryClaim);
         Assert.False(Quests.isAnyDailyQuestCompleted());
 
-        Array.ForEach([Merge, Merge, Block, powerups, Video], type => Quests.updateDailyQuestData(type, 13));
+        Array.ForEach([Merge, Merge, DailyQuestTypes.Block, powerups, Video], type => Quests.updateDailyQuestData(type, 13));
         Assert.True(Quests.isAnyDailyQuestCompleted());
         Assert.All(Quests.getToadayQuest(), quest => Assert.Equal(quest.target, quest.progress));
         Assert.All(Quests.getToadayQuest(), quest => Assert.True(Quests.TryClaim(quest)));
@@ -49,12 +49,12 @@ public sealed class DailyQuestTests : EconomyTest
     {
         Quests.init(9);
         Profile.exp = 13;
-        Assert.Equal((13, DailyQuestStatus.InProgress), (Quest(Block).progress, Quest(Block).status));
-        Assert.Equal((true, false), (Quests.TryClaim(Quest(Block)), Quests.TryClaim(Quest(Block))));
+        Assert.Equal((13, DailyQuestStatus.InProgress), (Quest(DailyQuestTypes.Block).progress, Quest(DailyQuestTypes.Block).status));
+        Assert.Equal((true, false), (Quests.TryClaim(Quest(DailyQuestTypes.Block)), Quests.TryClaim(Quest(DailyQuestTypes.Block))));
         Assert.Equal(1, Quest(All).progress);
 
         Quests.resetMaxBlock(Profile.exp = 11);
-        Assert.Equal((15, 0, false), (Quests.getTargetBlockExp(), Quest(All).progress, Quests.CanClaim(Quest(Block))));
+        Assert.Equal((15, 0, false), (Quests.getTargetBlockExp(), Quest(All).progress, Quests.CanClaim(Quest(DailyQuestTypes.Block))));
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class DailyQuestTests : EconomyTest
         Quests.init(1);
         PreferenceStore.SetString(PrefKeys.Quests, stored);
         Restart();
-        Assert.Equal([All, Merge, Block, powerups, Video], Quests.getToadayQuest().Select(quest => quest.type));
+        Assert.Equal([All, Merge, DailyQuestTypes.Block, powerups, Video], Quests.getToadayQuest().Select(quest => quest.type));
     }
 
     private static DailyQuestData Quest(int type) => Quests.getToadayQuest().Single(quest => quest.type == type);
