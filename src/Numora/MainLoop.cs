@@ -1,0 +1,61 @@
+using System.Diagnostics;
+
+namespace Numora;
+
+/// <summary>Steps the game at its fixed rate, draws what changed, and sleeps in between.</summary>
+internal sealed class MainLoop(GameHost host, Window window, AudioDevice? audio)
+{
+    /// <summary>After a longer stall the game drops the lost time instead of racing through it.</summary>
+    private const int MostStepsPerFrame = 5;
+
+    private static readonly TimeSpan StepTime = TimeSpan.FromSeconds(Clock.StepSeconds);
+
+    private readonly EventPump _events = new(host, window);
+    private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private TimeSpan _nextStep;
+
+    public void Run()
+    {
+        while (!Application.IsQuitRequested)
+        {
+            audio?.Update(isMuted: Application.IsPaused);
+            if (Application.IsPaused)
+            {
+                _events.WaitAndDispatch();
+                _nextStep = _watch.Elapsed;
+            }
+            else
+            {
+                RunFrame();
+            }
+        }
+
+        // Quitting may wait for a last upload; the player should not.
+        audio?.Update(isMuted: true);
+        window.Hide();
+    }
+
+    private void RunFrame()
+    {
+        SdlSystem.Sleep(_nextStep - _watch.Elapsed);
+        _events.Dispatch();
+
+        TimeSpan now = _watch.Elapsed;
+        if (now - _nextStep > MostStepsPerFrame * StepTime)
+        {
+            _nextStep = now;
+        }
+
+        for (; _nextStep <= now; _nextStep += StepTime)
+        {
+            host.Step();
+        }
+
+        if (!Application.IsPaused)
+        {
+            window.Cursor = host.Input.Cursor;
+            window.AcceptTextFor(host.Input.Focus as Node);
+            window.Draw(host.Renderer);
+        }
+    }
+}

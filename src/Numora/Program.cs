@@ -1,0 +1,38 @@
+namespace Numora;
+
+internal static class Program
+{
+    public const string Title = "Numora Puzzle";
+
+    private const int Failure = 1;
+
+    private static int Main(string[] args)
+    {
+        try
+        {
+            return LaunchOptions.Parse(args, Play);
+        }
+        catch (LaunchException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return Failure;
+        }
+    }
+
+    private static int Play(LaunchOptions options)
+    {
+        Deployment deployment = SettingsFile.Load(options);
+        using var system = new SdlSystem();
+        using IDisposable folderLock = FolderLock.Take(options.DataDir);
+        using var window = new Window(Title, Screen.StandardSize);
+        using var host = new GameHost(new HostOptions(options.DataDir)
+        {
+            Logger = new LogFile(Path.Combine(options.DataDir, LogFile.Name)),
+        });
+        Singletons.Set<Clipboard>(new SystemClipboard());
+        using AudioDevice? audio = AudioDevice.Open();
+        GameSetup.Start(deployment, new SystemLinks());
+        new MainLoop(host, window, audio).Run();
+        return 0;
+    }
+}

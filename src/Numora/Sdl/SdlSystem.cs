@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Numora;
+
+/// <summary>SDL's video and events, for as long as the program runs. A signal to end becomes an ordinary quit event.</summary>
+internal sealed unsafe class SdlSystem : IDisposable
+{
+    private readonly PosixSignalRegistration[] _signals;
+
+    public SdlSystem()
+    {
+        SDL_SetAppMetadata(Program.Title, typeof(Program).Assembly.GetName().Version?.ToString(3), "numora-puzzle");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        // Without a display SDL falls back on a driver that shows nothing, which will do only when it was asked for.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+            || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))
+        {
+            throw new LaunchException($"{Program.Title} found no display to open its window on. Start it from a desktop session.");
+        }
+
+        // These can show pixels directly. Left to itself, SDL would load a graphics driver only to copy them.
+        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
+        {
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+
+        PosixSignal[] endings = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+        _signals = Array.ConvertAll(endings, signal => PosixSignalRegistration.Create(signal, AskToQuit));
+    }
+
+    /// <summary>Sleeps more exactly than a managed thread does on every system.</summary>
+    public static void Sleep(TimeSpan time)
+    {
+        if (time > TimeSpan.Zero)
+        {
+            SDL_DelayNS((ulong)time.TotalNanoseconds);
+        }
+    }
+
+    public void Dispose()
+    {
+        Array.ForEach(_signals, signal => signal.Dispose());
+        SDL_Quit();
+    }
+
+    private static void AskToQuit(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        signal.Cancel = SDL_PushEvent(&quit);
+    }
+}

@@ -1,0 +1,24 @@
+using static SDL.SDL3;
+
+namespace Numora;
+
+/// <summary>Hands addresses to the system's browser.</summary>
+internal sealed class SystemLinks : ILinkOpener
+{
+    public bool Open(string url)
+    {
+        // Addresses can come from a server, and the system would run a program that a file address names.
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https" or "mailto"))
+        {
+            return false;
+        }
+
+        bool isOpened = SDL_OpenURL(address.AbsoluteUri);
+        if (!isOpened)
+        {
+            Log.Warning($"{address} could not be opened: {SDL_GetError()}");
+        }
+
+        return isOpened;
+    }
+}
