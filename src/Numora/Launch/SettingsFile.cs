@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Text.Json;
 using Microsoft.Extensions.Configuration;
 
 namespace Numora;
@@ -33,19 +35,32 @@ internal static class SettingsFile
         {
             using FileStream file = File.OpenRead(path);
             IConfiguration settings = new ConfigurationBuilder().AddJsonStream(file).Build();
-            string[] known = [.. typeof(Deployment).GetProperties().Where(value => value.CanWrite).Select(value => value.Name)];
-            if (settings.GetChildren().Select(entry => entry.Key).Except(known, StringComparer.OrdinalIgnoreCase).FirstOrDefault()
-                is { } unknown)
+            foreach (IConfigurationSection entry in settings.GetChildren())
             {
-                throw new FormatException($"There is no setting \"{unknown}\".");
+                Check(entry);
             }
 
             settings.Bind(deployment);
         }
         catch (Exception exception) when (SafeFile.IsDiskFailure(exception)
-            || exception is FormatException or InvalidOperationException or System.Text.Json.JsonException)
+            || exception is FormatException or InvalidOperationException or JsonException)
         {
             throw new LaunchException($"The settings file {path} cannot be used. {exception.Message}");
+        }
+    }
+
+    /// <summary>The binder would pass over a misspelt name, and store a null.</summary>
+    private static void Check(IConfigurationSection entry)
+    {
+        if (typeof(Deployment).GetProperty(entry.Key, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase)
+            is not { CanWrite: true })
+        {
+            throw new FormatException($"There is no setting \"{entry.Key}\".");
+        }
+
+        if (!entry.Exists())
+        {
+            throw new FormatException($"\"{entry.Key}\" has no value.");
         }
     }
 
