@@ -12,11 +12,7 @@ internal sealed unsafe class SdlSystem : IDisposable
     public SdlSystem()
     {
         SDL_SetAppMetadata(Program.Title, typeof(Program).Assembly.GetName().Version?.ToString(3), "numora-puzzle");
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SetHints();
 
         // Without a display SDL falls back on a driver that shows nothing, which will do only when it was asked for.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
@@ -48,6 +44,30 @@ internal sealed unsafe class SdlSystem : IDisposable
     {
         Array.ForEach(_signals, signal => signal.Dispose());
         SDL_Quit();
+    }
+
+    private static void SetHints()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        // With this extension a quick click arrives twice under window managers that replay clicks.
+        // Without it the X server still reports a finger as the pointer.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
+        // Merely looking for Wayland or for a sound card fills the terminal with errors where there is none.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        }
     }
 
     private static void AskToQuit(PosixSignalContext signal)
