@@ -31,8 +31,18 @@ internal static class Program
         });
         Singletons.Set<Clipboard>(new SystemClipboard());
         using AudioDevice? audio = AudioDevice.Open();
-        GameSetup.Start(deployment, new SystemLinks());
+        StartGame(deployment, new SystemLinks());
         new MainLoop(host, window, audio).Run();
         return 0;
+    }
+
+    private static void StartGame(Deployment deployment, ILinkOpener links)
+    {
+        bool isServerRemote = Singletons.Set(deployment).ServerUrl.Length > 0;
+        LocalServices.Register(links, isServerRemote);
+        if (!isServerRemote)
+        {
+            LocalServer.Start();
+        }
     }
 }
