@@ -57,7 +57,9 @@ public sealed partial class Block
     /// <summary>Glides to a place in the container. Of two glides, the later one wins.</summary>
     public void StartMoving(Vector2 vEnd) => this.MoveTo(vEnd, GlideSeconds);
 
-    /// <summary>Falls into <paramref name="place"/> from <paramref name="height"/> above it, out of sight until it starts.</summary>
+    /// <summary>
+    /// Falls into <paramref name="place"/> from <paramref name="height"/> above it, out of sight until it starts.
+    /// </summary>
     public void DropInto(Vector2 place, float height, float delay = 0)
     {
         (Position, Alpha) = (place + new Vector2(0, height), 0);

@@ -64,11 +64,17 @@ public abstract class BlockView : Node
         valueText.ShadowColor = look.textColor == BlockPalette.DarkText ? 0x50ffffff : 0x38000000u;
     }
 
-    protected void ShowLayers() =>
-        (bgImage.Color, overlay1.Color, overlay2.Color) = (blockTheme.bgColor, blockTheme.overlay1Color, blockTheme.overlay2Color);
+    protected void ShowLayers()
+    {
+        bgImage.Color = blockTheme.bgColor;
+        (overlay1.Color, overlay2.Color) = (blockTheme.overlay1Color, blockTheme.overlay2Color);
+    }
 
-    protected void HideLayers() =>
-        (bgImage.Color, overlay1.Color, overlay2.Color) = (blockTheme.bgColor.WithAlpha(0), SKColors.Transparent, SKColors.Transparent);
+    protected void HideLayers()
+    {
+        bgImage.Color = blockTheme.bgColor.WithAlpha(0);
+        overlay1.Color = overlay2.Color = SKColors.Transparent;
+    }
 
     protected void WriteValue()
     {

@@ -12,9 +12,11 @@ public sealed partial class BlockAnimManager : Node
     public static IReadOnlyList<Sprite> starsSprites => BurstArt.Glints;
 
     /// <param name="pos">The canvas positions of the chain's blocks, from <paramref name="mergingBlock"/> to the last.</param>
-    public void sprite_runBlockDestroyAnim(Block mergingBlock, Block anchor, int newExp, Action? onComp, Vector2[] pos, bool islast) =>
+    public void sprite_runBlockDestroyAnim(
+        Block mergingBlock, Block anchor, int newExp, Action? onComp, Vector2[] pos, bool islast) =>
         FreeBurst().sprite_runAnim(mergingBlock, anchor, newExp, onComp, pos, islast);
 
     private BlockDestroyAnimController FreeBurst() =>
-        Children.OfType<BlockDestroyAnimController>().FirstOrDefault(static burst => burst.isFree) ?? Add(new BlockDestroyAnimController());
+        Children.OfType<BlockDestroyAnimController>().FirstOrDefault(static burst => burst.isFree)
+        ?? Add(new BlockDestroyAnimController());
 }

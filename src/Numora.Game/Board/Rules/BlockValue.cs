@@ -17,8 +17,5 @@ public static class BlockValue
 
     public static BigInteger Of(int exp) => BigInteger.One << exp;
 
-    /// <summary>The block to aim for after <paramref name="exp"/>, or -1 when only infinity is left.</summary>
-    public static int NextGoal(int exp) => exp < InfinityExp - 1 ? exp + 1 : -1;
-
     public static bool WearsCrown(int exp, int highestExp) => exp >= highestExp && highestExp >= FirstCrownExp;
 }

@@ -16,7 +16,9 @@ public sealed partial class ComplexityManager : Node
 
     public int getWinSize() => _draw.Count;
 
-    /// <summary>The weights of the player's A/B variant. Where several switches are set, the first row that matches holds.</summary>
+    /// <summary>
+    /// The weights of the player's A/B variant. Where several switches are set, the first row that matches holds.
+    /// </summary>
     private static int[] WeightsOfVariant() => Globals switch
     {
         { ABTest_WinSize: 7 } => [100, 94, 88, 82, 76, 70, 64],

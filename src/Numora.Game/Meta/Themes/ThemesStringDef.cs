@@ -19,7 +19,8 @@ public static class ThemesStringDef
     private static Theme Default()
     {
         BlockTheme[] looks = new BlockPalette(
-            "259bd1 ec893b e35a88 2fb985 8b68e6 e0ac1f 1fb0b8 e5584f 5a7df0 7fb536 c558cf f6e7b8 5f7189 a2623a a5ecd2 9c2f5c d3c4fb")
+            "259bd1 ec893b e35a88 2fb985 8b68e6 e0ac1f 1fb0b8 e5584f 5a7df0 "
+            + "7fb536 c558cf f6e7b8 5f7189 a2623a a5ecd2 9c2f5c d3c4fb")
         {
             RepeatsFrom = 42,
         }.Spread();
@@ -49,7 +50,8 @@ public static class ThemesStringDef
         outlineColor = 0xffe3c77e,
         textColor = BlockPalette.LightText,
         blockThemes = new BlockPalette(
-            "c93a3a 2f9448 2c66d0 c98a12 8a43c4 12959c d9601c cf4a96 6f8f1c 4a45b0 8a5a36 66788f 8c1f4b 14614b 3796d6 a07fc9 4a4a55")
+            "c93a3a 2f9448 2c66d0 c98a12 8a43c4 12959c d9601c cf4a96 6f8f1c "
+            + "4a45b0 8a5a36 66788f 8c1f4b 14614b 3796d6 a07fc9 4a4a55")
         {
             Text = BlockPalette.LightText,
             IsLayered = true,
@@ -67,7 +69,8 @@ public static class ThemesStringDef
         outlineColor = 0xffff8fc2,
         textColor = BlockPalette.LightText,
         blockThemes = new BlockPalette(
-            "f0388b ff7a2e 8f3ff0 00ab9a e02e3c 3d7bff d99a00 cf3fdc 5aa82a a31558 0c9bd8 f07f86 5238b8 a8531f 16735a a583e8 6d6488")
+            "f0388b ff7a2e 8f3ff0 00ab9a e02e3c 3d7bff d99a00 cf3fdc 5aa82a "
+            + "a31558 0c9bd8 f07f86 5238b8 a8531f 16735a a583e8 6d6488")
         {
             Text = BlockPalette.LightText,
         }.Spread(),
@@ -84,7 +87,8 @@ public static class ThemesStringDef
         outlineColor = 0xff46597a,
         textColor = BlockPalette.DarkText,
         blockThemes = new BlockPalette(
-            "8fcdf7 ffc48c ffa9c9 97e6b8 c4b0fa ffe680 6fdde2 ff9a8a c9e878 8fa9f7 eda0ee d5bf9f 62cba2 c3ccd8 f2b93f 8fd06a e589ab")
+            "8fcdf7 ffc48c ffa9c9 97e6b8 c4b0fa ffe680 6fdde2 ff9a8a c9e878 "
+            + "8fa9f7 eda0ee d5bf9f 62cba2 c3ccd8 f2b93f 8fd06a e589ab")
         {
             Text = BlockPalette.DarkText,
         }.Spread(),
@@ -101,7 +105,8 @@ public static class ThemesStringDef
         outlineColor = 0xff7a4238,
         textColor = 0xff5a352f,
         blockThemes = new BlockPalette(
-            "f2705f 2fa39b ffd08a 5b86c4 d4608f a9dfc4 8a68b4 e08a2e 35607a f9bcc6 6f9e4c b53f48 b4d7f2 96684e e3e08a 6b3f6e 8a9199")
+            "f2705f 2fa39b ffd08a 5b86c4 d4608f a9dfc4 8a68b4 e08a2e 35607a "
+            + "f9bcc6 6f9e4c b53f48 b4d7f2 96684e e3e08a 6b3f6e 8a9199")
             .Spread(),
     };
 }
