@@ -1,4 +1,4 @@
 namespace Numora.Game.Board;
 
 /// <summary>Opens the help on power-ups.</summary>
-public readonly record struct PowerupsHelpScreenData(Action? onPop = null);
+public readonly record struct PowerupsHelpScreenData(Action? onPop = null) : IPopCallback;

@@ -1,4 +1,4 @@
 namespace Numora.Game.Meta;
 
 /// <summary>Opens the card album.</summary>
-public readonly record struct CardCollectionSubMenuData(Action? onPop = null);
+public readonly record struct CardCollectionSubMenuData(Action? onPop = null) : IPopCallback;

@@ -11,4 +11,4 @@ public readonly record struct DiamondsAnimScreenData(
     Node destination,
     Label targetText,
     int coinsAdded,
-    Action? onPop = null);
+    Action? onPop = null) : IPopCallback;

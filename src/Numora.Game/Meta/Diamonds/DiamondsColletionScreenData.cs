@@ -11,4 +11,4 @@ public readonly record struct DiamondsColletionScreenData(
     Vector2 topBannerCoinSize,
     Label coinText,
     int coinsAdded,
-    Action? onPop = null);
+    Action? onPop = null) : IPopCallback;

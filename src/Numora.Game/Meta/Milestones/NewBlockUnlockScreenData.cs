@@ -5,4 +5,4 @@ public readonly record struct NewBlockUnlockScreenData(
     int eliminatedBlockExp,
     int addedBockExp,
     Action? onPop = null,
-    bool doShowInterstial = false);
+    bool doShowInterstial = false) : IPopCallback;

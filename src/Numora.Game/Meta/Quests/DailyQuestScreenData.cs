@@ -1,4 +1,4 @@
 namespace Numora.Game.Meta;
 
 /// <summary>Opens today's quests.</summary>
-public readonly record struct DailyQuestScreenData(Action? onPop = null);
+public readonly record struct DailyQuestScreenData(Action? onPop = null) : IPopCallback;

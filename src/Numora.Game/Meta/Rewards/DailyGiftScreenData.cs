@@ -7,4 +7,4 @@ namespace Numora.Game.Meta;
 public readonly record struct DailyGiftScreenData(
     Action? onPop = null,
     Label? coinsText = null,
-    Node? destCoinObject = null);
+    Node? destCoinObject = null) : IPopCallback;

@@ -1,4 +1,4 @@
 namespace Numora.Game.Meta;
 
 /// <summary>Opens the five-day reward streak.</summary>
-public readonly record struct DailyRewardData(Action? onPop = null);
+public readonly record struct DailyRewardData(Action? onPop = null) : IPopCallback;

@@ -1,4 +1,4 @@
 namespace Numora.Game.Meta;
 
 /// <summary>Opens the choice of wallpapers.</summary>
-public readonly record struct BackgroundSelectorData(Action? onPop = null);
+public readonly record struct BackgroundSelectorData(Action? onPop = null) : IPopCallback;

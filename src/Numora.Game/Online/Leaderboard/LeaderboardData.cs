@@ -13,4 +13,4 @@ public readonly record struct LeaderboardData(
     bool runAnim = false,
     Vector2 startPos = default,
     List<LeaderBoard>? lbList = null,
-    Action? onPop = null);
+    Action? onPop = null) : IPopCallback;

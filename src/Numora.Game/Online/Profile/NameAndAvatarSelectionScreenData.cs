@@ -7,4 +7,4 @@ public readonly record struct NameAndAvatarSelectionScreenData(
     int maxCharLimit,
     IReadOnlyList<string> invalidVals,
     Action? onPop = null,
-    string inputFieldText = "");
+    string inputFieldText = "") : IPopCallback;

@@ -7,4 +7,4 @@ public readonly record struct ChoiceDialogSmallTwoBtnsData(
     string[] buttonTexts,
     ButtonColor[] buttonColors,
     Action?[] buttonCallbacks,
-    Action? onPop = null);
+    Action? onPop = null) : IPopCallback;

@@ -6,4 +6,4 @@ public readonly record struct InfoData(
     string infoText,
     bool showOppsImage = false,
     TextAnchor textAlignment = TextAnchor.MiddleCenter,
-    Action? onPop = null);
+    Action? onPop = null) : IPopCallback;

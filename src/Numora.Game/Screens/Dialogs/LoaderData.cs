@@ -13,4 +13,4 @@ public readonly record struct LoaderData(
     string? txt = null,
     string? secondText = null,
     bool showSecondText = false,
-    bool showErrorScreen = false);
+    bool showErrorScreen = false) : IPopCallback;

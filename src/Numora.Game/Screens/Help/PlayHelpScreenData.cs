@@ -1,4 +1,4 @@
 namespace Numora.Game.Screens;
 
 /// <summary>Opens the help on how to play.</summary>
-public readonly record struct PlayHelpScreenData(Action? onPop = null);
+public readonly record struct PlayHelpScreenData(Action? onPop = null) : IPopCallback;

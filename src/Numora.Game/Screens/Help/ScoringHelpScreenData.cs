@@ -1,4 +1,4 @@
 namespace Numora.Game.Screens;
 
 /// <summary>Opens the help on scoring.</summary>
-public readonly record struct ScoringHelpScreenData(Action? onPop = null);
+public readonly record struct ScoringHelpScreenData(Action? onPop = null) : IPopCallback;

@@ -1,4 +1,4 @@
 namespace Numora.Game.Services;
 
 /// <summary>Opens the developers' list of dialogs to try.</summary>
-public readonly record struct DevDialogsTestScreenData(Action? onPop = null);
+public readonly record struct DevDialogsTestScreenData(Action? onPop = null) : IPopCallback;

@@ -1,4 +1,4 @@
 namespace Numora.Game.Services;
 
 /// <summary>Opens the developers' menu.</summary>
-public readonly record struct DeveloperOptionScreenData(Action? onPop = null);
+public readonly record struct DeveloperOptionScreenData(Action? onPop = null) : IPopCallback;

@@ -1,4 +1,4 @@
 namespace Numora.Game.Services;
 
 /// <summary>Opens the developers' vibration test.</summary>
-public readonly record struct DeveloperVibrationScreenData(Action? onPop = null);
+public readonly record struct DeveloperVibrationScreenData(Action? onPop = null) : IPopCallback;

@@ -1,4 +1,4 @@
 namespace Numora.Game.Services;
 
 /// <summary>Opens the choice of ad-free periods.</summary>
-public readonly record struct AdFreeSubscriptionScreenData(Action? onPop = null, bool isPopup = false);
+public readonly record struct AdFreeSubscriptionScreenData(Action? onPop = null, bool isPopup = false) : IPopCallback;

@@ -4,4 +4,4 @@ namespace Numora.Game.Services;
 /// <param name="onPop">Called when the screen closes.</param>
 /// <param name="popupObj">What to show.</param>
 /// <param name="isNative">Rate dialog only: five stars lead to the store's in-app review.</param>
-public readonly record struct AdsPopupData(Action? onPop, PopUp popupObj, bool isNative = false);
+public readonly record struct AdsPopupData(Action? onPop, PopUp popupObj, bool isNative = false) : IPopCallback;

@@ -1,4 +1,4 @@
 namespace Numora.Game.Services;
 
 /// <summary>Opens the dialog that rewards sharing the game in progress.</summary>
-public readonly record struct FBShareDialogData(Action? onPop = null);
+public readonly record struct FBShareDialogData(Action? onPop = null) : IPopCallback;

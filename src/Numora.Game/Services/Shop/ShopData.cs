@@ -1,4 +1,4 @@
 namespace Numora.Game.Services;
 
 /// <summary>Opens the shop.</summary>
-public readonly record struct ShopData(Action? onPop = null, bool isFromLevelEnd = false);
+public readonly record struct ShopData(Action? onPop = null, bool isFromLevelEnd = false) : IPopCallback;

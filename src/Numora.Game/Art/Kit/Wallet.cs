@@ -1,0 +1,36 @@
+namespace Numora.Game.Art;
+
+/// <summary>The pill that shows the player's diamonds and, when it can be clicked, a plus that leads to the shop.</summary>
+public sealed class Wallet : KitButton
+{
+    private const float PillWidth = 332;
+    private const float PlusSide = 64;
+
+    public Wallet(Action? onClick = null)
+        : base(new Vector2(PillWidth, Metrics.Target), onClick, new Panel(PillWidth, Metrics.Target))
+    {
+        TakesPointer = onClick is not null;
+        Icon = Face.Add(new Picture(Pictures.Diamond, 50) { Anchor = Anchors.Left, X = 22 });
+        Count = Face.Add(Labels.Strong("0"));
+        (Count.MaxWidth, Count.X) = onClick is null ? (220, 28) : (164, 2);
+        if (onClick is not null)
+        {
+            Face.Add(new Slab(new Vector2(PlusSide), Palette.Go)
+            {
+                Anchor = Anchors.Right,
+                X = -16,
+                Children = [new Picture(Icons.Plus, 38, Palette.Text) { Y = 2 }],
+            });
+        }
+    }
+
+    /// <summary>Where flying diamonds land.</summary>
+    public Picture Icon { get; }
+
+    public Label Count { get; }
+
+    /// <summary>Shows the player's balance.</summary>
+    public void Refresh() => Count.Text = Format(Globals.userProfile.stars);
+
+    public static string Format(long diamonds) => diamonds.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
+}

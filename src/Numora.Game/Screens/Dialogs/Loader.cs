@@ -1,0 +1,52 @@
+namespace Numora.Game.Screens;
+
+/// <summary>Shown while the player waits. It explains a long wait, and back gives the wait up.</summary>
+public sealed class Loader : GameScreen<LoaderData>
+{
+    private const float TextDelay = 5;
+    private const float SecondTextDelay = 15;
+    private const float ErrorDelay = 30;
+
+    private readonly DotsLoaderController _dots = new(addDelay: 0.2f, dotSize: 52);
+    private readonly Label text = Labels.Prose("");
+
+    /// <summary>Opens a plain wait.</summary>
+    public static void Show(Action? onGivenUp = null) => ScreensManager.instance.pushScreen(ScreenType.Loader, new LoaderData(onGivenUp));
+
+    /// <summary>Ends the wait; its <c>onPop</c> is not called.</summary>
+    public static void Hide() => ScreensManager.instance.popScreen(ScreenType.Loader);
+
+    protected override Node Build() => new DialogCard(Texts.loaderTitle, spacing: 48)
+    {
+        _dots,
+        text,
+        Buttons.Quiet(Texts.ButtonsTexts.cancel, OnBtnBack),
+    };
+
+    protected override void OnOpen()
+    {
+        text.Text = string.IsNullOrEmpty(Data.txt) ? "PLEASE WAIT!\nData is being fetched" : Data.txt;
+        text.Active = false;
+        this.Delay(TextDelay, () => text.Active = true);
+        if (Data.showSecondText)
+        {
+            this.Delay(SecondTextDelay, showSecondText);
+        }
+
+        if (Data.showErrorScreen)
+        {
+            this.Delay(ErrorDelay, () => InfoDialog.Show(Texts.errorTitle, Texts.noInternetMsg, onPop: OnBtnBack));
+        }
+
+        _dots.showLoader();
+    }
+
+    protected override void OnClose()
+    {
+        this.CancelDelays();
+        _dots.hideLoader();
+    }
+
+    private void showSecondText() =>
+        text.Text = string.IsNullOrEmpty(Data.secondText) ? "Sorry for inconvenience.\nData is being fetched" : Data.secondText;
+}

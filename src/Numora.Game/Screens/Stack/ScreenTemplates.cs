@@ -1,0 +1,19 @@
+namespace Numora.Game.Screens;
+
+/// <summary>The template table: every screen that can be pushed.</summary>
+public static class ScreenTemplates
+{
+    public static IReadOnlyList<PrefabClass> prefabsclass { get; } =
+    [
+        Dialog<Loader>(ScreenType.Loader),
+        Dialog<InfoDialog>(ScreenType.InfoDialog),
+        Dialog<InfoDialogSmall>(ScreenType.InfoDialogSmall),
+        Dialog<ChoiceDialogSmallTwoBtns>(ScreenType.ChoiceDialogSmallTwoBtns),
+    ];
+
+    public static PrefabClass? RowOf(ScreenType type) => prefabsclass.FirstOrDefault(row => row.type == type);
+
+    private static PrefabClass Page<T>(ScreenType type) where T : ScreenBase, new() => new(type, () => new T());
+
+    private static PrefabClass Dialog<T>(ScreenType type) where T : ScreenBase, new() => Page<T>(type) with { isSmallScreen = true };
+}

@@ -1,0 +1,41 @@
+namespace Numora.Game.Screens;
+
+public sealed partial class ScreensManager
+{
+    private bool isBannerAdVisible;
+    private BlockingScreen? blockingObj;
+
+    /// <summary>Whether the game is blocked for good because the player's data was deleted.</summary>
+    public bool IsBlocked => blockingObj is not null;
+
+    /// <summary>Blocks the game, now and at every later start.</summary>
+    public void showGameBlockScreen()
+    {
+        PreferenceStore.SetInt(PrefKeys.BlockingScreen, Constants.Success);
+        blockingObj ??= Add(new BlockingScreen());
+    }
+
+    public void updateAds(bool show)
+    {
+        if (show && !isBannerAdVisible && Scenes.ActiveName != GameScenes.Splash && Globals.userProfile.isAddFree == Constants.Failure)
+        {
+            AdsManager.instance.showBanner();
+            isBannerAdVisible = true;
+        }
+        else if (!show && isBannerAdVisible)
+        {
+            AdsManager.instance.destroyBanner();
+            isBannerAdVisible = false;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        if (PreferenceStore.GetInt(PrefKeys.BlockingScreen, Constants.Failure) > 0)
+        {
+            showGameBlockScreen();
+        }
+    }
+
+    protected override void OnStart() => updateAds(show: !IsBlocked);
+}
