@@ -8,6 +8,7 @@ internal sealed unsafe partial class Window : IDisposable
 {
     private const float ShareOfDisplay = 0.9f;
     private const float SmallestScale = 0.25f;
+    private const int IconSide = 128;
 
     private readonly SDL_Window* _window;
     private readonly Vector2 _canvasSize;
@@ -31,6 +32,7 @@ internal sealed unsafe partial class Window : IDisposable
         }
 
         SDL_SetWindowMinimumSize(_window, (int)(canvasSize.X * SmallestScale), (int)(canvasSize.Y * SmallestScale));
+        SetIcon();
     }
 
     public CursorKind Cursor
@@ -93,4 +95,15 @@ internal sealed unsafe partial class Window : IDisposable
         CursorKind.Text => SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT,
         _ => SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT,
     });
+
+    private void SetIcon()
+    {
+        using SKImage image = Pictures.AppIcon.Render(IconSide, IconSide);
+        using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        SDL_Surface* icon = SDL_CreateSurfaceFrom(
+            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(_window, icon);
+        SDL_DestroySurface(icon);
+    }
 }

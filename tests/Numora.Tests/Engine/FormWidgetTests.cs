@@ -9,8 +9,7 @@ public sealed class FormWidgetTests : IDisposable
     public FormWidgetTests()
     {
         _host = new HeadlessHost(new HostOptions(_folder.FullName), new ManualClock(new DateTime(2030, 1, 1)));
-        var font = new FontFace(SKTypeface.FromStream(typeof(Music).Assembly.GetManifestResourceStream("Nunito_700Bold.ttf")));
-        _field = Scenes.Persistent.Add(new TextField(new Vector2(600, 100), new Label("", 40) { Font = font }, SKColors.Blue));
+        _field = Scenes.Persistent.Add(new KitTextField(width: 600));
         _field.Focus();
     }
 
@@ -85,5 +84,29 @@ public sealed class FormWidgetTests : IDisposable
         slider.Changed += reported.Add;
         _host.Drag(new Vector2(100, 300), new Vector2(500, 0), new Vector2(520, 0), new Vector2(-500, 0));
         Assert.Equal([6, 8, 0], reported);
+    }
+
+    [Fact]
+    public void ADropdownPicksAnOptionAndClosesWithoutOneAtEscapeOrAClickBesideIt()
+    {
+        KitDropdown dropdown = Scenes.Persistent.Add(new KitDropdown(["one", "two", "three"]) { Y = -850 });
+        List<int> reported = [];
+        dropdown.Changed += reported.Add;
+        Action[] closings =
+        [
+            () => _host.Press(Key.Escape),
+            () => _host.Click(new Vector2(0, 800)),
+            () => _host.Click(HeadlessHost.Shown<Label>().Single(label => label.Text == "three").WorldPosition),
+        ];
+        foreach (Action close in closings)
+        {
+            _host.Click(dropdown.WorldPosition);
+            _host.Run(0.2f);
+            Assert.True(dropdown.IsOpen);
+            close();
+            Assert.False(dropdown.IsOpen);
+        }
+
+        Assert.Equal([2], reported);
     }
 }
