@@ -6,12 +6,14 @@ public sealed class LocalAdService : IAdService
     public const string NetworkName = "Local tips";
 
     private AdAccount _account;
+    private int _tipsShown;
 
     public LocalAdService()
     {
         Banner = new LocalBanner(() => PayFor(_account.BannerUnitId));
-        Interstitial = new LocalFullScreenAd(() => PayFor(_account.InterstitialUnitId));
-        Rewarded = new LocalFullScreenAd(() => PayFor(_account.RewardedUnitId));
+        Interstitial =
+            new LocalFullScreenAd(unit => new TipInterstitial(unit, NextTip()), () => PayFor(_account.InterstitialUnitId));
+        Rewarded = new LocalFullScreenAd(unit => new TipVideo(unit, NextTip(), IsMuted), () => PayFor(_account.RewardedUnitId));
     }
 
     public event Action<AdImpression>? RevenuePaid;
@@ -68,7 +70,9 @@ public sealed class LocalAdService : IAdService
 
     public void SetMuted(bool isMuted) => IsMuted = isMuted;
 
-    public void ShowDebugger() => Log.Info($"Ads: interstitial {Interstitial.State}, rewarded video {Rewarded.State}");
+    public void ShowDebugger() => new AdDebugger(this).Open();
+
+    private Tip NextTip() => Tip.All[_tipsShown++ % Tip.All.Count];
 
     private void PayFor(string unitId) => RevenuePaid?.Invoke(new AdImpression(unitId, RevenuePerImpression, NetworkName));
 }

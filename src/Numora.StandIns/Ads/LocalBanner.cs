@@ -3,6 +3,7 @@ namespace Numora.StandIns;
 /// <summary>The banner unit: a strip with a tip.</summary>
 public sealed class LocalBanner(Action onImpression) : IBannerAd
 {
+    private TipStrip? _strip;
     private bool _isWanted;
 
     /// <summary>Where the banner was created, or null while it does not exist.</summary>
@@ -16,7 +17,12 @@ public sealed class LocalBanner(Action onImpression) : IBannerAd
 
     public void Create(BannerPosition position)
     {
+        Destroy();
         Position = position;
+        _strip = Scenes.Persistent.Add(new TipStrip(position));
+
+        // In front of the game, behind whatever else outlives a scene.
+        _strip.SiblingIndex = 0;
         Refresh();
     }
 
@@ -38,7 +44,8 @@ public sealed class LocalBanner(Action onImpression) : IBannerAd
 
     public void Destroy()
     {
-        Position = null;
+        _strip?.Destroy();
+        (_strip, Position) = (null, null);
         ExtraParameters.Clear();
         Refresh();
     }
@@ -47,6 +54,7 @@ public sealed class LocalBanner(Action onImpression) : IBannerAd
     {
         bool wasVisible = IsVisible;
         IsVisible = _isWanted && Position is not null;
+        _strip?.Active = IsVisible;
         if (IsVisible && !wasVisible)
         {
             MainThread.Post(onImpression);

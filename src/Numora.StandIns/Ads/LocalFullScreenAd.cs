@@ -9,9 +9,11 @@ public enum AdUnitState
 }
 
 /// <summary>An interstitial or rewarded unit.</summary>
-public sealed class LocalFullScreenAd(Action onImpression) : IRewardedAd
+public sealed class LocalFullScreenAd(Func<LocalFullScreenAd, SystemOverlay> createPage, Action onImpression) : IRewardedAd
 {
     private const int DisplayErrorCode = -1;
+
+    private SystemOverlay? _page;
 
     public event Action? Loaded;
 
@@ -61,6 +63,8 @@ public sealed class LocalFullScreenAd(Action onImpression) : IRewardedAd
 
         State = AdUnitState.Showing;
         Impressions++;
+        _page = createPage(this);
+        _page.Open();
         MainThread.Post(() =>
         {
             Displayed?.Invoke();
@@ -79,11 +83,12 @@ public sealed class LocalFullScreenAd(Action onImpression) : IRewardedAd
 
     public void EarnReward() => RewardEarned?.Invoke();
 
-    public void Close()
+    /// <summary>Takes the ad off the screen, if it is on it.</summary>
+    public void Close() => _page?.Close(() =>
     {
         State = AdUnitState.Empty;
         Hidden?.Invoke();
-    }
+    });
 
     private void FinishLoading()
     {

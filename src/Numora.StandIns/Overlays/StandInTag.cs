@@ -5,7 +5,7 @@ public sealed class StandInTag : Box
 {
     public StandInTag(string text = "LOCAL STAND-IN")
     {
-        Label label = Add(new Label(text, Label.SmallestReadableSize) { LetterSpacing = 0.04f });
-        (Size, Radius, Color) = (new Vector2(label.Width + 32, 48), 14, SKColor.Parse("#2e2e39"));
+        Label label = Add(new Label(text, Label.SmallestReadableSize, Palette.Text) { LetterSpacing = 0.04f });
+        (Size, Radius, Color) = (new Vector2(label.Width + 32, 48), 14, Palette.Edge);
     }
 }

@@ -24,7 +24,7 @@ public abstract class SystemOverlay : Node, IBackKeyTarget
     public abstract void OnBackKey();
 
     /// <summary>Removes the overlay and then runs <paramref name="outcome"/>, once however often it is asked.</summary>
-    protected void Close(Action? outcome = null)
+    public void Close(Action? outcome = null)
     {
         if (!IsDestroyed)
         {

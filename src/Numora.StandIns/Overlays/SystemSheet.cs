@@ -4,20 +4,20 @@ namespace Numora.StandIns;
 public abstract class SystemSheet : SystemOverlay
 {
     /// <summary>The width that content may take.</summary>
-    protected const float ContentWidth = 984;
+    protected const float ContentWidth = Metrics.PageWidth;
 
-    private const float Padding = 48;
+    private const float Padding = Metrics.Margin;
     private const float CornerRadius = 56;
 
-    private readonly Box _dim = new() { Size = Screen.Size, Color = SKColors.Black.WithAlpha(190) };
+    private readonly Box _dim = new() { Size = Screen.Size, Color = Palette.Veil };
 
     private readonly Box _panel = new()
     {
         Anchor = Anchors.Bottom,
         Radius = CornerRadius,
-        Color = SKColor.Parse("#1d1d24"),
-        EdgeColor = SKColor.Parse("#2e2e39"),
-        EdgeWidth = 3,
+        Color = Palette.Panel,
+        EdgeColor = Palette.Edge,
+        EdgeWidth = Metrics.EdgeWidth,
     };
 
     private readonly Column _column;
@@ -25,7 +25,7 @@ public abstract class SystemSheet : SystemOverlay
 
     protected SystemSheet(string title)
     {
-        _column = new Column(28) { new StandInTag(), new Label(title, 60) { MaxWidth = ContentWidth }, Content };
+        _column = new Column(28) { new StandInTag(), Labels.Title(title, ContentWidth), Content };
         (_column.Anchor, _column.Y) = (Anchors.Top, -Padding);
         _panel.Add(_column);
         AddRange(_dim, _panel);

@@ -3,6 +3,11 @@ namespace Numora.StandIns;
 /// <summary>Hands out a token of this installation, and delivers the messages that are dropped into an inbox folder.</summary>
 public sealed class LocalPushService : IPushService
 {
+    private const float PollSeconds = 1;
+
+    private readonly Queue<PushNotification> _unshown = [];
+    private Routine? _polling;
+    private PushCard? _card;
     private bool _handlesReceived;
     private bool _incrementsId;
     private int _nextId;
@@ -30,16 +35,29 @@ public sealed class LocalPushService : IPushService
 
         (_handlesReceived, _nextId, _incrementsId) = (willHandleReceivedNotifications, startId, incrementalId);
         MainThread.Post(() => TokenReceived?.Invoke("Local", Token));
+        _polling ??= Application.StartRoutine(Poll());
         return true;
     }
 
     public void SetBadge(int value) => Badge = Math.Max(value, 0);
 
-    public void Tap(PushNotification notification) => NotificationClicked?.Invoke(notification);
+    private IEnumerable<Wait> Poll()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(PollSeconds);
+            Log.Guard(CheckInbox);
+            if (_card is not { IsDestroyed: false } && _unshown.TryDequeue(out PushNotification? next))
+            {
+                _card = Scenes.Persistent.Add(new PushCard(next, () => NotificationClicked?.Invoke(next)));
+            }
+        }
+    }
 
-    public void CheckInbox()
+    private void CheckInbox()
     {
         List<PushNotification> arrived = [.. Inbox.Take().Select(Number)];
+        arrived.ForEach(_unshown.Enqueue);
         Badge += arrived.Count;
         if (arrived.Count > 0 && _handlesReceived)
         {

@@ -8,10 +8,12 @@ public sealed record PushMessage(string? Title, string? Text, Dictionary<string,
 /// <summary>The folder "push-inbox" in the data folder, in which each ".json" file is one message.</summary>
 public sealed class PushInbox
 {
+    private int _dropped;
+
     public string Folder { get; } = DataFolder.PathOf("push-inbox");
 
     public void Drop(PushMessage message) => SafeFile.Write(
-        Path.Combine(Folder, $"{Guid.CreateVersion7()}.json"),
+        Path.Combine(Folder, FormattableString.Invariant($"{Clock.UtcNow.Ticks}-{_dropped++:D6}.json")),
         JsonSerializer.SerializeToUtf8Bytes(message, JsonSerializerOptions.Web));
 
     /// <summary>Removes and returns the waiting messages, in the order of their names. An unreadable file is set aside.</summary>

@@ -5,6 +5,7 @@ public sealed class LocalStore : IStoreService, IStoreController
 {
     private IReadOnlyList<CatalogEntry> _catalog = [];
     private IStoreListener? _listener;
+    private PurchaseSheet? _sheet;
 
     public StoreLedger Ledger
     {
@@ -22,6 +23,9 @@ public sealed class LocalStore : IStoreService, IStoreController
 
     /// <summary>Products that are registered but cannot be bought.</summary>
     public HashSet<string> Unavailable { get; } = [];
+
+    /// <summary>The store's own price texts. Where it has none, the game shows those of its server.</summary>
+    public Dictionary<string, string> Prices { get; } = [];
 
     public IReadOnlyList<StoreProduct> Products => [.. _catalog.Select(Describe)];
 
@@ -55,6 +59,8 @@ public sealed class LocalStore : IStoreService, IStoreController
         else
         {
             Offered = product;
+            _sheet = new PurchaseSheet(product, Answer);
+            _sheet.Open();
         }
     }
 
@@ -75,6 +81,7 @@ public sealed class LocalStore : IStoreService, IStoreController
         }
 
         Offered = null;
+        _sheet?.Close();
         var purchase = new StorePurchase(Guid.NewGuid().ToString(), product.Id);
         if ((isConfirmed ? FailsWith : PurchaseFailureReason.UserCancelled) is { } reason)
         {
@@ -101,12 +108,16 @@ public sealed class LocalStore : IStoreService, IStoreController
         if (kind == StoreProductKind.Subscription)
         {
             ledger.Subscriptions[purchase.ProductId] =
-                new SubscriptionDetails(purchase.ProductId, Clock.Now, Clock.Now.AddMonths(1), IsExpired: false, IsCancelled: false);
+                new SubscriptionDetails(purchase.ProductId, Clock.Now, Clock.Now.AddMonths(1), false, false);
         }
     }
 
-    private StoreProduct Describe(CatalogEntry entry) =>
-        new(entry.Id, entry.Kind, !Unavailable.Contains(entry.Id), Ledger.Owned.Contains(entry.Id), "");
+    private StoreProduct Describe(CatalogEntry entry) => new(
+        entry.Id,
+        entry.Kind,
+        IsAvailable: !Unavailable.Contains(entry.Id),
+        IsOwned: Ledger.Owned.Contains(entry.Id),
+        Prices.GetValueOrDefault(entry.Id, ""));
 
     private void Refuse(string productId, PurchaseFailureReason reason) =>
         MainThread.Post(() => _listener?.OnPurchaseFailed(productId, reason));

@@ -20,7 +20,20 @@ public sealed class LocalStoreReview : IStoreReview
 
     public void Launch(ReviewInfo info, Action<bool> onCompleted)
     {
-        bool isAllowed = _unused.Remove(info) && !FailsLaunch;
-        MainThread.Post(() => onCompleted(isAllowed));
+        if (!_unused.Remove(info) || FailsLaunch)
+        {
+            MainThread.Post(() => onCompleted(false));
+            return;
+        }
+
+        MainThread.Post(new ReviewSheet(stars =>
+        {
+            if (stars > 0)
+            {
+                Journal.Write("rating", ("stars", stars));
+            }
+
+            onCompleted(true);
+        }).Open);
     }
 }

@@ -19,7 +19,9 @@ public sealed class StoreLedger
     {
         try
         {
-            return File.Exists(FilePath) ? JsonSerializer.Deserialize<StoreLedger>(File.ReadAllText(FilePath), Format) ?? new() : new();
+            return File.Exists(FilePath)
+                ? JsonSerializer.Deserialize<StoreLedger>(File.ReadAllText(FilePath), Format) ?? new()
+                : new();
         }
         catch (JsonException)
         {

@@ -7,7 +7,7 @@ public interface IAnalyticsService
 
     void SetUserId(string userId);
 
-    /// <summary>Logs an event whose parameters are texts and numbers: <c>LogEvent(AnalyticsEvents.Share, ("Native", 1))</c>.</summary>
+    /// <summary>Logs an event with text or number parameters: <c>LogEvent(AnalyticsEvents.Share, ("Native", 1))</c>.</summary>
     void LogEvent(string name, params ReadOnlySpan<(string Name, object Value)> parameters);
 }
 

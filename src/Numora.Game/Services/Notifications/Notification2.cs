@@ -10,12 +10,12 @@ public sealed class Notification2 : Node
     private static readonly Vector2 Parking = new(3000, 0);
     private static readonly Vector2 Padding = new(56, 36);
 
-    private readonly Box _background = new() { Alpha = 0, Radius = 40, Color = SKColors.Black, EdgeWidth = 3 };
+    private readonly Box _background = new() { Alpha = 0, Radius = Metrics.PanelRadius, Color = Palette.Page };
     private readonly Label _text = new("", 44, SKColors.White) { Alpha = 0, Wrap = true, MaxWidth = 860 };
 
     public Notification2()
     {
-        _background.EdgeColor = SKColors.White.WithAlpha(70);
+        (_background.EdgeColor, _background.EdgeWidth) = (Palette.Quiet, Metrics.EdgeWidth);
         Position = Parking;
         AddRange(_background, _text);
     }

@@ -30,7 +30,8 @@ public sealed class PushNotificationsManager
         Log.Info($"Device Push Token: received from {providerName}");
         Globals.PushDeviceToken = registrationId;
         Globals.userProfile.pushDeviceToken = registrationId;
-        AppManager.instance.updateUserProfile(Globals.userProfile, PreferenceStore.GetString(PrefKeys.PushRegistered) != Registered);
+        bool isFirstToken = PreferenceStore.GetString(PrefKeys.PushRegistered) != Registered;
+        AppManager.instance.updateUserProfile(Globals.userProfile, isFirstToken);
         PreferenceStore.SetString(PrefKeys.PushRegistered, Registered);
     }
 

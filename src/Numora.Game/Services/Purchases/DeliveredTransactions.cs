@@ -5,7 +5,8 @@ internal static class DeliveredTransactions
 {
     private const int Capacity = 50;
 
-    private static List<string> Ids => Json.TryRead<List<string>>(PreferenceStore.GetString(PrefKeys.DeliveredTransactions)) ?? [];
+    private static List<string> Ids =>
+        Json.TryRead<List<string>>(PreferenceStore.GetString(PrefKeys.DeliveredTransactions)) ?? [];
 
     public static bool Contains(string transactionId) => Ids.Contains(transactionId);
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Numora.Game.Services;
 
-/// <summary>Tells analytics and attribution what a purchase earned, and adds it to the player's and the session's totals.</summary>
+/// <summary>Tells analytics and attribution what a purchase earned, and adds it to the running totals.</summary>
 internal static class PurchaseRevenue
 {
     public static void ReportProduct(IAPProductDef row)
@@ -21,7 +21,7 @@ internal static class PurchaseRevenue
         AddToTotals(row.priceInt);
     }
 
-    /// <summary>Without <paramref name="orderedRow"/> the subscription was not bought in this run, and its price is unknown.</summary>
+    /// <summary>Without <paramref name="orderedRow"/> it was not bought in this run, and its price is unknown.</summary>
     public static void ReportSubscription(IAPProductDef row, IAPProductDef? orderedRow)
     {
         ReportPurchase(row, row.name, orderedRow?.priceInt ?? 0);
@@ -51,6 +51,7 @@ internal static class PurchaseRevenue
         AppManager.instance.updateUserProfile(Globals.userProfile, false);
         Globals.userSession.iapRev = Plus(Globals.userSession.iapRev);
 
-        string Plus(string total) => ((int.TryParse(total, CultureInfo.InvariantCulture, out int known) ? known : 0) + price).ToText();
+        string Plus(string total) =>
+            ((int.TryParse(total, CultureInfo.InvariantCulture, out int known) ? known : 0) + price).ToText();
     }
 }

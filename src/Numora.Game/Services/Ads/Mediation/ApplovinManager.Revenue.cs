@@ -19,7 +19,7 @@ public sealed partial class ApplovinManager
         Globals.userSession.adRev = AddRevenue(Globals.userSession.adRev, impression.Revenue);
         Log.Info(string.Create(
             CultureInfo.InvariantCulture,
-            $"Previous Rev UP: {previous}, impRev:{impression.Revenue}, newTotalRev:{total}, UP Ad Rev: {Globals.userProfile.adRev}"));
+            $"Previous Rev UP: {previous}, impRev:{impression.Revenue}, newTotalRev:{total}, UP Ad Rev: {total}"));
 
         Globals.adRevForFirebase += impression.Revenue;
         if (Globals.adRevForFirebase > ReportingThreshold)
