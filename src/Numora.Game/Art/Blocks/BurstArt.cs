@@ -19,22 +19,21 @@ public static class BurstArt
     /// <summary>Glints that come and go with the burst; the first and the last frame are empty.</summary>
     public static IReadOnlyList<Sprite> Glints { get; } = Frames(DrawGlints);
 
-    private static Sprite[] Frames(Action<SKCanvas, SKPaint, float> draw) =>
+    private static Sprite[] Frames(Action<SKCanvas, float> draw) =>
     [
         .. Enumerable.Range(0, FrameCount).Select(frame => Sprite.Mask(Side, Side, canvas =>
         {
-            using var paint = new SKPaint { IsAntialias = true };
             canvas.Translate(Side / 2, Side / 2);
-            draw(canvas, paint, frame / (FrameCount - 1f));
+            draw(canvas, frame / (FrameCount - 1f));
         })),
     ];
 
-    private static void DrawShards(SKCanvas canvas, SKPaint paint, float time)
+    private static void DrawShards(SKCanvas canvas, float time)
     {
         float spread = Ease.OutQuad.At(time);
         float core = Block / 2 * Math.Max(1 - 2.2f * time, 0);
         float coreCorner = core * Math.Min(2 * BlockArt.CornerShare + 1.5f * time, 1);
-        canvas.DrawRoundRect(new SKRect(-core, -core, core, core), coreCorner, coreCorner, paint);
+        canvas.Rounded(SKRect.Empty.Grown(core), coreCorner, Paints.Solid(SKColors.White));
         if (time == 0)
         {
             return;
@@ -54,20 +53,20 @@ public static class BurstArt
             canvas.Save();
             canvas.Translate(place.X, place.Y);
             canvas.RotateDegrees((dice.NextSingle() - 0.5f) * 200 * spread);
-            canvas.DrawRoundRect(new SKRect(-half, -half, half, half), corner, corner, paint);
+            canvas.Rounded(SKRect.Empty.Grown(half), corner, Paints.Solid(SKColors.White));
             canvas.Restore();
         }
     }
 
-    private static void DrawGlints(SKCanvas canvas, SKPaint paint, float time)
+    private static void DrawGlints(SKCanvas canvas, float time)
     {
         float swell = Math.Max(MathF.Sin(time * MathF.PI), 0);
         for (int i = 0; i < Sparkles; i++)
         {
             float angle = 0.4f + i * MathF.Tau / Sparkles;
             float distance = 40 + (i % 2 == 0 ? 74 : 46) * Ease.OutQuad.At(time);
-            var place = new SKPoint(MathF.Cos(angle) * distance, MathF.Sin(angle) * distance);
-            BlockArt.DrawSparkle(canvas, place, (i % 2 == 0 ? 15 : 10) * swell, paint);
+            float radius = (i % 2 == 0 ? 15 : 10) * swell;
+            BlockArt.DrawSparkle(canvas, MathF.Cos(angle) * distance, MathF.Sin(angle) * distance, radius);
         }
     }
 }

@@ -28,11 +28,7 @@ internal sealed class Scenery(SKCanvas canvas, SKSize size, int seed)
     {
         using SKPath path = outline.Detach();
         SKRect bounds = path.Bounds;
-        using SKShader? shader = colors.Length == 1
-            ? null
-            : SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom), colors, SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { IsAntialias = true, IsDither = true, Shader = shader };
-        paint.Color = shader is null ? colors[0] : SKColors.White;
+        using SKPaint paint = colors is [SKColor only] ? Paints.Solid(only) : Paints.Vertical(bounds.Top, bounds.Bottom, colors);
         canvas.DrawPath(path, paint);
     }
 
@@ -55,9 +51,7 @@ internal sealed class Scenery(SKCanvas canvas, SKSize size, int seed)
     public void Glow(SKPoint centre, float radius, SKColor color)
     {
         SKColor[] fading = [color, color.WithAlpha((byte)(color.Alpha / 3)), color.WithAlpha(0)];
-        using var shader = SKShader.CreateRadialGradient(centre, radius, fading, [0, 0.45f, 1], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { Shader = shader, IsDither = true };
-        canvas.DrawCircle(centre, radius, paint);
+        canvas.Disc(centre.X, centre.Y, radius, Paints.Radial(centre, radius, fading));
     }
 
     public void Curve(SKPoint from, SKPoint bend, SKPoint to, float width, SKColor color)
@@ -66,8 +60,7 @@ internal sealed class Scenery(SKCanvas canvas, SKSize size, int seed)
         outline.MoveTo(from);
         outline.QuadTo(bend, to);
         using SKPath path = outline.Detach();
-        using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = width, Color = color };
-        paint.StrokeCap = SKStrokeCap.Round;
+        using SKPaint paint = Paints.Stroke(color, width);
         canvas.DrawPath(path, paint);
     }
 
@@ -116,9 +109,9 @@ internal sealed class Scenery(SKCanvas canvas, SKSize size, int seed)
         Line(foot, foot - new SKPoint(0, height / 2), height / 22, color);
         for (int tier = 0; tier < 5; tier++)
         {
-            float halfWidth = height * (0.22f - 0.037f * tier);
+            float reach = height * (0.22f - 0.037f * tier);
             float bottom = foot.Y - height * (0.1f + 0.16f * tier);
-            Polygon([new(foot.X - halfWidth, bottom), new(foot.X, bottom - height * 0.3f), new(foot.X + halfWidth, bottom)], color);
+            Polygon([new(foot.X - reach, bottom), new(foot.X, bottom - height * 0.3f), new(foot.X + reach, bottom)], color);
         }
     }
 

@@ -9,7 +9,8 @@ public static partial class Wallpapers
         for (float x = -0.3f; x < 1.3f; x += 0.2f)
         {
             float top = 0.2f + x * 0.25f;
-            s.Polygon([s.At(top, 0), s.At(top + 0.03f, 0), s.At(x + s.Between(0.08f, 0.16f), 0.8f), s.At(x, 0.8f)], 0x30c5f7ff, 0x00c5f7ff);
+            SKPoint[] ray = [s.At(top, 0), s.At(top + 0.03f, 0), s.At(x + s.Between(0.08f, 0.16f), 0.8f), s.At(x, 0.8f)];
+            s.Polygon(ray, 0x30c5f7ff, 0x00c5f7ff);
         }
 
         for (int i = 0; i < 34; i++)
@@ -82,7 +83,8 @@ public static partial class Wallpapers
     private static void Rings(Scenery s, SKPoint centre, float fromAngle)
     {
         using var paint = new SKPaint { IsAntialias = true, IsStroke = true };
-        foreach ((float radius, float width, uint color) in new[] { (390f, 20f, 0xd0ffe3c2), (470f, 14f, 0xb0e8a5d0), (540f, 6f, 0x90c3a6ff) })
+        (float, float, SKColor)[] rings = [(390, 20, 0xd0ffe3c2), (470, 14, 0xb0e8a5d0), (540, 6, 0x90c3a6ff)];
+        foreach ((float radius, float width, SKColor color) in rings)
         {
             (paint.StrokeWidth, paint.Color) = (width, color);
             var oval = new SKRect(centre.X - radius, centre.Y - radius / 4, centre.X + radius, centre.Y + radius / 4);
@@ -96,7 +98,8 @@ public static partial class Wallpapers
         s.Band(0, shore, 0xff0a0d2b, 0xff1f1f5c, 0xff5b3486, 0xffe0668a);
         s.Stars(110, 0.4f);
         s.Moon(s.At(0.82f, 0.17f), 64, 0xffe6ecff);
-        foreach ((float tallest, uint wall, float lit) in new[] { (0.42f, 0xff43307au, 0.1f), (0.33f, 0xff261d57u, 0.2f), (0.2f, 0xff120f33u, 0.4f) })
+        (float, SKColor, float)[] streets = [(0.42f, 0xff43307a, 0.1f), (0.33f, 0xff261d57, 0.2f), (0.2f, 0xff120f33, 0.4f)];
+        foreach ((float tallest, SKColor wall, float lit) in streets)
         {
             for (float left = -0.02f, width; left < 1; left += width + 0.006f)
             {

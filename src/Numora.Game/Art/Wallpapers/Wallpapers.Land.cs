@@ -6,7 +6,8 @@ public static partial class Wallpapers
     {
         s.Band(0, 1, 0xff040a1f, 0xff0a2344, 0xff11506a, 0xff0d3350);
         s.Stars(190, 0.75f);
-        foreach ((float y, SKColor color) in new (float, SKColor)[] { (0.24f, 0xffb36bff), (0.37f, 0xff3dffb0), (0.55f, 0xff35d6f2) })
+        (float, SKColor)[] curtains = [(0.24f, 0xffb36bff), (0.37f, 0xff3dffb0), (0.55f, 0xff35d6f2)];
+        foreach ((float y, SKColor color) in curtains)
         {
             float phase = s.Between(0, 6);
             for (float x = -0.02f; x < 1.02f; x += 0.005f)
@@ -55,8 +56,9 @@ public static partial class Wallpapers
         foreach ((float x, float side) in new[] { (0.8f, 130f), (0.6f, 210f) })
         {
             SKPoint tip = s.At(x, 0.6f) - new SKPoint(0, side);
-            s.Polygon([tip, tip + new SKPoint(side * 1.5f, side * 1.4f), tip + new SKPoint(0, side * 1.4f)], 0xff8c5a55);
-            s.Polygon([tip, tip + new SKPoint(side * 0.4f, side * 1.4f), tip + new SKPoint(-side * 1.5f, side * 1.4f)], 0xffd99a6c);
+            SKPoint Foot(float across) => tip + new SKPoint(side * across, side * 1.4f);
+            s.Polygon([tip, Foot(1.5f), Foot(0)], 0xff8c5a55);
+            s.Polygon([tip, Foot(0.4f), Foot(-1.5f)], 0xffd99a6c);
         }
 
         s.Hills(0.61f, 26, 0xffe0a070, 0xff94544a, 0xff94544a);
@@ -118,8 +120,8 @@ public static partial class Wallpapers
         s.Hills(0.74f, 46, 0xffa8679a, 0xffe8a5b0);
         s.Hills(0.83f, 40, 0xff714580, 0xffb06f9c);
         s.Hills(0.92f, 28, 0xff3d265c, 0xff2b1b4d);
-        Branch(s, s.At(-0.05f, 0.24f), angle: -0.2f, length: 270, forks: 4);
-        Branch(s, s.At(1.05f, 0.68f), angle: 3.5f, length: 220, forks: 4);
+        Branch(s, s.At(-0.05f, 0.33f), angle: 0.05f, length: 270, forks: 4);
+        Branch(s, s.At(1.05f, 0.76f), angle: 3.5f, length: 220, forks: 4);
         for (int i = 0; i < 60; i++)
         {
             SKPoint petal = s.Anywhere(0.2f, 1);

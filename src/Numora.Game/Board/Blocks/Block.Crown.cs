@@ -12,7 +12,7 @@ public sealed partial class Block
         (new(0.29f, -0.3f), 0.17f, 1.15f),
     ];
 
-    private readonly Picture[] stars = Array.ConvertAll(StarPlan, static _ => new Picture(BlockArt.Star) { Scale = 0 });
+    private readonly Picture[] stars = Array.ConvertAll(StarPlan, static _ => new Picture(Pictures.Sparkle) { Scale = 0 });
     private DelayedCall? _delayedStarsStop;
 
     public Picture crownImg { get; } = new(BlockArt.Crown) { Active = false };

@@ -4,7 +4,7 @@ namespace Numora.Game.Board;
 public sealed partial class Block : BlockView
 {
     private const int OffBoard = -1;
-    private const float OutlineGrowth = 1.075f;
+    private const float OutlineGrowth = 1.065f;
     private const float HoverAlpha = 0.35f;
 
     private readonly GameCore _board;

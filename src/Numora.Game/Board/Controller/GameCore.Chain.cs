@@ -83,7 +83,8 @@ public sealed partial class GameCore
 
     private bool isAdjacentBlock(Block block) => block.Cell.Touches(_chain[^1].Cell);
 
-    private bool isValidBlock(Block block) => ChainRule.CanExtend(_chain.Count, _chain.LastOrDefault()?.ValueExp ?? 0, block.ValueExp);
+    private bool isValidBlock(Block block) =>
+        ChainRule.CanExtend(_chain.Count, _chain.LastOrDefault()?.ValueExp ?? 0, block.ValueExp);
 
     private void onMouseUp()
     {

@@ -71,7 +71,9 @@ public sealed partial class GameCore
         OnMergeAnimationComp();
     }
 
-    /// <summary>Sends a burst from each block along the rest of the chain. All blocks but the last leave the board at once.</summary>
+    /// <summary>
+    /// Sends a burst from each block along the rest of the chain. All blocks but the last leave the board at once.
+    /// </summary>
     private void Burst(Block[] chain, int exp)
     {
         Block target = chain[^1];
@@ -89,7 +91,9 @@ public sealed partial class GameCore
         }
     }
 
-    /// <summary>Lets the columns fall and refills them, in the grid only: the blocks follow in <see cref="updateBlocksPosUI"/>.</summary>
+    /// <summary>
+    /// Lets the columns fall and refills them, in the grid only: the blocks follow in <see cref="updateBlocksPosUI"/>.
+    /// </summary>
     private void addAndMoveBlocks()
     {
         // A skipped tutorial leaves its own cell positions behind.

@@ -3,7 +3,9 @@ namespace Numora.Game.Board;
 // When saving or restoring fails.
 public sealed partial class GameCore
 {
-    /// <summary>Forgets an unreadable save and builds a board around the best block that the player is known to have had.</summary>
+    /// <summary>
+    /// Forgets an unreadable save and builds a board around the best block that the player is known to have had.
+    /// </summary>
     private bool Recover(Exception error)
     {
         ShowToDeveloper(error);
@@ -39,7 +41,7 @@ public sealed partial class GameCore
     {
         if (UIGlobals.isDeveloperUser)
         {
-            Log.Warning($"Load Game Exception: {error}");
+            InfoDialog.Show("Load Game Exception", $"{error.Message}\r\n{error.StackTrace}");
         }
     }
 

@@ -111,7 +111,8 @@ public sealed partial class GameCore
             block.DropInto(PositionOf(cell), MathF.Floor(Screen.Height / 2), delay: RowDropInterval * (cell.Row + 1));
         }
 
-        this.Delay(RowDropInterval * boardRows + Block.GlideSeconds, () => (inputBlockingPanel.Active, isBoardInit) = (false, true));
+        float dropSeconds = RowDropInterval * boardRows + Block.GlideSeconds;
+        this.Delay(dropSeconds, () => (inputBlockingPanel.Active, isBoardInit) = (false, true));
         updateMaxBlockExp(Math.Max(maxExp, Blocks.Max(static block => block.ValueExp)));
         updateCrownOnBlocks();
     }

@@ -3,15 +3,13 @@ namespace Numora.Game.Board;
 /// <summary>What lies behind the board: a theme's colour, or a wallpaper that covers the node's whole rectangle.</summary>
 public sealed class GameBackground : Box
 {
-    /// <summary>The share of the height over which the theme's colour fades into the wallpaper, to keep the score readable.</summary>
+    /// <summary>
+    /// The share of the height over which the theme's colour fades into the wallpaper, to keep the score readable.
+    /// </summary>
     private const float VeilShare = 0.2f;
 
     private static readonly Sprite Veil = Sprite.Mask(1, 1, static canvas =>
-    {
-        using var fading = SKShader.CreateLinearGradient(new(0, 0), new(0, 1), [0xd0000000, 0x98000000, 0], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { Shader = fading };
-        canvas.DrawRect(0, 0, 1, 1, paint);
-    });
+        canvas.Rounded(SKRect.Create(1, 1), 0, Paints.Vertical(0, 1, 0xe8000000, 0xb8000000, 0)));
 
     private readonly Picture _wallpaper = new();
     private readonly Picture _veil = new(Veil) { Anchor = Anchors.Top };

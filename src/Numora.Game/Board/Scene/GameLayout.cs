@@ -5,7 +5,7 @@ public static class GameLayout
 {
     public const float DisplayHeight = 230;
     public const float ButtonStripHeight = 130;
-    public const float BannerHeight = 128;
+    public const float BannerHeight = Metrics.BannerHeight;
 
     /// <summary>Room round the grid for the frame, and at the sides for the page's margins.</summary>
     private static readonly Vector2 Margins = new(120, 32);

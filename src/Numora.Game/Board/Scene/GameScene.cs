@@ -6,6 +6,6 @@ public sealed class GameScene : Node
     public GameScene()
     {
         Size = Screen.Size;
-        Add(new GameCore());
+        AddRange(new GameCore(), new ScreensManager());
     }
 }

@@ -1,6 +1,8 @@
 namespace Numora.Game.Board;
 
-/// <summary>What the board tells the in-game display. Each merge cycle ends in at most one of the four <c>On…</c> calls.</summary>
+/// <summary>
+/// What the board tells the in-game display. Each merge cycle ends in at most one of the four <c>On…</c> calls.
+/// </summary>
 public interface IBoardDisplay
 {
     /// <summary>Colours the top panels, buttons, outlines and texts.</summary>

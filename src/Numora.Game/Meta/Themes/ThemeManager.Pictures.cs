@@ -3,10 +3,11 @@ namespace Numora.Game.Meta;
 public sealed partial class ThemeManager
 {
     private static readonly Sprite LightTopPanel = TopPanel(fill: 0xf2ffffff, edge: 0x24000000);
-    private static readonly Sprite DarkTopPanel = TopPanel(fill: 0xf21d1d24, edge: 0xff2e2e39);
+    private static readonly Sprite DarkTopPanel = TopPanel(Palette.Panel, Palette.Edge);
 
     /// <summary>What the sprite ids of a <see cref="BlockTheme"/> stand for.</summary>
-    public static IReadOnlyList<BlockSprite> blockSprites { get; } = [BlockArt.Soft, BlockArt.Glossy, BlockArt.Ring, BlockArt.Studs];
+    public static IReadOnlyList<BlockSprite> blockSprites { get; } =
+        [BlockArt.Soft, BlockArt.Glossy, BlockArt.Ring, BlockArt.Studs];
 
     public static IReadOnlyList<Sprite> wallpaperSprites => Wallpapers.All;
 
@@ -26,10 +27,8 @@ public sealed partial class ThemeManager
 
     private static Sprite TopPanel(SKColor fill, SKColor edge) => new(330, 96, canvas =>
     {
-        using var panel = new SKRoundRect(new SKRect(1.5f, 1.5f, 328.5f, 94.5f), 36);
-        using var paint = new SKPaint { IsAntialias = true, Color = fill };
-        canvas.DrawRoundRect(panel, paint);
-        (paint.IsStroke, paint.StrokeWidth, paint.Color) = (true, 3, edge);
-        canvas.DrawRoundRect(panel, paint);
+        SKRect panel = SKRect.Create(330, 96).Grown(-Metrics.EdgeWidth / 2);
+        canvas.Rounded(panel, Metrics.PanelRadius, Paints.Solid(fill));
+        canvas.Rounded(panel, Metrics.PanelRadius, Paints.Stroke(edge, Metrics.EdgeWidth));
     });
 }

@@ -16,7 +16,8 @@ public sealed partial class ThemeManager
 
     /// <summary>Makes the theme that the settings name the current one.</summary>
     public static void LoadTheme() => Instance._current =
-        GameColorThemes.themes.FirstOrDefault(theme => theme.themeId == Globals.gameSettings.selectedThemeId) ?? LoadDefaultTheme();
+        GameColorThemes.themes.FirstOrDefault(theme => theme.themeId == Globals.gameSettings.selectedThemeId)
+        ?? LoadDefaultTheme();
 
     public static Theme LoadDefaultTheme()
     {
