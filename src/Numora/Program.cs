@@ -31,18 +31,8 @@ internal static class Program
         });
         Singletons.Set<Clipboard>(new SystemClipboard());
         using AudioDevice? audio = AudioDevice.Open();
-        StartGame(deployment, new SystemLinks());
+        GameSetup.Start(deployment, new SystemLinks());
         new MainLoop(host, window, audio).Run();
         return 0;
-    }
-
-    private static void StartGame(Deployment deployment, ILinkOpener links)
-    {
-        bool isServerRemote = Singletons.Set(deployment).ServerUrl.Length > 0;
-        LocalServices.Register(links, isServerRemote);
-        if (!isServerRemote)
-        {
-            LocalServer.Start();
-        }
     }
 }

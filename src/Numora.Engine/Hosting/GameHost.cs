@@ -19,31 +19,18 @@ public class GameHost : IDisposable
     /// <summary>How long quitting waits for the last uploads to leave.</summary>
     private static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(2);
 
-    private bool _hasEnded;
+    private readonly HostOptions _options;
+    private bool _isRunning;
 
     public GameHost(HostOptions options)
     {
-        Singletons.Reset();
-        DataFolder.Use(options.DataFolder);
-        Singletons.Set(options.Time);
-        Singletons.Set(new Stage(options.CanvasSize));
-        if (options.Logger is { } logger)
-        {
-            Singletons.Set(logger);
-        }
-
-        if (options.Seed is { } seed)
-        {
-            Chance.Seed(seed);
-        }
-
-        Input = InputRouter.Current;
-        Renderer = Renderer.Current;
+        _options = options;
+        BeginRun();
     }
 
-    public InputRouter Input { get; }
+    public InputRouter Input => InputRouter.Current;
 
-    public Renderer Renderer { get; }
+    public Renderer Renderer => Renderer.Current;
 
     /// <summary>Advances the game by one step. In the background nothing advances.</summary>
     public virtual void Step()
@@ -83,19 +70,43 @@ public class GameHost : IDisposable
         Application.NotifyLowMemory();
     }
 
-    /// <summary>Gives the quit notice and ends the run.</summary>
-    public void Dispose()
+    public virtual void Dispose()
     {
-        if (!_hasEnded)
+        EndRun();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Leaves the process as a fresh one would find it, with this host's folder, clock, canvas and log.</summary>
+    protected void BeginRun()
+    {
+        Singletons.Reset();
+        DataFolder.Use(_options.DataFolder);
+        Singletons.Set(_options.Time);
+        Singletons.Set(new Stage(_options.CanvasSize));
+        if (_options.Logger is { } logger)
         {
-            _hasEnded = true;
+            Singletons.Set(logger);
+        }
+
+        if (_options.Seed is { } seed)
+        {
+            Chance.Seed(seed);
+        }
+
+        _isRunning = true;
+    }
+
+    /// <summary>Gives the quit notice and ends the run.</summary>
+    protected void EndRun()
+    {
+        if (_isRunning)
+        {
+            _isRunning = false;
             Application.NotifyQuit();
             Stage.Current.Root.DestroyChildren();
             PreferenceStore.Flush();
             MainThread.WaitForWork(QuitGrace);
             Singletons.Reset();
         }
-
-        GC.SuppressFinalize(this);
     }
 }

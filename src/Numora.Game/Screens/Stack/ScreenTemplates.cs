@@ -9,6 +9,8 @@ public static class ScreenTemplates
         Dialog<InfoDialog>(ScreenType.InfoDialog),
         Dialog<InfoDialogSmall>(ScreenType.InfoDialogSmall),
         Dialog<ChoiceDialogSmallTwoBtns>(ScreenType.ChoiceDialogSmallTwoBtns),
+        Page<ThemeSelector>(ScreenType.ThemeSelector),
+        Page<BackgroundSelectorScreen>(ScreenType.BackgroundSelectorScreen),
     ];
 
     public static PrefabClass? RowOf(ScreenType type) => prefabsclass.FirstOrDefault(row => row.type == type);

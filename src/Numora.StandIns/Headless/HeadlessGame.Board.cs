@@ -1,9 +1,9 @@
 using System.Globalization;
 
-namespace Numora.Tests;
+namespace Numora.StandIns;
 
 // Playing on the board. Cells are (row, column) with row 0 at the bottom; boards are written as they look, top row first.
-public sealed partial class TestGame
+public partial class HeadlessGame
 {
     public GameCore Board => Singletons.Get<GameCore>();
 
@@ -16,15 +16,8 @@ public sealed partial class TestGame
             .Chunk(Board.boardCols).Select(row => string.Join(' ', row)),
     ];
 
-    /// <summary>A game in the game scene, open for a move: on the given board, or on a new one.</summary>
-    public static TestGame InPlay(string? board = null)
-    {
-        TestGame game = Start();
-        return (board is null ? game : game.WithSavedBoard(board)).EnterPlay();
-    }
-
     /// <summary>Stores a board of block values as the player's saved game, and makes its size the game's.</summary>
-    public TestGame WithSavedBoard(string board, int winMin = 1)
+    public HeadlessGame WithSavedBoard(string board, int winMin = 1)
     {
         int[][] rows = [.. board.Split('\n').Reverse().Select(ExponentsIn)];
         List<int> exps = [.. rows.SelectMany(row => row)];
@@ -40,8 +33,9 @@ public sealed partial class TestGame
     }
 
     /// <summary>Loads the game scene and waits until its board has come to rest.</summary>
-    public TestGame EnterPlay()
+    public HeadlessGame EnterPlay()
     {
+        PreferenceStore.SetInt(PrefKeys.TutorialState, (int)TutorialState.Finished);
         Scenes.Load(GameScenes.Game);
         Run(1.5f);
         return this;
@@ -49,16 +43,16 @@ public sealed partial class TestGame
 
     public Vector2 PointOf(Cell cell) => Board[cell]!.WorldPosition;
 
-    public TestGame Drag(params Cell[] cells) => Hold(cells).Release();
+    public HeadlessGame Drag(params Cell[] cells) => Hold(cells).Release();
 
     /// <summary>Presses on the first cell and moves through the others, without letting go.</summary>
-    public TestGame Hold(params Cell[] cells)
+    public HeadlessGame Hold(params Cell[] cells)
     {
         Input.PressPointer(PointOf(cells[0]));
         return MoveThrough(cells);
     }
 
-    public TestGame MoveThrough(params Cell[] cells)
+    public HeadlessGame MoveThrough(params Cell[] cells)
     {
         foreach (Cell cell in cells)
         {
@@ -69,7 +63,7 @@ public sealed partial class TestGame
         return this;
     }
 
-    public TestGame Release()
+    public HeadlessGame Release()
     {
         Input.ReleasePointer(Engine.Input.PointerPosition);
         Step();

@@ -1,0 +1,19 @@
+namespace Numora.StandIns;
+
+/// <summary>How a <see cref="HeadlessGame"/> starts.</summary>
+public sealed record HeadlessOptions
+{
+    /// <summary>The installation's folder; null for a temporary one that is deleted with the game.</summary>
+    public string? DataFolder { get; init; }
+
+    public Vector2 CanvasSize { get; init; } = Screen.StandardSize;
+
+    public DateTime StartTime { get; init; } = new(2026, 3, 2, 10, 0, 0);
+
+    public int Seed { get; init; } = 1;
+
+    public string Country { get; init; } = "Canada";
+
+    /// <summary>Changes the settings, at every start.</summary>
+    public Action<Deployment>? Deploy { get; init; }
+}

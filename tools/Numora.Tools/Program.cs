@@ -1,0 +1,8 @@
+using System.CommandLine;
+using Numora.Tools;
+
+var tools = new RootCommand("Tools for working on Numora Puzzle.")
+{
+    GalleryCommand.Create(),
+};
+return tools.Parse(args).Invoke();
