@@ -16,7 +16,7 @@ public static class GameSetup
         }
 
         FontFace.Default = Fonts.Black;
-        Scenes.Register(GameScenes.Splash, () => new SplashScene());
+        Scenes.Register(GameScenes.Splash, () => new SplashScript());
         Scenes.Register(GameScenes.Home, () => new HomeScene());
         Scenes.Register(GameScenes.Game, () => new GameScene());
         Scenes.Load(GameScenes.Splash);

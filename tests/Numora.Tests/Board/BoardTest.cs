@@ -3,7 +3,7 @@ namespace Numora.Tests.BoardTests;
 /// <summary>A game in which the board is played on its own.</summary>
 public abstract class BoardTest : IDisposable
 {
-    protected TestGame Game { get; } = TestGame.Start();
+    protected TestGame Game { get; } = TestGame.AtHome();
 
     protected GameCore Board => Game.Board;
 
@@ -15,5 +15,5 @@ public abstract class BoardTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected TestGame Play(string board, int winMin = 1) => Display.Host(Game.WithSavedBoard(board, winMin));
+    protected HeadlessGame Play(string board, int winMin = 1) => Display.Host(Game.WithSavedBoard(board, winMin));
 }

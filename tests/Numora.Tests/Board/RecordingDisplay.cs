@@ -15,7 +15,7 @@ internal sealed class RecordingDisplay : IBoardDisplay
     public int StartExp { get; init; } = 1;
 
     /// <summary>Loads the game scene with nothing in it but the board, this display and the screen stack.</summary>
-    public TestGame Host(TestGame game, IBoardTutorial? tutorial = null)
+    public HeadlessGame Host(HeadlessGame game, IBoardTutorial? tutorial = null)
     {
         Scenes.Register(GameScenes.Game, () => [new GameCore { Display = this, tutorialManager = tutorial }, new ScreensManager()]);
         return game.EnterPlay();

@@ -26,7 +26,6 @@ public sealed class ServicesRun : IDisposable
         for (; seconds > 0; seconds--)
         {
             _host.Run(Math.Min(seconds, 1));
-            SchedulerManager.instance.RunDueEvents();
         }
     }
 

@@ -54,6 +54,10 @@ public sealed partial class AppManager
             Globals.userProfile.pushDeviceToken = token;
             PreferenceStore.SetString(PrefKeys.PushRegistered, "yes");
         }
+        else
+        {
+            PushNotificationsManager.instance.init();
+        }
     }
 
     /// <summary>Describes the device to the server, at every start until one report has been accepted.</summary>
@@ -72,6 +76,7 @@ public sealed partial class AppManager
         setupLocalConfigs();
         LocateIfUnknown();
         RegisterForPushNotifications();
+        checkAdfreeSubscriptionExpiry();
         if (Globals.firstTimeSession)
         {
             syncUserSession(false);
@@ -81,6 +86,8 @@ public sealed partial class AppManager
 
         syncSystemInfoToCloud();
         setupRemoteConfigs();
+        ApplovinManager.instance.initAppLovin();
+        getInAppProductListFromCloud(EmptyMethod, mustDo: false);
         ImageCacheManager.instance.checkAndUpdateImagesStorage();
     }
 }

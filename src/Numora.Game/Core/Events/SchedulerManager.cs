@@ -5,6 +5,8 @@ public sealed class SchedulerManager
 {
     private readonly List<SchedulerEvents> schedulerEventsList = [];
 
+    private SchedulerManager() => Application.StartRoutine(Loop());
+
     public static SchedulerManager instance => Singletons.GetOrCreate(static () => new SchedulerManager());
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="interval"/> seconds. One that throws runs no more.</summary>
@@ -14,7 +16,16 @@ public sealed class SchedulerManager
         schedulerEventsList.Add(new SchedulerEvents(action, interval, repeatIt));
     }
 
-    internal void RunDueEvents()
+    private IEnumerable<Wait> Loop()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(1);
+            RunDueEvents();
+        }
+    }
+
+    private void RunDueEvents()
     {
         // By index, because an action may add events, and those belong to this pass too.
         for (int i = 0; i < schedulerEventsList.Count; i++)

@@ -2,7 +2,6 @@ namespace Numora.Game.Core;
 
 public static partial class PrefKeys
 {
-    public const string TutorialState = "TutorialState";
     public const string WallpaperId = "WallpaperId";
 
     /// <summary>An earlier version's mark that the tutorial was seen.</summary>

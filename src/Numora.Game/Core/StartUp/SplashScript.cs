@@ -1,0 +1,141 @@
+namespace Numora.Game.Core;
+
+/// <summary>The first scene: it brings the process to a playable state and hands over to the home scene.</summary>
+public sealed partial class SplashScript : Node
+{
+    private const float CountryWait = 0.3f;
+    private const int MostCountryWaits = 13;
+
+    public SplashScript() => AddRange(new Backdrop(), BuildTitle(), new ScreensManager());
+
+    public static void checkForForceUpdate()
+    {
+        DatabaseManager database = DatabaseManager.instance;
+        if (database.GetAppVersionByVer(Globals.AppVersion) is { isFUReq: > 0 }
+            && database.GetNewAppVersion(Globals.AppVersion) is { } newest)
+        {
+            (Globals.IsForceUpdateRequired, Globals.NewAppVersion) = (Status.YES, newest);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (!TryOpenData())
+        {
+            ShowFailure();
+        }
+        else if (Globals.IsForceUpdateRequired > 0)
+        {
+            ShowUpdatePanel(Globals.NewAppVersion!.msgText);
+        }
+        else
+        {
+            StartUp();
+        }
+    }
+
+    private static bool TryOpenData()
+    {
+        try
+        {
+            Utillites.loadSettings();
+            AppManager.instance.currentScene(SceneTypes.SPLASH);
+            checkForForceUpdate();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error("Exception in appStartUp = ", exception);
+            return false;
+        }
+    }
+
+    private static void appStartUpDoneDelegate(int status)
+    {
+        if (status != Constants.Success)
+        {
+            Log.Warning("App Startup failed");
+        }
+    }
+
+    private static bool checkAndShowGDPR5Dialog()
+    {
+        bool applies = !PreferenceStore.HasKey(PrefKeys.PrivacyDone)
+            && Globals.userProfile.country != BaseProfile.UnknownCountry
+            && AppManager.instance.isPrivacyApplied();
+        if (applies)
+        {
+            ScreensManager.instance.pushScreen(ScreenType.GDPRScreen, new GDPRScreenData(onPrivatePolicyAccept));
+        }
+
+        return applies;
+    }
+
+    private static void onPrivatePolicyAccept()
+    {
+        PreferenceStore.SetInt(PrefKeys.PrivacyDone, Status.YES);
+        ApplovinManager.instance.updateApplovinConsent();
+        loadNextScene();
+    }
+
+    private static void loadNextScene() => Scenes.Load(GameScenes.Home);
+
+    private static void onBtnUpdateClick()
+    {
+        // The address comes from the server, and the system would as readily run a program as show a page.
+        if (Uri.TryCreate(Globals.NewAppVersion?.url, UriKind.Absolute, out Uri? page) && page.Scheme is "http" or "https")
+        {
+            PlatformServices.Links.Open(page.AbsoluteUri);
+        }
+        else
+        {
+            Log.Warning("The update's address is not a web page and was not opened");
+        }
+    }
+
+    private static IEnumerable<Wait> waitForCountryCallback()
+    {
+        int timeCount = 0;
+        do
+        {
+            yield return Wait.Seconds(CountryWait);
+        }
+        while (Globals.userProfile.country == BaseProfile.UnknownCountry && ++timeCount < MostCountryWaits);
+
+        if (!checkAndShowGDPR5Dialog())
+        {
+            loadNextScene();
+        }
+    }
+
+    private void StartUp()
+    {
+        AppManager.instance.appStartUp(appStartUpDoneDelegate);
+        if (Globals.userProfile is null)
+        {
+            ShowFailure();
+            return;
+        }
+
+        UIGlobals.isDeveloperUser = AppManager.instance.isDeveloper();
+        StartProcessWideServices();
+        if (DatabaseManager.instance.DamageNotice is { } notice)
+        {
+            InfoDialog.Show(Texts.noDataTitle, notice, onPop: () => this.StartRoutine(waitForCountryCallback()));
+        }
+        else
+        {
+            this.StartRoutine(waitForCountryCallback());
+        }
+    }
+
+    private static void StartProcessWideServices()
+    {
+        if (Singletons.Find<NativeEventManager>() is null)
+        {
+            Singletons.Set(new NativeEventManager());
+            AppManager.instance.StartAnalytics();
+            IAPManager.instance.InitializeIAP();
+        }
+    }
+}
