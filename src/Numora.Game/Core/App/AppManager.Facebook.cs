@@ -1,0 +1,120 @@
+namespace Numora.Game.Core;
+
+// Signing in with Facebook, and out again.
+public sealed partial class AppManager
+{
+    private static readonly string[] FacebookPermissions = [FacebookToken.PublicProfile, FacebookToken.UserFriends];
+
+    /// <summary>Signs in. The profile that the server keeps for the account, if any, replaces the local one.</summary>
+    public void linkFacebookUser(StatusCallBackDelegate cb) => BeginAccountFlow(cb, () =>
+    {
+        if (PlatformServices.Facebook.IsLoggedIn)
+        {
+            AuthCallback();
+            return;
+        }
+
+        Reach(SignInStep.LoggingIn);
+        PlatformServices.Facebook.LogIn(FacebookPermissions, AuthCallback);
+    });
+
+    /// <summary>Signs out and starts over as a new guest, but only once the server has confirmed that it has the progress.</summary>
+    public void FacebookLogout(StatusCallBackDelegate cb) => BeginAccountFlow(cb, () =>
+    {
+        DatabaseManager.instance.SaveUserProfile(Globals.userProfile);
+        updateUserProfileToCloud(true, (status, saved) =>
+        {
+            if (status == Constants.Success && saved is UserProfile)
+            {
+                RunAccountStep(StartOverAsGuest);
+            }
+            else
+            {
+                ReportSignIn(Constants.Failure);
+            }
+        });
+    });
+
+    private void AuthCallback()
+    {
+        if (!PlatformServices.Facebook.IsLoggedIn)
+        {
+            ReportSignIn(Constants.Failure);
+            return;
+        }
+
+        Reach(SignInStep.Authenticated);
+        PlatformServices.Facebook.Get("me?fields=name", UserCallBack);
+    }
+
+    private void UserCallBack(GraphResult result)
+    {
+        if (Json.TryRead<GraphPerson>(result.RawResult)?.name is not { } name)
+        {
+            Log.Warning($"The Facebook name could not be read: {result.Error}");
+            AbandonFacebookSignIn();
+            return;
+        }
+
+        Reach(SignInStep.Identified);
+        Globals.FBUserName = name;
+        Send(Constants.GetUserProfileByFBId, ProfileManager, null,
+            (status, stored) => RunAccountStep(() => checkIfUserAlreadyFBUser(status, stored as UserProfile)));
+        PlatformServices.EngineAnalytics.CustomEvent("FB_Login");
+        PlatformServices.Analytics.LogEvent(AnalyticsEvents.Login, ("Facebook Login", 1));
+        LogAttributedLogin("Facebook");
+    }
+
+    private void checkIfUserAlreadyFBUser(int status, UserProfile? stored)
+    {
+        DailyQuestManager.instance.onFBEvent();
+        if (status != Constants.Success || PlatformServices.Facebook.CurrentToken is not { } token)
+        {
+            AbandonFacebookSignIn();
+            return;
+        }
+
+        Reach(SignInStep.Merging);
+        DatabaseManager.instance.CleanLocalDataBaseOnFBLogin();
+        if (stored is not null)
+        {
+            PreferenceStore.SetInt(PrefKeys.FBRewardReceived, Constants.FBRewardReceived);
+            stored.pushDeviceToken = Globals.PushDeviceToken;
+            TakeOver(stored);
+        }
+
+        UserProfile profile = stored ?? Globals.userProfile;
+        profile.facebookId = token.UserId;
+        profile.firstName = Globals.FBUserName;
+        profile.fbAccessToken = token.TokenString;
+        profile.loginType = LoginTypes.Facebook;
+        CompleteSignIn(profile);
+        IdentifyPlayerToServices();
+    }
+
+    private void AbandonFacebookSignIn()
+    {
+        PlatformServices.Facebook.LogOut();
+        ReportSignIn(Constants.Failure);
+    }
+
+    private void StartOverAsGuest()
+    {
+        PlatformServices.Facebook.LogOut();
+        DailyQuestManager.instance.onFBEvent();
+        DatabaseManager.instance.CleanLocalDataBaseOnFBLogout();
+        DropBlockCounts();
+        appStartUp(FacebookLogout_AppStartUpDoneDelegate);
+        deleteSavedGame();
+        PlatformServices.EngineAnalytics.CustomEvent("FB_Logout");
+        PlatformServices.Analytics.LogEvent("FB_Logout", ("FB_Logout", 1));
+    }
+
+    private void FacebookLogout_AppStartUpDoneDelegate(int status)
+    {
+        Globals.userProfile = DatabaseManager.instance.GetUserProfile() ?? Globals.userProfile;
+        ReportSignIn(status);
+    }
+
+    private sealed record GraphPerson(string? id, string? name);
+}
