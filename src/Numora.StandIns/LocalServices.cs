@@ -29,6 +29,8 @@ public static class LocalServices
 
     public static LocalAppleSignIn Apple => (LocalAppleSignIn)PlatformServices.Apple;
 
+    public static LocalSharing Sharing => (LocalSharing)PlatformServices.Share;
+
     public static FolderBucket Bucket => (FolderBucket)PlatformServices.CloudStorage;
 
     /// <summary>Registers them all. The data folder must have been chosen.</summary>
@@ -45,9 +47,10 @@ public static class LocalServices
         Singletons.Set<ISocialService>(Singletons.Set(new LocalEngineServices()));
         Singletons.Set<IEngineAnalytics>(Singletons.Get<LocalEngineServices>());
         Singletons.Set<IPushService>(new LocalPushService());
-        Singletons.Set<IFacebookService>(new LocalFacebook(new AccountBook(DataFolder.PathOf("Accounts", "facebook.json"))));
-        Singletons.Set<IAppleSignIn>(new LocalAppleSignIn(new AccountBook(DataFolder.PathOf("Accounts", "apple.json"))));
-        Singletons.Set<ICloudStorage>(new FolderBucket(DataFolder.PathOf("Bucket")));
+        Singletons.Set<IFacebookService>(new LocalFacebook(new AccountBook(DataFolder.PathOf("accounts", "facebook.json"))));
+        Singletons.Set<IAppleSignIn>(new LocalAppleSignIn(new AccountBook(DataFolder.PathOf("accounts", "apple.json"))));
+        Singletons.Set<ICloudStorage>(new FolderBucket(DataFolder.PathOf("bucket")));
+        Singletons.Set<IShareService>(new LocalSharing());
         Singletons.Set<IHaptics>(new RecordedHaptics());
         Singletons.Set<IDeviceInfoSource>(new MachineInfo());
         Singletons.Set<INetworkStatus>(new LocalNetwork(isServerRemote));

@@ -16,4 +16,6 @@ public sealed class RecordedLinks : ILinkOpener
 
         return !Fails;
     }
+
+    public void ShowFolder(string path) => Open(new Uri(path).AbsoluteUri);
 }

@@ -56,7 +56,8 @@ public sealed class AccountBook
     {
         try
         {
-            if (File.Exists(file) && JsonSerializer.Deserialize<Content>(File.ReadAllBytes(file), JsonSerializerOptions.Strict) is { } content)
+            if (File.Exists(file)
+                && JsonSerializer.Deserialize<Content>(File.ReadAllBytes(file), JsonSerializerOptions.Strict) is { } content)
             {
                 return content;
             }

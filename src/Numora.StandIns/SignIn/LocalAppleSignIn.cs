@@ -36,7 +36,14 @@ public sealed class LocalAppleSignIn(AccountBook book) : IAppleSignIn
 
     public void LogIn(Action<AppleCredential> onCredential, Action<AppleError> onError)
     {
-        _answers.Enqueue(() => onError(Fails ? Failure : Cancellation));
+        if (Fails)
+        {
+            _answers.Enqueue(() => onError(Failure));
+            return;
+        }
+
+        new AccountSheet("Sign in with Apple", book, only: null, account =>
+            _answers.Enqueue(account is null ? () => onError(Cancellation) : () => onCredential(Authorize(account)))).Open();
     }
 
     /// <summary>Withdraws the game's access to every account, as a player does in the device's settings.</summary>
@@ -46,7 +53,7 @@ public sealed class LocalAppleSignIn(AccountBook book) : IAppleSignIn
         _answers.Enqueue(() => CredentialsRevoked?.Invoke("Access was withdrawn."));
     }
 
-    public AppleIdCredential Authorize(TestAccount account)
+    private AppleIdCredential Authorize(TestAccount account)
     {
         bool isFirstTime = !book.Grants.ContainsKey(account.Id);
         book.Grant(account, Scopes);

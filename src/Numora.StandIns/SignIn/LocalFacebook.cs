@@ -40,8 +40,21 @@ public sealed class LocalFacebook(AccountBook book) : IFacebookService
 
     public void LogIn(IReadOnlyList<string> permissions, Action onDone)
     {
-        _onGameShown?.Invoke(true);
-        MainThread.Post(onDone);
+        if (Fails)
+        {
+            MainThread.Post(onDone);
+            return;
+        }
+
+        CoverGame(new AccountSheet("Facebook", book, only: SignedIn, account =>
+        {
+            if (account is not null)
+            {
+                LogInAs(account, permissions);
+            }
+
+            onDone();
+        }));
     }
 
     /// <summary>Logs an account in without the sheet, as if it had been chosen there.</summary>
@@ -63,8 +76,29 @@ public sealed class LocalFacebook(AccountBook book) : IFacebookService
         MainThread.When(Fails ? Task.FromResult<byte[]?>(null) : Task.Run<byte[]?>(() => Portrait.Encode(accountId)),
             picture => onDone(picture.Result));
 
-    public void ShareLink(string address, ShareDialogMode mode, Action<ShareResult> onDone) =>
-        MainThread.Post(() => onDone(new ShareResult(Cancelled: true)));
+    public void ShareLink(string address, ShareDialogMode mode, Action<ShareResult> onDone)
+    {
+        if (ShareErrors.TryDequeue(out string? error))
+        {
+            MainThread.Post(() => onDone(new ShareResult(Error: error)));
+            return;
+        }
+
+        CoverGame(new ShareSheet("Share a link", address, PictureBehind(address), isTaken => onDone(new ShareResult(!isTaken))));
+    }
+
+    /// <summary>The card that lies beside a share page in the local bucket, which a real link preview would show.</summary>
+    private static string? PictureBehind(string address) =>
+        Uri.TryCreate(address.Split('?')[0], UriKind.Absolute, out Uri? page) && page.IsFile
+            ? Path.ChangeExtension(page.LocalPath, ".png")
+            : null;
+
+    private void CoverGame(SystemSheet sheet)
+    {
+        sheet.Destroyed += () => _onGameShown?.Invoke(true);
+        _onGameShown?.Invoke(false);
+        sheet.Open();
+    }
 
     private GraphResult Answer(string node)
     {

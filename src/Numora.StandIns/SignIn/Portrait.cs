@@ -11,7 +11,6 @@ public static class Portrait
     private const float Units = 100;
 
     private static readonly uint[] Walls = [0xff8fd3f4, 0xffffd59e, 0xfff9b4c9, 0xffa6e8cb, 0xffc9b8f8, 0xfff8e38e];
-    private static readonly uint[] Shirts = [0xff259bd1, 0xffec893b, 0xffe35a88, 0xff2fb985, 0xff8b68e6, 0xffe5584f];
     private static readonly uint[] Skins = [0xffffdfc4, 0xfff1c27d, 0xffe0ac69, 0xffc68642, 0xff9c6644];
     private static readonly uint[] Hair = [0xff2b2233, 0xff5a3825, 0xffa4502a, 0xffd9a441, 0xff77778a];
 
@@ -26,37 +25,26 @@ public static class Portrait
 
     public static byte[] Encode(string accountId)
     {
-        using SKImage image = Draw(accountId);
-        using SKData jpeg = image.Encode(SKEncodedImageFormat.Jpeg, Quality);
-        return jpeg.ToArray();
+        using SKImage image = Of(accountId).Render(Pixels, Pixels);
+        return image.ToJpeg(Quality);
     }
 
-    public static SKImage Draw(string accountId)
+    public static Sprite Of(string accountId) => new(Units, Units, canvas =>
     {
         byte[] genes = SHA256.HashData(Encoding.UTF8.GetBytes(accountId));
-        T Pick<T>(T[] choices, int gene) => choices[genes[gene] % choices.Length];
-
-        using var surface = SKSurface.Create(new SKImageInfo(Pixels, Pixels));
-        using var paint = new SKPaint { IsAntialias = true };
-        void Fill(string outline, SKColor colour)
-        {
-            using SKPath path = SKPath.ParseSvgPathData(outline);
-            paint.Color = colour;
-            surface.Canvas.DrawPath(path, paint);
-        }
+        T Pick<T>(IReadOnlyList<T> choices, int gene) => choices[genes[gene] % choices.Count];
+        void Fill(string outline, SKColor color) => canvas.Shape(outline, Paints.Solid(color));
 
         SKColor skin = Pick(Skins, 0), hair = Pick(Hair, 1), ink = Hair[0];
         (string back, string front) = Pick(Styles, 2);
-        surface.Canvas.Clear(Pick(Walls, 3));
-        surface.Canvas.Scale(Pixels / Units);
+        Fill("M0 0H100V100H0Z", Pick(Walls, 3));
         Fill(back, hair);
-        Fill("M14 100C14 66 86 66 86 100Z", Pick(Shirts, 4));
+        Fill("M14 100C14 66 86 66 86 100Z", Pick(Palette.Brights, 4));
         Fill("M42 60H58V76Q50 86 42 76Z", skin);
         Fill("M42 60H58V69Q50 75 42 69Z", ink.WithAlpha(40));
         Fill("M30 44C30 16 70 16 70 44C70 77 30 77 30 44Z", skin);
         Fill(front, hair);
         Fill("M39.5 47a2.5 3 0 1 0 5 0a2.5 3 0 1 0 -5 0M55.5 47a2.5 3 0 1 0 5 0a2.5 3 0 1 0 -5 0", ink);
         Fill("M43 56H57C56 64 44 64 43 56Z", SKColors.White);
-        return surface.Snapshot();
-    }
+    });
 }

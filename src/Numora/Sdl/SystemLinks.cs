@@ -13,6 +13,19 @@ internal sealed class SystemLinks : ILinkOpener
             return false;
         }
 
+        return HandOver(address);
+    }
+
+    public void ShowFolder(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            HandOver(new Uri(path));
+        }
+    }
+
+    private static bool HandOver(Uri address)
+    {
         bool isOpened = SDL_OpenURL(address.AbsoluteUri);
         if (!isOpened)
         {

@@ -26,7 +26,7 @@ public sealed class ServerClientTests : IDisposable
     public void TheFormNamesThePlayerAndTheAccountThatIsLoggedIn()
     {
         UserProfile profile = Globals.userProfile;
-        (profile.userId, profile.firstName, profile.loginType, profile.emailId) = ("id", "Zoë & Co", LoginTypes.APPLE, "apple");
+        (profile.userId, profile.firstName, profile.loginType, profile.emailId) = ("id", "Zoë & Co", LoginTypes.Apple, "apple");
         TestAccount account = LocalServices.Facebook.Book.Named("Zoë");
 
         Ask(GetGifts, "giftMgr", "GetGifts", "{}");

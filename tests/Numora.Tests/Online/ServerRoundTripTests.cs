@@ -62,15 +62,15 @@ public sealed class ServerRoundTripTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LoginTypes.FB, GetUserProfileByFBId, nameof(GetUserProfileByFBId))]
-    [InlineData(LoginTypes.APPLE, GetUserProfileByAppleId, nameof(GetUserProfileByAppleId))]
+    [InlineData(LoginTypes.Facebook, GetUserProfileByFBId, nameof(GetUserProfileByFBId))]
+    [InlineData(LoginTypes.Apple, GetUserProfileByAppleId, nameof(GetUserProfileByAppleId))]
     public void AnAccountBringsItsPlayerToAnotherInstallation(string loginType, int code, string operation)
     {
         var book = new AccountBook(Path.Combine(_server.Folder, "accounts.json"));
         (int, object?) SignIn()
         {
             (Globals.userProfile.loginType, Globals.userProfile.emailId) = (loginType, "apple-id");
-            if (loginType == LoginTypes.FB)
+            if (loginType == LoginTypes.Facebook)
             {
                 Singletons.Set<IFacebookService>(new LocalFacebook(book));
                 LogInToFacebook(book.Named("Ann"));

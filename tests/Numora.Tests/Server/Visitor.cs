@@ -13,7 +13,7 @@ public sealed class Visitor(ServerUnderTest server, string userId)
     public Visitor WithFacebook(string id, string token)
     {
         (Form["facebookId"], Form["fbAccessToken"]) = (id, token);
-        (Profile.loginType, Profile.facebookId, Profile.fbAccessToken) = (LoginTypes.FB, id, token);
+        (Profile.loginType, Profile.facebookId, Profile.fbAccessToken) = (LoginTypes.Facebook, id, token);
         return this;
     }
 

@@ -6,7 +6,6 @@ namespace Numora.Game.Art;
 /// </summary>
 public class KitButton : Button
 {
-    private const float ReactionTime = 0.08f;
     private const float SidePadding = 20;
 
     private readonly Box _shine;
@@ -35,6 +34,9 @@ public class KitButton : Button
         get => Caption.Text;
         set => (Caption.Text, Caption.Active) = (value, value.Length > 0);
     }
+
+    /// <summary>While time is frozen, as under an outside service's sheet, the button reacts at once.</summary>
+    private static float ReactionTime => Clock.TimeScale > 0 ? 0.08f : 0;
 
     /// <summary>Puts an icon before the caption, or after it.</summary>
     public KitButton WithIcon(Sprite icon, SKColor? color = null, float? size = null, bool after = false)

@@ -3,6 +3,8 @@ namespace Numora.Game.Art;
 /// <summary>The kinds of text.</summary>
 public static class Labels
 {
+    public const float ProseLineHeight = 1.34f;
+
     public static Label Title(string text, float maxWidth = 680) =>
         new(text, 62, Palette.Text) { LetterSpacing = 0.03f, MaxWidth = maxWidth };
 
@@ -22,7 +24,7 @@ public static class Labels
 
     /// <summary>Sentences, wrapped to a width.</summary>
     public static Label Prose(string text, float width = DialogCard.InnerWidth, float size = 42) =>
-        new(text, size, Palette.Text) { Font = Fonts.Prose, Wrap = true, Area = new Vector2(width, 0), LineHeight = 1.34f };
+        new(text, size, Palette.Text) { Font = Fonts.Prose, Wrap = true, Area = new Vector2(width, 0), LineHeight = ProseLineHeight };
 
     /// <summary>A remark of lesser weight.</summary>
     public static Label Quiet(string text, float maxWidth = DialogCard.InnerWidth, float size = 36) =>

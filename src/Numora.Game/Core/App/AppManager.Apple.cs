@@ -13,8 +13,8 @@ public sealed partial class AppManager
     public void onAppleLogin(string appleUserId, AppleCredential? credential)
     {
         Reach(SignInStep.Identified);
-        AskForAppleProfile(appleUserId, credential,
-            (status, stored) => RunAccountStep(() => checkIfUserAlreadyAppleUser(status, stored as UserProfile, appleUserId, credential)));
+        AskForAppleProfile(appleUserId, credential, (status, stored) =>
+            RunAccountStep(() => checkIfUserAlreadyAppleUser(status, stored as UserProfile, appleUserId, credential)));
         logAnalyticsEvents("Apple_Login", true);
         LogAttributedLogin("Apple");
     }
@@ -83,7 +83,12 @@ public sealed partial class AppManager
         else
         {
             Log.Warning("AppleSignIn:Calling Sync user details");
-            TakeOver(stored);
+        }
+
+        if (!TakeOver(stored))
+        {
+            ReportSignIn(Constants.Failure);
+            return;
         }
 
         CompleteSignIn(MarkAsApple(Globals.userProfile, appleUserId, credential));

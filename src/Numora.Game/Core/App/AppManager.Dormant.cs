@@ -7,7 +7,7 @@ public sealed partial class AppManager
     {
         if (PlatformServices.Facebook.IsLoggedIn)
         {
-            Send(Constants.GetFrndsProfile, "userProfileMgr", null, callBackMethod);
+            Send(Constants.GetFrndsProfile, ProfileManager, null, callBackMethod);
         }
         else
         {

@@ -78,9 +78,14 @@ public sealed partial class AppManager
         DatabaseManager.instance.CleanLocalDataBaseOnFBLogin();
         if (stored is not null)
         {
-            PreferenceStore.SetInt(PrefKeys.FBRewardReceived, Constants.FBRewardReceived);
             stored.pushDeviceToken = Globals.PushDeviceToken;
-            TakeOver(stored);
+            if (!TakeOver(stored))
+            {
+                AbandonFacebookSignIn();
+                return;
+            }
+
+            PreferenceStore.SetInt(PrefKeys.FacebookRewardReceived, Constants.FBRewardReceived);
         }
 
         UserProfile profile = stored ?? Globals.userProfile;

@@ -36,7 +36,7 @@ public sealed partial class AppManager
     /// <summary>Asks the server to delete the player. Its confirmation wipes this device too.</summary>
     public void removeMyData(CallBackDelegate callback)
     {
-        Send(Constants.RemoveMyData, "userProfileMgr", "{}", callback);
+        Send(Constants.RemoveMyData, ProfileManager, "{}", callback);
         logAnalyticsEvents("Remove Me", true);
     }
 

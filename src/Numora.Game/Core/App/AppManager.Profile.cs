@@ -50,7 +50,7 @@ public sealed partial class AppManager
         profile.appVersion = Globals.AppVersionNumeric;
         profile.fbAccessToken = PlatformServices.Facebook.CurrentToken?.TokenString ?? profile.fbAccessToken;
         DateTicksText.SetNow(PrefKeys.LastProfileSync);
-        Send(Constants.SaveUserProfile, "userProfileMgr", Json.Write(profile), onReply);
+        Send(Constants.SaveUserProfile, ProfileManager, Json.Write(profile), onReply);
     }
 
     /// <summary>Ends the stored game. The best score and the highest block ever stay.</summary>

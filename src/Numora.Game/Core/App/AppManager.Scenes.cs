@@ -11,6 +11,7 @@ public sealed partial class AppManager
         {
             case SceneTypes.SPLASH:
                 StartFacebook();
+                _ = AppleSigninManager.instance;
                 if (GetFeaturesConfig(FeaturesTypes.WendleFbProfile) is { } page)
                 {
                     Globals.wendleProfile = new UserProfile { userId = page.tag1, facebookId = page.tag2, firstName = page.tag3 };

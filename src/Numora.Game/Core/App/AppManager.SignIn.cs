@@ -37,13 +37,21 @@ public sealed partial class AppManager
     }
 
     /// <summary>Rebuilds the local data for the account's stored profile, unless it is the player's already.</summary>
-    private static void TakeOver(UserProfile stored)
+    /// <returns>False when it could not be stored; the local player then stays.</returns>
+    private static bool TakeOver(UserProfile stored)
     {
-        if (stored.userId != Globals.userProfile.userId)
+        if (stored.userId == Globals.userProfile.userId)
+        {
+            return true;
+        }
+
+        bool isTaken = DatabaseManager.instance.SyncUserDetailAsPerCloudProfile(stored);
+        if (isTaken)
         {
             DropBlockCounts();
-            DatabaseManager.instance.SyncUserDetailAsPerCloudProfile(stored);
         }
+
+        return isTaken;
     }
 
     /// <summary>Starts a flow for <paramref name="caller"/>, who takes the place of anyone still waiting.</summary>

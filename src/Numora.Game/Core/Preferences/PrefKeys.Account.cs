@@ -6,6 +6,7 @@ public static partial class PrefKeys
     public const string DiscountExpiry = "IAPDiscExpiryTime";
     public const string DailyRewardSynced = "isUserDailyRewardSyncedToLocalFirstTime";
     public const string FacebookRewardReceived = "FBRewardReceived";
+    public const string FriendsCount = "FriendsCount";
     public const string TutorialState = "TutorialState";
     public const string SubscriptionAvailed = "isSubAvailed";
     public const string FirstLaunch = "isFirstLaunch";

@@ -3,8 +3,8 @@ namespace Numora.Game.Data;
 /// <summary>The values of <see cref="UserProfile.loginType"/>.</summary>
 public static class LoginTypes
 {
-    public const string NA = "NA";
-    public const string FB = "FB";
-    public const string APPLE = "APPLE";
-    public const string GOOGLE = "GOOGLE";
+    public const string Non = "NA";
+    public const string Facebook = "FB";
+    public const string Apple = "APPLE";
+    public const string Google = "GOOGLE";
 }

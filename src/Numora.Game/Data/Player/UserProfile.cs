@@ -4,7 +4,7 @@ namespace Numora.Game.Data;
 public sealed partial class UserProfile : BaseProfile
 {
     /// <summary>One of <see cref="LoginTypes"/>.</summary>
-    public string loginType { get; set; } = LoginTypes.NA;
+    public string loginType { get; set; } = LoginTypes.Non;
 
     /// <summary>The id of the player's <see cref="UserLevelDef"/>.</summary>
     public int userLevel { get; set; }

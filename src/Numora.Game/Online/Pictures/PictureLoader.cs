@@ -4,26 +4,23 @@ namespace Numora.Game.Online;
 /// Loads pictures for one view, account pictures through the <see cref="ProfilePictureCache"/>.
 /// Only the answer to the latest request is shown, so a view that is reused never gets its predecessor's picture.
 /// </summary>
-public sealed class PictureLoader(Action<SKImage> show)
+/// <param name="show">Puts a picture into the view.</param>
+/// <param name="ignoredBytes">An answer of this many bytes or fewer is an error note, not a picture.</param>
+/// <param name="storesAsJpeg">Whether the cache gets the picture encoded as JPEG, in place of the bytes as they came.</param>
+public sealed class PictureLoader(
+    Action<Sprite> show, int ignoredBytes = PictureLoader.UsuallyIgnoredBytes, bool storesAsJpeg = false)
 {
+    public const int UsuallyIgnoredBytes = 1000;
+
     private const int JpegQuality = 75;
 
-    private string _currentUrl = "";
-
-    /// <summary>An answer of this many bytes or fewer is an error note, not a picture.</summary>
-    public int IgnoredBytes { get; init; } = 1000;
-
-    /// <summary>Whether the cache gets the picture encoded as JPEG, in place of the bytes as they came.</summary>
-    public bool StoresAsJpeg { get; init; }
-
-    public void LoadAccount(string? facebookId, Action? onSettled = null) =>
-        Load(ProfilePictureCache.AddressOf(facebookId), onSettled);
+    private string? _currentUrl;
 
     /// <param name="address">Where the picture is; when empty, the view only stops waiting for an earlier one.</param>
     /// <param name="onSettled">Called once whatever the outcome; at once for an empty address.</param>
     public void Load(string? address, Action? onSettled = null)
     {
-        _currentUrl = address ?? "";
+        _currentUrl = address;
         if (string.IsNullOrEmpty(address))
         {
             onSettled?.Invoke();
@@ -41,15 +38,11 @@ public sealed class PictureLoader(Action<SKImage> show)
             PlatformServices.Facebook.GetPicture(account, body => Settle(DecodeAndStore(account, body)));
         }
 
-        void Settle(SKImage? picture)
+        void Settle(Sprite? picture)
         {
             if (picture is not null && address == _currentUrl)
             {
                 show(picture);
-            }
-            else
-            {
-                picture?.Dispose();
             }
 
             onSettled?.Invoke();
@@ -57,21 +50,22 @@ public sealed class PictureLoader(Action<SKImage> show)
     }
 
     /// <summary>Stops waiting; an answer that still comes is cached but not shown.</summary>
-    public void Cancel() => _currentUrl = "";
+    public void Cancel() => _currentUrl = null;
 
-    private SKImage? Decode(byte[]? body)
+    private static byte[] ToJpeg(Sprite picture)
     {
-        using SKImage? encoded = body?.Length > IgnoredBytes ? SKImage.FromEncodedData(body) : null;
-        return encoded?.ToRasterImage(ensurePixelData: true);
+        using SKImage image = picture.Render((int)picture.Size.X, (int)picture.Size.Y);
+        return image.ToJpeg(JpegQuality);
     }
 
-    private SKImage? DecodeAndStore(string account, byte[]? body)
+    private Sprite? Decode(byte[]? body) => body?.Length > ignoredBytes ? Sprite.Decode(body) : null;
+
+    private Sprite? DecodeAndStore(string account, byte[]? body)
     {
-        SKImage? picture = Decode(body);
+        Sprite? picture = Decode(body);
         if (picture is not null)
         {
-            using SKData? jpeg = StoresAsJpeg ? picture.Encode(SKEncodedImageFormat.Jpeg, JpegQuality) : null;
-            ProfilePictureCache.Write(account, jpeg?.ToArray() ?? body!);
+            ProfilePictureCache.Write(account, storesAsJpeg ? ToJpeg(picture) : body!);
         }
 
         return picture;

@@ -65,7 +65,7 @@ public sealed partial class QUARNHttpRequest
         if (SocialToken is { } token)
         {
             Log.Info("Globals.userProfile.loginType == LoginTypes.FB");
-            yield return ("loginType", LoginTypes.FB);
+            yield return ("loginType", LoginTypes.Facebook);
             yield return ("fbAccessToken", token.TokenString);
             yield return ("facebookId", token.UserId);
             yield return ("emailId", "");
@@ -73,7 +73,7 @@ public sealed partial class QUARNHttpRequest
         else
         {
             Log.Info("else");
-            yield return ("loginType", profile?.loginType ?? LoginTypes.NA);
+            yield return ("loginType", profile?.loginType ?? LoginTypes.Non);
             yield return ("emailId", profile?.emailId ?? NotAvailable);
             yield return ("fbAccessToken", "");
             yield return ("facebookId", "");

@@ -3,18 +3,23 @@ namespace Numora.Game.Online;
 /// <summary>Describes an Apple credential for the developer log. Of its secrets only the sizes are told.</summary>
 internal static class AppleCredentialReport
 {
+    private const int ShownCharacters = 4;
+
     public static string Describe(string userId, AppleCredential? credential) => credential switch
     {
-        null => $"NO CREDENTIALS RECEIVED\nProbably credential status for {userId}was Authorized",
+        null => $"NO CREDENTIALS RECEIVED\nProbably credential status for {Masked(userId)}was Authorized",
         AppleIdCredential appleId => "finalMsg: " + string.Join('\n', Lines(appleId).OfType<string>()),
-        ApplePasswordCredential => $"finalMsg: USERNAME/PASSWORD RECEIVED (iCloud?)\n{Field("Username", credential.User)}",
-        _ => $"finalMsg: Unknown credentials for user {credential.User}",
+        ApplePasswordCredential => $"finalMsg: USERNAME/PASSWORD RECEIVED (iCloud?)\n{Field("Username", Masked(credential.User))}",
+        _ => $"finalMsg: Unknown credentials for user {Masked(credential.User)}",
     };
+
+    /// <summary>The game server lets in whoever knows an Apple user id, so the log gets only its end.</summary>
+    public static string Masked(string userId) => "…" + userId[Math.Max(0, userId.Length - ShownCharacters)..];
 
     private static string?[] Lines(AppleIdCredential credential) =>
     [
         "RECEIVED APPLE ID CREDENTIAL.\nYOU CAN LOGIN/CREATE A USER WITH THIS",
-        Field("Username", credential.User),
+        Field("Username", Masked(credential.User)),
         Field("Real user status", credential.RealUserStatus),
         Field("State", credential.State),
         Size("Identity token", credential.IdentityToken),

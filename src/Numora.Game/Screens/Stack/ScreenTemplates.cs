@@ -11,6 +11,7 @@ public static class ScreenTemplates
         Dialog<ChoiceDialogSmallTwoBtns>(ScreenType.ChoiceDialogSmallTwoBtns),
         Page<ThemeSelector>(ScreenType.ThemeSelector),
         Page<BackgroundSelectorScreen>(ScreenType.BackgroundSelectorScreen),
+        Dialog<FBScreen>(ScreenType.FBScreen),
     ];
 
     public static PrefabClass? RowOf(ScreenType type) => prefabsclass.FirstOrDefault(row => row.type == type);
