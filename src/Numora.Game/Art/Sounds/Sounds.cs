@@ -83,6 +83,12 @@ public static class Sounds
         Run(Bell, [C5, E5, G5, C6, E6], gap: 0.06f, length: 0.5f),
     }.ToClip();
 
+    /// <summary>One clink for each diamond of a flight.</summary>
+    public static AudioClip Diamonds { get; } = new Score(peak: 0.26f, room: 0.4f)
+    {
+        Run(Bell, [E5, G5, C6, D6, E6, G6], gap: 0.083f, length: 0.22f, at: 0.42f),
+    }.ToClip();
+
     /// <summary>Announces a dialog that the player did not ask for.</summary>
     public static AudioClip Chime { get; } = new Score(peak: 0.28f, room: 0.6f)
     {

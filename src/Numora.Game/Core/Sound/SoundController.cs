@@ -133,7 +133,8 @@ public sealed partial class SoundController
 
     public AudioSource? getFreeAudioSource() => audioSourceList.FirstOrDefault(source => !source.IsPlaying);
 
-    private static void Play(AudioSource source)
+    /// <summary>Plays an effect, if the player has sounds on.</summary>
+    public static void Play(AudioSource source)
     {
         if (Settings.sounds)
         {

@@ -6,9 +6,11 @@ namespace Numora.Game.Meta;
 /// <param name="coinText">The counter.</param>
 /// <param name="coinsAdded">The amount to count up by.</param>
 /// <param name="onPop">Called when the screen closes.</param>
+/// <param name="isPaid">Set it when the balance already holds the amount, so that the count ends at the balance.</param>
 public readonly record struct DiamondsColletionScreenData(
     Vector2 topBannerCoinPos,
     Vector2 topBannerCoinSize,
     Label coinText,
     int coinsAdded,
-    Action? onPop = null) : IPopCallback;
+    Action? onPop = null,
+    bool isPaid = false) : IPopCallback;

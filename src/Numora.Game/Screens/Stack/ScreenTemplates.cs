@@ -7,6 +7,8 @@ public static class ScreenTemplates
     [
         Dialog<Loader>(ScreenType.Loader),
         Dialog<InfoDialog>(ScreenType.InfoDialog),
+        Dialog<DiamondsAnimScreen>(ScreenType.DiamondsAnimScreen),
+        Dialog<DiamondsColletionScreen>(ScreenType.DiamondsColletionScreen),
         Dialog<InfoDialogSmall>(ScreenType.InfoDialogSmall),
         Dialog<ChoiceDialogSmallTwoBtns>(ScreenType.ChoiceDialogSmallTwoBtns),
         Page<ThemeSelector>(ScreenType.ThemeSelector),
