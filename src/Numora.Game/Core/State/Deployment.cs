@@ -33,6 +33,27 @@ public sealed class Deployment
     /// <summary>The game's page in the Apple store; empty for the product page.</summary>
     public string AppleStoreUrl { get; set; } = "";
 
+    /// <summary>Where players' feedback and requests for their data are mailed.</summary>
+    public string SupportAddress { get; set; } = "support@numora.invalid";
+
+    /// <summary>The maker's page id at Facebook, for its app.</summary>
+    public string FacebookPageId { get; set; } = "0";
+
+    /// <summary>The maker's Facebook page on the web; empty for the product page.</summary>
+    public string FacebookPageUrl { get; set; } = "";
+
+    /// <summary>The maker's account name at Instagram, for its app.</summary>
+    public string InstagramName { get; set; } = "0";
+
+    /// <summary>The maker's Instagram page on the web; empty for the product page.</summary>
+    public string InstagramUrl { get; set; } = "";
+
+    /// <summary>The maker's account id at Twitter, for its app.</summary>
+    public string TwitterId { get; set; } = "0";
+
+    /// <summary>The maker's Twitter page on the web; empty for the product page.</summary>
+    public string TwitterUrl { get; set; } = "";
+
     /// <summary>The base address under which the flag downloader finds its pictures.</summary>
     public string FlagServiceUrl { get; set; } = "https://flags.invalid/";
 

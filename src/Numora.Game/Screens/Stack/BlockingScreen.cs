@@ -16,9 +16,7 @@ public sealed class BlockingScreen : Box
 
     private static void onBtnOk()
     {
-        Deployment deployment = Deployment.Current;
-        string storePage = deployment.Platform == DevicePlatform.Android ? deployment.AndroidStoreUrl : deployment.AppleStoreUrl;
-        PlatformServices.Links.Open(Deployment.OrProductPage(storePage));
+        PlatformServices.Links.Open(Links.StorePage);
         Application.Quit();
     }
 }

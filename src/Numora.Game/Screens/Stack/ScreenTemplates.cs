@@ -6,6 +6,8 @@ public static class ScreenTemplates
     public static IReadOnlyList<PrefabClass> prefabsclass { get; } =
     [
         Dialog<Loader>(ScreenType.Loader),
+        Dialog<VideoAd>(ScreenType.VideoAd),
+        Dialog<AdBreakScreen>(ScreenType.AdBreakScreen),
         Dialog<InfoDialog>(ScreenType.InfoDialog),
         Dialog<DiamondsAnimScreen>(ScreenType.DiamondsAnimScreen),
         Dialog<DiamondsColletionScreen>(ScreenType.DiamondsColletionScreen),

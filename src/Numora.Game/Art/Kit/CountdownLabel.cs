@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace Numora.Game.Art;
+
+/// <summary>Counts down to a time of day as hours, minutes and seconds. Its text is made anew only when the second changes.</summary>
+public sealed class CountdownLabel(float size = 46, SKColor? color = null) : Label("", size, color ?? Palette.Text)
+{
+    private DateTime? _end;
+    private Action? _onElapsed;
+    private long _shownSeconds;
+
+    /// <summary>How the time left is written.</summary>
+    public Func<TimeSpan, string> Format { get; init; } = left => left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+
+    /// <summary>What it reads once the time is up.</summary>
+    public string ElapsedText { get; init; } = "00:00";
+
+    /// <param name="onElapsed">Called once, in the first step in which the label is on view and the time is up.</param>
+    public void CountTo(DateTime end, Action? onElapsed = null)
+    {
+        (_end, _onElapsed, _shownSeconds) = (end, onElapsed, -1);
+        Show(end - Clock.Now);
+    }
+
+    public void Stop() => _end = null;
+
+    protected override void OnUpdate()
+    {
+        if (_end - Clock.Now is not { } left)
+        {
+            return;
+        }
+
+        Show(left);
+        if (left <= TimeSpan.Zero)
+        {
+            Stop();
+            _onElapsed?.Invoke();
+        }
+    }
+
+    private void Show(TimeSpan left)
+    {
+        if (left <= TimeSpan.Zero)
+        {
+            Text = ElapsedText;
+        }
+        else if ((long)left.TotalSeconds != _shownSeconds)
+        {
+            (_shownSeconds, Text) = ((long)left.TotalSeconds, Format(left));
+        }
+    }
+}
