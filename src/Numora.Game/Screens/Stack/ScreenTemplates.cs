@@ -13,6 +13,7 @@ public static class ScreenTemplates
         Dialog<DiamondsColletionScreen>(ScreenType.DiamondsColletionScreen),
         Dialog<InfoDialogSmall>(ScreenType.InfoDialogSmall),
         Dialog<ChoiceDialogSmallTwoBtns>(ScreenType.ChoiceDialogSmallTwoBtns),
+        Dialog<InputDialogSmall>(ScreenType.InputDialogSmall),
         Page<ThemeSelector>(ScreenType.ThemeSelector),
         Page<BackgroundSelectorScreen>(ScreenType.BackgroundSelectorScreen),
         Dialog<FBScreen>(ScreenType.FBScreen),
