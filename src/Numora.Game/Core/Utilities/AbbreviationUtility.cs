@@ -21,7 +21,7 @@ public static class AbbreviationUtility
     private static readonly string[] abbreviations =
         ["", "K", "M", "B", "T", "Q", "Qi", "Sx", "Sp", "Oc", "N", "D", .. HighSuffixes];
 
-    private static readonly string[] abbreviations_B =
+    public static readonly string[] abbreviations_B =
         ["", "K", "M", "B", "a", "b", "c", "d", "e", "f", "g", "h", .. HighSuffixes];
 
     private static string[] Suffixes => Globals.isNewBlockTextAbbreviation ? abbreviations_B : abbreviations;

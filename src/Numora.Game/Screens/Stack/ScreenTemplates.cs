@@ -17,6 +17,7 @@ public static class ScreenTemplates
         Page<ThemeSelector>(ScreenType.ThemeSelector),
         Page<BackgroundSelectorScreen>(ScreenType.BackgroundSelectorScreen),
         Dialog<FBScreen>(ScreenType.FBScreen),
+        Dialog<FBShareDialog>(ScreenType.FBShareDialog),
     ];
 
     public static PrefabClass? RowOf(ScreenType type) => prefabsclass.FirstOrDefault(row => row.type == type);

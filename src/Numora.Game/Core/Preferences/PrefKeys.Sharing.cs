@@ -1,0 +1,10 @@
+namespace Numora.Game.Core;
+
+// The in-game share prompt.
+public static partial class PrefKeys
+{
+    public const string SharePromptCount = "FbSharePopupCountKey";
+
+    /// <summary>The series of block values that the last prompt was for.</summary>
+    public const string PromptedSeries = "blockSeriesKey";
+}

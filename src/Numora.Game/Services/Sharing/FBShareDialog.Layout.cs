@@ -1,0 +1,19 @@
+namespace Numora.Game.Services;
+
+public sealed partial class FBShareDialog
+{
+    private readonly ShareCard _preview = ShareCard.ForLink();
+    private readonly DiamondAmount rewardText = new(size: 76);
+
+    protected override Node Build()
+    {
+        _preview.Scale = DialogCard.InnerWidth / _preview.Width;
+        return new DialogCard("SHARE & EARN", onClose: OnBtnBack, spacing: 44)
+        {
+            new Node { Size = _preview.Size * _preview.Scale, ClipsChildren = true, ClipRadius = 36, Children = [_preview] },
+            Labels.Quiet("Show your friends how far you have come."),
+            rewardText,
+            Buttons.Primary(Texts.ButtonsTexts.share, onClickShareBtn).WithIcon(Icons.Share),
+        };
+    }
+}
