@@ -26,6 +26,9 @@ public static class AbbreviationUtility
 
     private static string[] Suffixes => Globals.isNewBlockTextAbbreviation ? abbreviations_B : abbreviations;
 
+    /// <summary>The suffix for a power of a thousand.</summary>
+    public static string SuffixOf(int thousands) => Suffixes[thousands];
+
     /// <summary>The text on a block's face.</summary>
     public static string AbbreviateNumber(double value) => Abbreviate(value, NarrowGap, Globals.blockNumberCorrection);
 

@@ -17,6 +17,10 @@ public static class ScreenTemplates
         Page<ThemeSelector>(ScreenType.ThemeSelector),
         Page<BackgroundSelectorScreen>(ScreenType.BackgroundSelectorScreen),
         Dialog<FBScreen>(ScreenType.FBScreen),
+        Page<Profile>(ScreenType.Profile),
+        Page<LeaderBoardScreen>(ScreenType.LeaderBoard),
+        Dialog<NameAndAvatarSelectionScreen>(ScreenType.NameAndAvatarSelectionScreen),
+        Dialog<NameChangeScreen>(ScreenType.NameChangeScreen),
         Dialog<FBShareDialog>(ScreenType.FBShareDialog),
     ];
 

@@ -8,7 +8,7 @@ public sealed partial class AppManager
     /// <summary>Folds the counts of the merge cycle into the player's totals.</summary>
     public void onMergeCycleComplete()
     {
-        List<BlocksCollected> totals = Globals.userBlocksCollected ??= StoredBlockCounts();
+        List<BlocksCollected> totals = Globals.userBlocksCollected ??= BlocksCollected.ListIn(Globals.userProfile.blocks);
         foreach (BlocksCollected merged in Globals.intermediateBlocks)
         {
             AddBlocks(totals, merged.block, merged.count);
@@ -18,9 +18,6 @@ public sealed partial class AppManager
     }
 
     /// <summary>Counts that cannot be read start again from nothing, or no merge would ever be counted again.</summary>
-    private static List<BlocksCollected> StoredBlockCounts() =>
-        [.. Json.TryRead<List<BlocksCollected?>>(Globals.userProfile.blocks)?.OfType<BlocksCollected>() ?? []];
-
     private static void AddBlocks(List<BlocksCollected> counts, int exp, int count)
     {
         foreach (BlocksCollected entry in counts)
