@@ -44,4 +44,17 @@ internal sealed class RecordingDisplay : IBoardDisplay
         Reports.Add($"window -{eliminatedBlockExp} +{newBlockExp}");
 
     public void OnMergeCompletion(int mergeCount, Node lastBlockRect) => Reports.Add($"merged {mergeCount}");
+
+    /// <summary>The codes of the power-ups that were charged for.</summary>
+    public List<int> Charged { get; } = [];
+
+    public void onPowerUpDestroyAvailed() => Charged.Add(PowerUpTypes.HAMMER);
+
+    public void onPowerUpSwapAvailed() => Charged.Add(PowerUpTypes.SWAP);
+
+    public void onPowerUpShuffleAvailed() => Charged.Add(PowerUpTypes.SHUFFLE);
+
+    public void onPowerUpBombAvailed() => Charged.Add(PowerUpTypes.BOMB);
+
+    public void onPowerUp2xAvailed() => Charged.Add(PowerUpTypes.BLOCK_2X);
 }

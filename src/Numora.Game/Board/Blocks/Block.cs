@@ -110,6 +110,8 @@ public sealed partial class Block : BlockView
 
     protected override void OnPointerDown() => _board.onMouseEnter(this);
 
+    protected override void OnClick() => _board.onBlockClick(this);
+
     protected override void OnPointerEnter()
     {
         _isHovered = !Input.IsPointerHeld;

@@ -20,8 +20,6 @@ public sealed partial class GameCore
 
     public bool inputsEnabled { get; private set; } = true;
 
-    public bool isPowerUpActive { get; private set; }
-
     /// <summary>The held pointer reached a block: it joins the chain, or takes back the last link, or is ignored.</summary>
     public void onMouseEnter(Block block)
     {

@@ -22,6 +22,16 @@ public interface IBoardDisplay
 
     void onMaxBlockExpUpdate(int maxExp);
 
+    void onPowerUpDestroyAvailed();
+
+    void onPowerUpSwapAvailed();
+
+    void onPowerUpShuffleAvailed();
+
+    void onPowerUpBombAvailed();
+
+    void onPowerUp2xAvailed();
+
     void OnGameOver();
 
     /// <summary>A milestone screen that opens answers through <see cref="GameCore.onMilestoneDialogPop"/>.</summary>

@@ -11,6 +11,8 @@ public static class ScreenTemplates
         Dialog<InfoDialog>(ScreenType.InfoDialog),
         Dialog<DiamondsAnimScreen>(ScreenType.DiamondsAnimScreen),
         Dialog<DiamondsColletionScreen>(ScreenType.DiamondsColletionScreen),
+        Dialog<PowerUpDestroyDialog>(ScreenType.PowerUpDestroyDialog),
+        Dialog<PowerupsHelpScreen>(ScreenType.PowerupsHelpScreen),
         Dialog<InfoDialogSmall>(ScreenType.InfoDialogSmall),
         Dialog<ChoiceDialogSmallTwoBtns>(ScreenType.ChoiceDialogSmallTwoBtns),
         Dialog<InputDialogSmall>(ScreenType.InputDialogSmall),

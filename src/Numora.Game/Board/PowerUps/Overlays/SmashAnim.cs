@@ -1,0 +1,29 @@
+namespace Numora.Game.Board;
+
+/// <summary>A block that flies apart where it stands.</summary>
+public sealed class SmashAnim : Node
+{
+    private const float StepSeconds = 0.0250005f;
+
+    private readonly Flipbook blockImage = new(BurstArt.Shards);
+    private readonly Flipbook starImage = new(BurstArt.Glints);
+
+    public SmashAnim()
+    {
+        AddRange(blockImage, starImage);
+        Active = false;
+    }
+
+    public void runAnim(Node block, SKColor color, Action? onCompletion)
+    {
+        blockImage.Size = starImage.Size = block.Size * block.Scale * BurstArt.Reach;
+        (WorldPosition, blockImage.Color, Alpha, Active) = (block.WorldPosition, color, 1, true);
+        this.FadeTo(0, blockImage.FrameCount * StepSeconds, Ease.InQuart);
+        starImage.Play(StepSeconds);
+        blockImage.Play(StepSeconds, () =>
+        {
+            Active = false;
+            onCompletion?.Invoke();
+        });
+    }
+}

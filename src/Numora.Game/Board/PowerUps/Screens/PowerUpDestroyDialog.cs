@@ -1,0 +1,82 @@
+namespace Numora.Game.Board;
+
+/// <summary>Offers the power-ups as a way out when no move is left. It only reports the choice; the use is paid for.</summary>
+public sealed partial class PowerUpDestroyDialog : GameScreen<PowerUpDestroyDialogData>
+{
+    private const int FallbackVideoReward = 100;
+    private const float SeenAfterSeconds = 0.5f;
+
+    public override void OnBtnBack()
+    {
+        PlayClick();
+        pop(PowerUpTypes.Non);
+    }
+
+    protected override void OnOpen()
+    {
+        foreach (RescueOffer offer in _offers)
+        {
+            offer.Active = offer.Look.IsAvailable;
+            offer.Price = AppManager.instance.getPowerUpCost(Data.maxExp, offer.Look.Code);
+        }
+
+        videoBtn.Text = "+" + (AppManager.instance.getReward(RewardTypes.VIDEOAD)?.hints ?? FallbackVideoReward).ToText();
+        ShowMeans();
+        ((DialogCard)Layout).PlayIntro();
+        this.Delay(SeenAfterSeconds, MarkAsSeen);
+    }
+
+    private static void MarkAsSeen()
+    {
+        if (PreferenceStore.GetInt(PrefKeys.HandOnPowerUpDialog, Status.NO) < 0)
+        {
+            PreferenceStore.SetInt(PrefKeys.HandOnPowerUpDialog, Status.YES);
+        }
+    }
+
+    private static void Push(ScreenType screen, object data)
+    {
+        PlayClick();
+        ScreensManager.instance.pushScreen(screen, data);
+    }
+
+    private static void onBtnHelpClick() => Push(ScreenType.PowerupsHelpScreen, new PowerupsHelpScreenData());
+
+    private void ShowMeans()
+    {
+        userDiaText.Text = Globals.userProfile.stars.ToText();
+        videoBtn.Active = AdsManager.instance.isRewardedVideoAvailable();
+    }
+
+    private void OnOffer(RescueOffer offer)
+    {
+        if (Globals.userProfile.stars >= offer.Price)
+        {
+            pop(offer.Look.Code);
+        }
+        else
+        {
+            onBtnShopOpen();
+        }
+    }
+
+    private void onBtnShopOpen() => Push(ScreenType.ShopManager, new ShopData(onScreenPop));
+
+    private void onBtnVideoAdClick() => Push(ScreenType.VideoAd, new VideoAdData(onVideoAdPop, AdPlacements.OnGameOverPU));
+
+    private void onVideoAdPop(bool isGiveReward)
+    {
+        if (isGiveReward && AppManager.instance.giveReward(RewardTypes.VIDEOAD) is { } reward)
+        {
+            InfoDialog.Show("REWARD", reward.msg, onScreenPop);
+        }
+    }
+
+    private void onScreenPop()
+    {
+        ShowMeans();
+        GameCore.Instance?.Display?.initUserProgress();
+    }
+
+    private void pop(int powerUpType) => CloseWith(() => Data.onPop?.Invoke(powerUpType));
+}
