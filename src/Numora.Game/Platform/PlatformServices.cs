@@ -25,6 +25,8 @@ public static class PlatformServices
 
     public static DeviceInfo Device => Singletons.Get<IDeviceInfoSource>().Info;
 
+    public static bool IsIPad => Device.DeviceModel.Contains("iPad", StringComparison.Ordinal);
+
     public static INetworkStatus Network => Singletons.Get<INetworkStatus>();
 
     public static ILinkOpener Links => Singletons.Get<ILinkOpener>();

@@ -30,11 +30,6 @@ public sealed partial class GameCore
     {
         resetGameParams();
         waitingForNewBlockSelection = true;
-        if (Display is null)
-        {
-            onNewBlockSelectionAtStartup(BlockValue.LowestExp);
-        }
-
         Display?.onNewGameStart();
     }
 

@@ -6,6 +6,9 @@ public sealed class GameScene : Node
     public GameScene()
     {
         Size = Screen.Size;
-        AddRange(new GameCore(), new ScreensManager());
+        var board = new GameCore();
+        var display = new GameUIManager(board);
+        board.Display = display;
+        AddRange(board, display, new ScreensManager());
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class SoundController
         {
             musicSource.Stop();
         }
-        else
+        else if (GameUIManager.instance is { gameCompleted: false })
         {
             musicSource.Play();
         }

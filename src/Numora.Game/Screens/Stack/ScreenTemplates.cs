@@ -5,6 +5,9 @@ public static class ScreenTemplates
 {
     public static IReadOnlyList<PrefabClass> prefabsclass { get; } =
     [
+        Dialog<PauseScreen>(ScreenType.PauseScreen),
+        Dialog<GameOverScreen>(ScreenType.GameOverScreen) with { animationOff = true },
+        Dialog<BlockDoubleUpSreen>(ScreenType.BlockDoubleUpSreen),
         Dialog<Loader>(ScreenType.Loader),
         Dialog<VideoAd>(ScreenType.VideoAd),
         Dialog<AdBreakScreen>(ScreenType.AdBreakScreen),

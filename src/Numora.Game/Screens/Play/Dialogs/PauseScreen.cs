@@ -1,0 +1,109 @@
+namespace Numora.Game.Screens;
+
+/// <summary>The break in a game: the three switches, and the ways on, out and back to the start.</summary>
+public sealed partial class PauseScreen : GameScreen<PauseScreenData>
+{
+    private const float PurchaseDelay = 0.3f;
+    private const float SharePause = 2;
+
+    private static GameSettings Settings => Globals.gameSettings;
+
+    public override void OnBtnBack()
+    {
+        PlayClick();
+        ShowInterstitial();
+        Close();
+    }
+
+    protected override void OnOpen()
+    {
+        ShowSettings();
+        btnVibration.Active = btnShare.Active = !PlatformServices.IsIPad;
+        btnProfile.Active = UIGlobals.isDeveloperUser;
+    }
+
+    private static void ShowInterstitial() => AdsManager.instance.showInterstitial(AdPlacements.PausedScreen);
+
+    private static void Open(ScreenType screen, object data)
+    {
+        PlayClick();
+        ScreensManager.instance.pushScreen(screen, data);
+    }
+
+    private static void Store(string key, bool isOn) => PreferenceStore.SetInt(key, isOn ? 1 : 0);
+
+    private static void onBtnSoundClick(bool isOn)
+    {
+        PlayClick();
+        Store(PrefKeys.Sounds, Settings.sounds = isOn);
+    }
+
+    private static void onBtnMusicClick(bool isOn)
+    {
+        PlayClick();
+        Store(PrefKeys.Music, Settings.music = isOn);
+        EventBusManager.publishEvent(EvtType.MusicSettingChange);
+    }
+
+    private static void onBtnVibrationClick(bool isOn)
+    {
+        PlayClick();
+        Store(PrefKeys.Vibrate, Settings.vibrate = isOn);
+    }
+
+    private static void OnBtnHomeClick()
+    {
+        PlayClick();
+        ShowInterstitial();
+        Scenes.Load(GameScenes.Home);
+    }
+
+    private void ShowSettings() =>
+        (_sound.IsOn, _music.IsOn, btnVibration.IsOn) = (Settings.sounds, Settings.music, Settings.vibrate);
+
+    private void onBtnThemesClick() => Open(ScreenType.ThemeSelector, new ThemeSelectorData(winMin: 0, onPop: Close));
+
+    private void OnBtnSettingsClick() => Open(ScreenType.Settings, new SettingsData(onPop: ShowSettings));
+
+    private void onBtnProfileClick() => Open(ScreenType.Profile, new ProfileData(Globals.userProfile.userId, OnBtnBack));
+
+    private void onBtnRestartClick() => Open(ScreenType.ChoiceDialogSmallTwoBtns, new ChoiceDialogSmallTwoBtnsData(
+        "Restart Game",
+        "Are you sure?\n Progress will be reset.",
+        ["YES", "NO"],
+        [ButtonColor.Red, ButtonColor.Green],
+        [onResetConfirmation, null]));
+
+    private void onResetConfirmation()
+    {
+        // The ad may send the game to the background, where the board would save itself once more.
+        GameCore.Instance?.gameCanSave = false;
+        Globals.blockInterstitialAds = false;
+        AppManager.instance.deleteSavedGame();
+        AppManager.instance.GameOver(Data.time, isGameReset: true);
+        ShowInterstitial();
+        Scenes.Reload();
+    }
+
+    private void onBtnAdFreeClick()
+    {
+        PlayClick();
+        if (Globals.userProfile.isAddFree >= 0)
+        {
+            InfoDialog.Show("AdFree", "You already are a VIP AdFree Player.");
+        }
+        else if (AppManager.instance.getInAppProductListFromLocal().Find(item => item.type == IAPProductType.ADFREE) is { } product)
+        {
+            Loader.Show(onGivenUp: this.CancelDelays);
+            this.Delay(PurchaseDelay, () => AppManager.instance.buyProduct(product, _ => Loader.Hide()));
+        }
+    }
+
+    private void onBtnShareClick()
+    {
+        PlayClick();
+        btnShare.Interactable = false;
+        btnShare.Delay(SharePause, () => btnShare.Interactable = true);
+        NativeShareOlder.ShareGame();
+    }
+}

@@ -1,0 +1,69 @@
+namespace Numora.Game.Screens;
+
+/// <summary>A small reward on its way into the wallet, whose diamond it jolts as it lands.</summary>
+public sealed class FlyingDiamond : Node
+{
+    private const int SparkCount = 14;
+
+    private static readonly Vector2 adbreakRewardStartPos = new(33, -114);
+
+    private readonly Node _wallet;
+    private readonly Action _onLanded;
+    private readonly Label diamondValue = new("", 44, Palette.Text) { X = 72, ShadowColor = Palette.Page };
+    private readonly Node _diamond;
+    private readonly Particles starParticle = Celebration.Sparks();
+
+    /// <param name="wallet">The picture to land on.</param>
+    /// <param name="onLanded">Shows the new balance.</param>
+    public FlyingDiamond(Node wallet, Action onLanded)
+    {
+        (_wallet, _onLanded) = (wallet, onLanded);
+        _diamond = new Node
+        {
+            Active = false,
+            Children = [new Picture(Pictures.Glow, 190, Palette.Page), new Picture(Pictures.Diamond, 60), diamondValue],
+        };
+        starParticle.Scale = 0.5f;
+        AddRange(_diamond, starParticle);
+    }
+
+    /// <summary>Swells out of a merged block and flies up.</summary>
+    public void FlyFromBoard(int amount, Vector2 start, float delay)
+    {
+        Prepare(amount, scale: 0);
+        _diamond.WorldPosition = start;
+        this.Delay(delay, () =>
+        {
+            diamondValue.ScaleTo(1, 0.35f);
+            _diamond.ScaleTo(2, 0.35f).Then(() => _diamond.ScaleTo(1, 0.6f));
+            _diamond.MoveTo(Vector2.Zero, 0.8f, Ease.InQuad).Then(Land);
+        });
+    }
+
+    /// <summary>Slips in from just below the wallet.</summary>
+    public void DropIn(int amount)
+    {
+        Prepare(amount, scale: 1);
+        _diamond.Position = adbreakRewardStartPos;
+        _diamond.FadeTo(0.3f, 0.5f).After(0.2f);
+        _diamond.MoveTo(Vector2.Zero, 0.5f).After(0.2f).Then(Land);
+    }
+
+    private void Prepare(int amount, float scale)
+    {
+        this.CancelEverything();
+        _wallet.CancelTweens();
+        _wallet.Scale = 1;
+        WorldPosition = _wallet.WorldPosition;
+        (diamondValue.Text, diamondValue.Scale) = ("+" + amount.ToText(), scale);
+        (_diamond.Active, _diamond.Scale, _diamond.Alpha) = (true, scale, 1);
+    }
+
+    private void Land()
+    {
+        _diamond.Active = false;
+        _wallet.ScaleTo(0.7f, 1.8f, Ease.Punch);
+        starParticle.Emit(SparkCount);
+        _onLanded();
+    }
+}

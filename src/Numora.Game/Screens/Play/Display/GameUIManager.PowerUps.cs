@@ -1,0 +1,78 @@
+namespace Numora.Game.Screens;
+
+// The power-up buttons. A press only starts a power-up; it is paid for once the board has used it.
+public sealed partial class GameUIManager
+{
+    private const float PowerUpFadeTime = 0.4f;
+
+    private static readonly int[] PowerUpOrder =
+        [PowerUpTypes.HAMMER, PowerUpTypes.SWAP, PowerUpTypes.BOMB, PowerUpTypes.BLOCK_2X, PowerUpTypes.SHUFFLE];
+
+    private readonly Dictionary<int, PowerUpButton> _powerUps = [];
+
+    /// <summary>The power-up under way was chosen in the rescue dialog.</summary>
+    private bool puOnEnd;
+
+    public void updatePowerUpCosts(int maxExp)
+    {
+        foreach ((int code, PowerUpButton button) in _powerUps)
+        {
+            button.Price = App.getPowerUpCost(maxExp, code);
+        }
+    }
+
+    public void onPowerUpDestroyAvailed() => Book(PowerUpTypes.HAMMER);
+
+    public void onPowerUpSwapAvailed() => Book(PowerUpTypes.SWAP);
+
+    public void onPowerUpShuffleAvailed() => Book(PowerUpTypes.SHUFFLE);
+
+    public void onPowerUpBombAvailed() => Book(PowerUpTypes.BOMB);
+
+    public void onPowerUp2xAvailed() => Book(PowerUpTypes.BLOCK_2X);
+
+    private void initPowerUpButtons()
+    {
+        foreach (int code in PowerUpOrder.Where(App.isPowerupFeatureAvailable))
+        {
+            enablePowerUpBtn(PowerUpFadeTime, _powerUps[code]);
+        }
+    }
+
+    private static void enablePowerUpBtn(float duration, Node button)
+    {
+        (button.Alpha, button.Active) = (0, true);
+        button.FadeTo(1, duration);
+    }
+
+    private void OnPowerUpPressed(int code, bool isRescue = false)
+    {
+        puOnEnd = isRescue;
+        savePlayerProgress(onServer: false);
+        if (Globals.userProfile.stars < _powerUps[code].Price)
+        {
+            PlayClick();
+            showShop();
+            return;
+        }
+
+        SoundController.instance.playPowerupClickSfx();
+        Action start = code switch
+        {
+            PowerUpTypes.HAMMER => _board.onPowerUpDestroyClick,
+            PowerUpTypes.SWAP => _board.onPowerUpSwapClick,
+            PowerUpTypes.BOMB => _board.onPowerUpBombClick,
+            PowerUpTypes.BLOCK_2X => _board.onPowerUpBlock2xClick,
+            _ => _board.onPowerUpShuffleClick,
+        };
+        start();
+    }
+
+    private void Book(int code)
+    {
+        DailyQuestManager.instance.updateDailyQuestData(DailyQuestTypes.powerups, 1);
+        App.PowerUpUsed(_powerUps[code].Price, code, puOnEnd);
+        initUserProgress();
+        puOnEnd = false;
+    }
+}

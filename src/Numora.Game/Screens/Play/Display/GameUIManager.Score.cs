@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Numora.Game.Screens;
+
+// The score, the best score and the diamonds.
+public sealed partial class GameUIManager
+{
+    private const float scoreIncreamentTime = 0.066668f;
+    private const int maxIncreamnetLoop = 5;
+    private const int UsualScoreDigits = 6;
+    private const int MostScoreDigits = 9;
+
+    private Routine? _countUp;
+    private BigInteger userScore;
+    private BigInteger scoreIncreament;
+    private BigInteger finalScore;
+    private BigInteger lastScore;
+    private string lastDisplayScore = "";
+
+    private static BigInteger Score => BigInteger.Parse(Globals.userProfile.score, CultureInfo.InvariantCulture);
+
+    private static BigInteger BestScore => BigInteger.Parse(Globals.userProfile.maxScore, CultureInfo.InvariantCulture);
+
+    public void initUserProgress()
+    {
+        updateUserCoins();
+        (scoreText.Text, scoreText.Active) = (Abbreviated(Score), true);
+        crownText.Text = Abbreviated(BestScore);
+    }
+
+    public void HideScore() => scoreText.Active = false;
+
+    public void updateUserCoins() => _wallet.Refresh();
+
+    /// <summary>Adds to the profile's score at once, and counts the shown score up to it.</summary>
+    public void updateUserProgress(BigInteger gain)
+    {
+        userScore = BigInteger.Max(Score, lastScore);
+        finalScore = userScore + gain;
+        Globals.userProfile.score = AbbreviationUtility.ScoreBigIntToString(finalScore);
+        if (finalScore > BestScore)
+        {
+            Globals.userProfile.maxScore = Globals.userProfile.score;
+            crownText.Text = Abbreviated(finalScore);
+        }
+
+        if (gain <= maxIncreamnetLoop)
+        {
+            ShowFinalScore();
+            return;
+        }
+
+        scoreIncreament = gain / maxIncreamnetLoop;
+        if (_countUp is not { IsRunning: true })
+        {
+            _countUp = this.StartRoutine(updateScoreAnim());
+        }
+    }
+
+    private static string Abbreviated(BigInteger score) =>
+        AbbreviationUtility.AbbreviateScore(score, UIGlobals.noOfDigitDisplayUserScore);
+
+    private IEnumerable<Wait> updateScoreAnim()
+    {
+        while (true)
+        {
+            userScore += scoreIncreament;
+            if (userScore + scoreIncreament >= finalScore)
+            {
+                break;
+            }
+
+            scoreText.Text = Abbreviated(userScore);
+            yield return Wait.Seconds(scoreIncreamentTime);
+        }
+
+        ShowFinalScore();
+        lastScore = finalScore;
+    }
+
+    private void ShowFinalScore()
+    {
+        scoreText.Text = Abbreviated(Score);
+        checkUserDisplayScore();
+    }
+
+    /// <summary>A score so large that a move no longer shows in it gets another digit.</summary>
+    private void checkUserDisplayScore()
+    {
+        bool standsStill = lastDisplayScore == scoreText.Text;
+        if (standsStill)
+        {
+            UIGlobals.noOfDigitDisplayUserScore = Math.Min(UIGlobals.noOfDigitDisplayUserScore + 1, MostScoreDigits);
+        }
+
+        lastDisplayScore = standsStill ? "" : scoreText.Text;
+    }
+}

@@ -1,0 +1,83 @@
+namespace Numora.Game.Screens;
+
+// The three ways in which the word comes and goes.
+public sealed partial class GoodJobAnim
+{
+    private const float Frame = 0.033334f;
+    private const float WordSize = 76;
+    private const float scaleNormal = 1.1f;
+    private const float scaleDown = 0.9f;
+    private const float scaleUp = 1.5f;
+
+    private const float YellowShortTime = 0.264f;
+    private const float YellowGrowTime = 0.594f;
+    private const float YellowFadeTime = 0.924f;
+
+    /// <summary>The light that flashes behind a flying word.</summary>
+    private static Picture Streak() => new(Pictures.Glow) { Size = new Vector2(1300, 520), Color = Palette.Gold.Lighten(0.5f), Alpha = 0 };
+
+    /// <summary>Flies up from below the board, rests, draws back and darts away.</summary>
+    private IEnumerable<Wait> playTextMoveAnim(string word)
+    {
+        const float restY = 200;
+        Picture light = Streak();
+        var tag = new PraiseTag(WordSize, Palette.Gold) { Text = word };
+        Particles sparks = _stage.Add(Celebration.Sparks());
+        Node banner = _stage.Add(new Node { Y = Y - 1000, Scale = 0.4f, Children = [light, tag] });
+
+        light.FadeTo(1, 8 * Frame).After(4 * Frame).Then(() => light.FadeTo(0, 12 * Frame));
+        banner.ScaleTo(Math.Min(scaleUp, Screen.Width / tag.Width), 20 * Frame).Then(() => banner.ScaleTo(scaleNormal, 8 * Frame));
+        banner.MoveYTo(restY, 15 * Frame, Ease.OutQuad);
+        yield return Wait.Seconds(15 * Frame);
+
+        (sparks.Y, sparks.Scale) = (restY, 2);
+        sparks.Emit(28);
+        yield return Wait.Seconds(25 * Frame);
+
+        banner.MoveYTo(restY - 200, 6 * Frame, Ease.OutQuad);
+        yield return Wait.Seconds(6 * Frame);
+
+        light.FadeTo(1, 5 * Frame).Then(() => light.FadeTo(0, 5 * Frame));
+        tag.FadeTo(0, 10 * Frame);
+        banner.MoveYTo(restY + 400, 10 * Frame, Ease.InQuad).Then(_stage.DestroyChildren);
+    }
+
+    /// <summary>Swells with a glitter, settles and fades.</summary>
+    private IEnumerable<Wait> PlayGreenTextAnim(string word)
+    {
+        Picture glitter = _stage.Add(new Picture { Size = new Vector2(900), Color = Palette.Go.Lighten(0.5f) });
+        PraiseTag tag = _stage.Add(new PraiseTag(WordSize, Palette.Go) { Text = word, Scale = 0, Alpha = 0 });
+        yield return Wait.Seconds(0.416675f);
+
+        tag.FadeTo(1, 8 * Frame);
+        tag.ScaleTo(Math.Min(scaleUp, Screen.Width / tag.Width), 16 * Frame).Then(() =>
+            tag.ScaleTo(scaleNormal, 18 * Frame).Then(() => tag.FadeTo(0, 15 * Frame).Then(_stage.DestroyChildren)));
+        yield return Wait.Seconds(18 * Frame);
+
+        foreach (Sprite frame in BurstArt.Glints)
+        {
+            glitter.Sprite = frame;
+            yield return Wait.Seconds(Frame);
+        }
+
+        glitter.Sprite = null;
+    }
+
+    /// <summary>Pops out of a burst of stars, is squeezed, and grows as it fades.</summary>
+    private IEnumerable<Wait> PlayYellowTextAnim(string word)
+    {
+        Particles particles = _stage.Add(Celebration.Sparks());
+        PraiseTag tag = _stage.Add(new PraiseTag(WordSize, Palette.Gold) { Text = word, Scale = 0, Alpha = 0 });
+        particles.Scale = 2;
+        particles.Emit(40);
+        tag.FadeTo(1, YellowShortTime);
+        tag.ScaleTo(scaleNormal, YellowGrowTime);
+        yield return Wait.Seconds(YellowGrowTime);
+
+        tag.ScaleTo(scaleDown, YellowShortTime);
+        yield return Wait.Seconds(YellowShortTime);
+
+        tag.ScaleTo(scaleUp, YellowFadeTime);
+        tag.FadeTo(0, YellowFadeTime).Then(_stage.DestroyChildren);
+    }
+}

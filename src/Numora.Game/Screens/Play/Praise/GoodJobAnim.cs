@@ -1,0 +1,83 @@
+namespace Numora.Game.Screens;
+
+/// <summary>Praises a long chain: its length beside the merged block and, when it is long enough, a word over the board.</summary>
+public sealed partial class GoodJobAnim : Node
+{
+    private const int GreenStyle = 0;
+    private const int YellowStyle = 1;
+    private const int MoveStyle = 2;
+
+    private const float SoundDelay = 0.6f;
+    private const float EdgeRoom = 100;
+    private const float EdgeStep = 90;
+
+    private readonly PraiseTag comboText = new(46, Palette.Text) { Active = false };
+
+    /// <summary>Holds the word of the moment. A new praise clears it, and so ends all of the last one's motion.</summary>
+    private readonly Node _stage = new();
+
+    private float time8 = 0.133336f;
+
+    public GoodJobAnim() => AddRange(_stage, comboText);
+
+    /// <param name="place">The world position around which the word moves.</param>
+    /// <param name="n">The length of the chain.</param>
+    /// <param name="enable">Whether praise is switched on; only the yellow style asks.</param>
+    /// <param name="lastBlockRect">The merged block.</param>
+    public void playTextAnim(Vector2 place, int n, bool enable, Node lastBlockRect)
+    {
+        bool earnsWord = n >= UIGlobals.minMergeCountForAnim;
+        if (earnsWord)
+        {
+            this.Delay(SoundDelay, SoundController.instance.playMergeTextSfx);
+        }
+
+        int style = UIGlobals.mergeTextAnimType;
+        if (style is not (GreenStyle or MoveStyle) && !(style == YellowStyle && enable))
+        {
+            return;
+        }
+
+        WorldPosition = place;
+        _stage.CancelEverything();
+        _stage.DestroyChildren();
+        ShowCombo(n, lastBlockRect, rises: style == GreenStyle);
+        string word = Chance.Pick(PraiseWords.For(n));
+        if (earnsWord)
+        {
+            _stage.StartRoutine(style switch
+            {
+                GreenStyle => PlayGreenTextAnim($"{word} !"),
+                YellowStyle => PlayYellowTextAnim($"{word} !"),
+                _ => playTextMoveAnim(word.ToUpperInvariant()),
+            });
+        }
+
+        // From its first use on, the yellow style lets the label linger.
+        time8 = style == YellowStyle ? YellowShortTime : time8;
+    }
+
+    private void ShowCombo(int n, Node block, bool rises)
+    {
+        const float time15 = 0.250005f;
+        comboText.CancelTweens();
+        (comboText.Text, comboText.Alpha, comboText.Active) = ("Combo x" + n.ToText(), 0, true);
+        comboText.Position = new Vector2(getXPos(block.X), block.Y - (rises ? 30 : block.Height / 2));
+        if (rises)
+        {
+            comboText.MoveYTo(comboText.Y + 90, 0.66668f);
+            comboText.FadeTo(1, 0.133336f).Then(() => comboText.FadeTo(0.3f, 0.233338f).After(0.300006f).Then(Park));
+        }
+        else
+        {
+            comboText.MoveYTo(comboText.Y - 75, time15 + time8);
+            comboText.FadeTo(1, time15).Then(() => comboText.FadeTo(0, time8).After(time15).Then(Park));
+        }
+
+        void Park() => comboText.Active = false;
+    }
+
+    /// <summary>Steps the label inwards when the block lies near an edge of the screen.</summary>
+    private float getXPos(float x) =>
+        Math.Abs(x) + EdgeRoom + comboText.Width / 2 > Screen.Width / 2 ? x - Math.Sign(x) * EdgeStep : x;
+}
