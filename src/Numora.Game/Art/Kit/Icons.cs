@@ -16,6 +16,7 @@ public static class Icons
     public static readonly Sprite Copy = Fill(0xE1CA);
     public static readonly Sprite Crown = Fill(0xE614);
     public static readonly Sprite Down = Bold(0xE136);
+    public static readonly Sprite Facebook = Fill(0xE226);
     public static readonly Sprite Gear = Fill(0xE272);
     public static readonly Sprite Gift = Fill(0xE276);
     public static readonly Sprite Globe = Fill(0xE288);

@@ -4,7 +4,6 @@ namespace Numora.Game.Art;
 public sealed class Rays : Node
 {
     private const int Count = 14;
-    private const float DegreesPerSecond = 12;
 
     private readonly float _radius;
     private readonly SKPath _beams;
@@ -25,9 +24,12 @@ public sealed class Rays : Node
         _beams = beams.Detach();
     }
 
+    /// <summary>The seconds that one full turn takes.</summary>
+    public float TurnTime { get; init; } = 30;
+
     protected override SKRect DrawBounds => SKRect.Empty.Grown(_radius);
 
-    protected override void OnUpdate() => Restyle(ref _turn, (_turn + DegreesPerSecond * Clock.DeltaTime) % 360);
+    protected override void OnUpdate() => Restyle(ref _turn, (_turn + 360 / TurnTime * Clock.DeltaTime) % 360);
 
     protected override void Draw(Painter painter)
     {

@@ -52,6 +52,9 @@ public abstract class ScreenBase : Node, IScreen
     /// <summary>Makes the screen's nodes, once. Whatever depends on the payload is filled in at each opening.</summary>
     protected abstract Node Build();
 
+    /// <summary>Lets the scene show through again, as when diamonds are about to land on its counter.</summary>
+    protected void LiftVeil() => _veil?.FadeTo(0, VeilTime);
+
     /// <summary>Takes the screen off the stack without telling anyone.</summary>
     protected void Pop() => Closest<ScreensManager>()?.popScreen(Type);
 
