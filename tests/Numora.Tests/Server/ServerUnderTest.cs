@@ -11,9 +11,15 @@ namespace Numora.Tests.ServerTests;
 public sealed class ServerUnderTest : IDisposable
 {
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly string _region;
     private EmbeddedServer _server;
 
-    public ServerUnderTest() => _server = Start();
+    /// <param name="region">The state in which it places everybody. The default one has the game ask for consent.</param>
+    public ServerUnderTest(string region = "California")
+    {
+        _region = region;
+        _server = Start();
+    }
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("numora-server").FullName;
 
@@ -61,7 +67,7 @@ public sealed class ServerUnderTest : IDisposable
     }
 
     private EmbeddedServer Start() =>
-        new(new ServerOptions(Folder) { Time = Time, Country = "United States", Region = "California" });
+        new(new ServerOptions(Folder) { Time = Time, Country = "United States", Region = _region });
 }
 
 public sealed record Answer(HttpStatusCode Status, QUARNResponse Envelope)

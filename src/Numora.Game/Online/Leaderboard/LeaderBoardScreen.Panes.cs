@@ -19,7 +19,7 @@ public sealed partial class LeaderBoardScreen
     private static void onListViewImageClick(string userId)
     {
         PlayClick();
-        PlatformServices.Share.SendText(subject: "", userId);
+        NativeShareOlder.textShare(userId, subject: "");
     }
 
     private ListViewItemDesc Describe(LeaderBoard row, int rank)
