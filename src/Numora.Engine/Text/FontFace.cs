@@ -8,14 +8,6 @@ public sealed class FontFace(SKTypeface typeface)
 {
     private const float MeasuringSize = 1000;
 
-    private static readonly Lazy<SKTypeface[]> SystemTypefaces = new(() =>
-    [
-        .. SKFontManager.Default.FontFamilies
-            .OrderByDescending(family => family.Contains("Sans", StringComparison.Ordinal))
-            .Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
-            .OfType<SKTypeface>(),
-    ]);
-
     private readonly Dictionary<int, Glyph> _glyphs = [];
 
     /// <summary>The face of labels that name none.</summary>
@@ -40,21 +32,11 @@ public sealed class FontFace(SKTypeface typeface)
     {
         if (!_glyphs.TryGetValue(codePoint, out Glyph glyph))
         {
-            _glyphs[codePoint] = glyph = Measure(Has(typeface, codePoint) ? typeface : FindFallback(codePoint) ?? typeface, codePoint);
+            SKTypeface source = typeface.Has(codePoint) ? typeface : SystemFonts.With(codePoint) ?? typeface;
+            _glyphs[codePoint] = glyph = Measure(source, codePoint);
         }
 
         return glyph;
-    }
-
-    private static SKTypeface? FindFallback(int codePoint) =>
-        SKFontManager.Default.MatchCharacter(codePoint) is { } match && Has(match, codePoint)
-            ? match
-            : SystemTypefaces.Value.FirstOrDefault(candidate => Has(candidate, codePoint));
-
-    private static bool Has(SKTypeface typeface, int codePoint)
-    {
-        using var font = new SKFont(typeface);
-        return font.ContainsGlyph(codePoint);
     }
 
     private static Glyph Measure(SKTypeface typeface, int codePoint)

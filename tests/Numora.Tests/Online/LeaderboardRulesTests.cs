@@ -27,5 +27,6 @@ public sealed class LeaderboardRulesTests
     [InlineData("""{"block":""", "")]
     [InlineData(null, "")]
     public void BlocksAreCountedByBand(string? blocks, string bands) => Assert.Equal(
-        bands, string.Join(' ', BlockBands.Tally(blocks).Index().Where(band => band.Item > 0).Select(band => $"{band.Index}:{band.Item}")));
+        bands,
+        string.Join(' ', BlockBands.Tally(blocks).Index().Where(band => band.Item > 0).Select(band => $"{band.Index}:{band.Item}")));
 }

@@ -110,7 +110,7 @@ public sealed class LeaderboardScreenTests : IDisposable
         game.Profile.country = "Atlantis";
         List<LeaderBoard> rows =
         [
-            new() { type = 500, rank = 2, firstName = "Odd", score = "many", avatar = "99", country = "Atlantis", facebookId = "" },
+            new() { type = 500, rank = 2, firstName = "Odd", score = "?", avatar = "99", country = "Mu", facebookId = "" },
             new() { type = 500, rank = 1, firstName = "Far", score = "4096", country = "Japan", facebookId = "../../escape" },
         ];
 

@@ -58,6 +58,20 @@ public sealed class ProfileScreenTests
     }
 
     [Fact]
+    public void TheServersGiftIsPaidOnce()
+    {
+        using TestGame game = TestGame.AtHome().Become("Ada", "1");
+        int diamonds = game.Profile.stars;
+
+        GiftManager gift = game.OpenProfile().Find<GiftManager>();
+        Assert.True(game.Tap(gift).Shows("+100 diamonds"));
+        game.Tap("OK").Back().OpenProfile();
+
+        Assert.False(gift.Active);
+        Assert.Equal(diamonds + 100, game.Profile.stars);
+    }
+
+    [Fact]
     public void AppleIsOfferedOnlyOnItsOwnDevices()
     {
         using (TestGame elsewhere = TestGame.AtHome())
@@ -77,7 +91,7 @@ public sealed class ProfileScreenTests
     public void AnotherPlayersProfileIsFetchedAndKeepsNothingOfTheLast()
     {
         using var server = new ServerUnderTest(region: "Ohio");
-        new Visitor(server, "odd").Saved(odd => (odd.country, odd.avatar, odd.blocks, odd.maxScore) = ("Atlantis", "-4", "[", "7000"));
+        new Visitor(server, "odd").Saved(odd => (odd.country, odd.avatar, odd.blocks, odd.maxScore) = ("Mu", "-4", "[", "7000"));
         using TestGame game = server.Install().Become("Ada", "5");
         game.OpenProfile();
         Assert.Contains(game.Find<RankTile>().OfType<Label>(), label => label.Text == "1");

@@ -5,13 +5,14 @@ namespace Numora.Tests.OnlineTests;
 /// <summary>The steps that the tests of the profile and the leaderboards share.</summary>
 internal static class SocialPlay
 {
-    public static TestGame Install(this ServerUnderTest server, int hoursLater = 0, string? folder = null) => TestGame.AtHome(new()
-    {
-        DataFolder = folder,
-        Seed = 1 + hoursLater,
-        StartTime = new HeadlessOptions().StartTime.AddHours(hoursLater),
-        Deploy = deployment => deployment.ServerUrl = server.Address,
-    });
+    public static TestGame Install(this ServerUnderTest server, int hoursLater = 0, string? folder = null) =>
+        TestGame.AtHome(new()
+        {
+            DataFolder = folder,
+            Seed = 1 + hoursLater,
+            StartTime = new HeadlessOptions().StartTime.AddHours(hoursLater),
+            Deploy = deployment => deployment.ServerUrl = server.Address,
+        });
 
     /// <summary>Gives the player a name and a best score, and uploads them.</summary>
     public static TestGame Become(this TestGame game, string name, string best)
@@ -30,9 +31,8 @@ internal static class SocialPlay
         game.Open(ScreenType.Profile, new ProfileData(userId ?? game.Profile.userId));
 
     /// <summary>The list on view, as "rank:name" for each row.</summary>
-    public static string Standings(this HeadlessGame game) => string.Join(
-        ' ',
-        game.Find<ListViewManager>().itemList.Where(row => row.Active).Select(row => $"{row.Desc.rowIndex}:{row.Desc.leftText1}"));
+    public static string Standings(this HeadlessGame game) => string.Join(' ', game.Find<ListViewManager>().itemList
+        .Where(row => row.Active).Select(row => $"{row.Desc.rowIndex}:{row.Desc.leftText1}"));
 
     /// <summary>Answers the account sheet, and dismisses the welcome that follows.</summary>
     public static HeadlessGame ChooseAccount(this HeadlessGame game, string name) => game.Tap(name).Settle().Tap("OK");

@@ -6,7 +6,8 @@ internal sealed class SocialPictures : IGalleryChapter
 {
     private static readonly string[] Names =
     [
-        "Maximiliana Wolfeschlegel", "Guest 5830114417", "さくらもち", "<b><size=90>Tag", "Александра", "WWWWWWWWWWWWWWW", "Zoë", "Γιώργος",
+        "Maximiliana Wolfeschlegel", "Guest 5830114417", "さくらもち", "<b><size=90>Tag", "Александра",
+        "WWWWWWWWWWWWWWW", "Zoë 😀", "Γιώργος",
     ];
 
     private static readonly string[] Homelands = ["Brazil", "Japan", "Germany", "India", "Canada", "Kenya", "Atlantis"];
@@ -62,7 +63,8 @@ internal sealed class SocialPictures : IGalleryChapter
 
         game = gallery.AtHome(new HeadlessOptions { Deploy = deployment => deployment.Platform = DevicePlatform.Apple });
         (game.Profile.firstName, game.Profile.avatar, game.Profile.maxScore) = (new string('W', 25), "4", "918400123456789");
-        game.Profile.blocks = Json.Write(Enumerable.Range(1, 8).Select(band => new { block = 10 * band, count = 90_000 >> (2 * band) }));
+        game.Profile.blocks = Json.Write(
+            Enumerable.Range(1, 8).Select(band => new { block = 10 * band, count = 90_000 >> (2 * band) }));
         UIGlobals.isDeveloperUser = true;
         game.Open(ScreenType.Profile, new ProfileData(game.Profile.userId), wait: 1.5f);
         gallery.Save("Profile-veteran");

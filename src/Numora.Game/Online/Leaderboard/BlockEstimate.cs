@@ -1,6 +1,6 @@
 namespace Numora.Game.Online;
 
-/// <summary>The server sends scores, not blocks, so the highest blocks of the player's neighbours are guessed from those.</summary>
+/// <summary>The server sends scores, not blocks, so the neighbours' highest blocks are guessed from those.</summary>
 public static class BlockEstimate
 {
     private const int LongestWalk = 201;

@@ -36,8 +36,8 @@ public sealed partial class LeaderBoardScreen
             return;
         }
 
-        ScreensManager.instance.pushScreen(
-            ScreenType.FBScreen, new FBScreenData(Texts.fbLoginTitle, Texts.lbFbLoginMsg, FBAction.LoginDialog, _ => onFbLoginPop()));
+        var invitation = new FBScreenData(Texts.fbLoginTitle, Texts.lbFbLoginMsg, FBAction.LoginDialog, _ => onFbLoginPop());
+        ScreensManager.instance.pushScreen(ScreenType.FBScreen, invitation);
     }
 
     private void onFbLoginPop()

@@ -23,10 +23,11 @@ public sealed partial class LeaderBoardScreen
     {
         StopWaiting();
         Layout.CancelTweens();
-        Layout.ScaleTo(new Vector2(0.1f, 0.05f), FlightStepTime).Then(() => Layout.MoveTo(Data.startPos, FlightStepTime).Then(() =>
+        Layout.ScaleTo(new Vector2(0.1f, 0.05f), FlightStepTime);
+        Layout.MoveTo(Data.startPos, FlightStepTime).After(FlightStepTime).Then(() =>
         {
             Layout.Scale = 0;
             Close();
-        }));
+        });
     }
 }

@@ -19,7 +19,9 @@ public sealed partial class LeaderBoardScreen
     private readonly KitButton _paneButton;
     private readonly KitButton btnWeekly;
     private readonly KitButton btnMonthly;
-    private readonly ListViewManager lvLeaderboard = NewList(() => new LeaderboardRow { IsPictureClickable = UIGlobals.isDeveloperUser });
+    private readonly ListViewManager lvLeaderboard =
+        NewList(() => new LeaderboardRow { IsPictureClickable = UIGlobals.isDeveloperUser });
+
     private readonly ListViewManager listUserRank = NewList(() => new UserRankLBComponent());
     private readonly LeaderboardRow userLB;
 
@@ -36,7 +38,8 @@ public sealed partial class LeaderBoardScreen
     protected override Node Build()
     {
         var page = new PageFrame(Texts.ButtonsTexts.leaderboard.ToUpperInvariant(), OnBtnBack);
-        page.Header.Add(new KitButton(_ownPicture.Size, onMyImageClick, _ownPicture, _ownPicture.Width / 2) { Anchor = Anchors.Right });
+        var profileButton = new KitButton(_ownPicture.Size, onMyImageClick, _ownPicture, _ownPicture.Width / 2);
+        page.Header.Add(profileButton).Anchor = Anchors.Right;
         _tabs[CountryTab].Content.Add(tabFlagImage).SiblingIndex = 0;
         _tabs.Anchor = Anchors.Top;
         (_heading.Anchor, _heading.X) = (Anchors.Left, 12);

@@ -4,7 +4,7 @@ namespace Numora.Game.Online;
 public sealed partial class LeaderBoardScreen
 {
     private const float ScrollToPlayerDelay = 0.3f;
-    private const int RowsOnFirstView = 7;
+    private const int FirstIndexScrolledTo = 8;
     private const int RowsAbovePlayer = 4;
 
     /// <summary>The entry in the own-rank panel, while that is shown.</summary>
@@ -95,7 +95,7 @@ public sealed partial class LeaderBoardScreen
 
     private void ScrollToPlayer(int index)
     {
-        if (index > RowsOnFirstView)
+        if (index >= FirstIndexScrolledTo)
         {
             lvLeaderboard.snapTo(lvLeaderboard.itemList[index - RowsAbovePlayer]);
         }

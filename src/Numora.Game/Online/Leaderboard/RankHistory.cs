@@ -18,7 +18,8 @@ public static class RankHistory
         if (Describe(type) is ({ } name, var key))
         {
             int value = key is null ? AppManager.instance.getFriendsCount() : PreferenceStore.GetInt(key);
-            AppManager.instance.SendProfileEvent("LB", ("dis", name), ("val", value.ToText()), ("val2", fromHome ? "home" : "GP"));
+            string origin = fromHome ? "home" : "GP";
+            AppManager.instance.SendProfileEvent("LB", ("dis", name), ("val", value.ToText()), ("val2", origin));
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Numora.Game.Online;
 
-/// <summary>A row of a relative board. In place of a score it shows the player's highest block, and how far ahead that is.</summary>
+/// <summary>A row of a relative board. In place of a score it shows a highest block, and how far ahead that is.</summary>
 public sealed class UserRankLBComponent : LeaderboardRow
 {
     private readonly Row _standing;

@@ -14,6 +14,7 @@ public sealed partial class Profile
     private readonly Label syncProgressText = Labels.Strong("", 42);
     private readonly Box _syncedMark = Badges.Tick(48);
     private readonly BlocksCollectedGrid _blocks = [];
+    private readonly GiftManager giftManager = [];
     private readonly Column syncSection = new(spacing: 20);
     private readonly RankTile _globalRank;
     private readonly RankTile _countryRank;
@@ -33,7 +34,8 @@ public sealed partial class Profile
         _countryRank = new RankTile(LeaderBoardTypes.COUNTRY, "Country Rank", _rankFlag);
         _pictureButton = new KitButton(new Vector2(PictureSide), onBtnNameChangeClick, profileImage, PictureSide / 2);
         _nameButton = new KitButton(new Vector2(Metrics.PageWidth, Metrics.Target), onBtnNameChangeClick);
-        btnFbLogIn = Buttons.Bright("Sign in with Facebook", onBtnFbLoginClick, Palette.Social, Metrics.PageWidth, AccountButtonHeight)
+        btnFbLogIn = Buttons
+            .Bright("Sign in with Facebook", onBtnFbLoginClick, Palette.Social, Metrics.PageWidth, AccountButtonHeight)
             .WithIcon(Icons.SignIn);
         btnFbLogOut = AccountButton("Sign out of Facebook", Icons.SignOut, onBtnFbLogoutClick);
         btnAppleLogIn = AccountButton("Sign in with Apple", Icons.SignIn, onBtnAppleLoginClick);
@@ -45,7 +47,7 @@ public sealed partial class Profile
     protected override Node Build()
     {
         var page = new PageFrame(Texts.ProfileTexts.title, OnBtnBack) { devPanel };
-        page.Header.Add(new Row(spacing: 16) { Anchor = Anchors.Right, Children = [devMainBtn] });
+        page.Header.Add(new Row(spacing: 16) { Anchor = Anchors.Right, Children = [giftManager, devMainBtn] });
         _nameButton.Content.AddRange(_name, pencilImage);
         syncSection.AddRange(
             new Gap(0, 0),
@@ -80,7 +82,14 @@ public sealed partial class Profile
         Children =
         [
             _pictureButton,
-            new Box { Size = new Vector2(92), Radius = 46, Color = Palette.Page, Anchor = Anchors.BottomRight, Children = [_badgeFlag] },
+            new Box
+            {
+                Size = new Vector2(92),
+                Radius = 46,
+                Color = Palette.Page,
+                Anchor = Anchors.BottomRight,
+                Children = [_badgeFlag],
+            },
         ],
     };
 

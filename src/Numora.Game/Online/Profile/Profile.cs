@@ -1,6 +1,6 @@
 namespace Numora.Game.Online;
 
-/// <summary>One player's name, picture, best score, ranks and blocks. The player's own profile also leads to signing in.</summary>
+/// <summary>One player's name, picture, best score, ranks and blocks. One's own also leads to signing in.</summary>
 public sealed partial class Profile : GameScreen<ProfileData>
 {
     private int _request;
@@ -40,6 +40,7 @@ public sealed partial class Profile : GameScreen<ProfileData>
         int request = ++_request;
         bool isOwn = userId == Globals.userProfile.userId;
         updateSyncBtnUI(isOwn);
+        giftManager.init();
         _globalRank.Load(isOwn);
         _countryRank.Load(isOwn);
         pencilImage.Active = _nameButton.TakesPointer = _pictureButton.TakesPointer = isOwn && !IsOnFacebook;

@@ -79,8 +79,8 @@ public sealed partial class ListViewManager : Node
     }
 
     /// <summary>Scrolls a row to the top of the visible area, as far as the list's end allows.</summary>
-    public void snapTo(Node target) =>
-        scrollRect.ScrollTo((contentPanel.Height - target.Height) / 2 - contentPanel.ToLocal(target.WorldPosition).Y, glide: true);
+    public void snapTo(Node target) => scrollRect.ScrollTo(
+        (contentPanel.Height - target.Height) / 2 - contentPanel.ToLocal(target.WorldPosition).Y, glide: true);
 
     internal void RaiseLeftImageClick(ListviewItem row) => OnLeftImageClick?.Invoke(row.hiddenField1);
 

@@ -6,7 +6,7 @@ public sealed partial class AppManager
     private const int GiftBoxes = 3;
 
     /// <summary>A server gift of this quantity is not one diamond but the end of ads.</summary>
-    private const int AdFreeGift = 1;
+    public const int AdFreeGift = 1;
 
     /// <summary>The three boxes, which all hold the same amount: more when a video can be watched for it.</summary>
     public List<DailyGift> getDailyGifts()
