@@ -16,7 +16,11 @@ public static class Icons
     public static readonly Sprite Copy = Fill(0xE1CA);
     public static readonly Sprite Crown = Fill(0xE614);
     public static readonly Sprite Down = Bold(0xE136);
+    public static readonly Sprite Download = Fill(0xE20C);
+    public static readonly Sprite EyeSlash = Fill(0xE224);
     public static readonly Sprite Facebook = Fill(0xE226);
+    public static readonly Sprite FacebookLogo = Fill(0xE226);
+    public static readonly Sprite FileText = Fill(0xE23A);
     public static readonly Sprite Gear = Fill(0xE272);
     public static readonly Sprite Gift = Fill(0xE276);
     public static readonly Sprite Globe = Fill(0xE288);
@@ -26,10 +30,12 @@ public static class Icons
     public static readonly Sprite Image = Fill(0xE2CA);
     public static readonly Sprite Infinity = Bold(0xE634);
     public static readonly Sprite Info = Fill(0xE2CE);
+    public static readonly Sprite InstagramLogo = Fill(0xE2D0);
     public static readonly Sprite Lightbulb = Fill(0xE2DC);
     public static readonly Sprite Lock = Fill(0xE2FA);
     public static readonly Sprite Mail = Fill(0xE218);
     public static readonly Sprite Medal = Fill(0xE320);
+    public static readonly Sprite Megaphone = Fill(0xE324);
     public static readonly Sprite Menu = Bold(0xE2F0);
     public static readonly Sprite Music = Fill(0xE340);
     public static readonly Sprite Next = Bold(0xE13A);
@@ -53,6 +59,7 @@ public static class Icons
     public static readonly Sprite Target = Fill(0xE47C);
     public static readonly Sprite Trash = Fill(0xE4A6);
     public static readonly Sprite Trophy = Fill(0xE67E);
+    public static readonly Sprite TwitterLogo = Fill(0xE4BA);
     public static readonly Sprite User = Fill(0xE4C2);
     public static readonly Sprite Users = Fill(0xE4D6);
     public static readonly Sprite Vibrate = Fill(0xE4D8);

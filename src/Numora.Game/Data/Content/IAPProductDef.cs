@@ -43,4 +43,7 @@ public sealed class IAPProductDef
 
     /// <summary>The price shown: the store's own text when it offers the product, else <see cref="price"/>.</summary>
     public string localPrice { get; set; } = "";
+
+    /// <summary>The diamonds that a purchase of this pack delivers now.</summary>
+    public int GrantedQty() => isDiscActive > 0 ? discQty : qty;
 }

@@ -9,9 +9,13 @@ public sealed class Loader : GameScreen<LoaderData>
 
     private readonly DotsLoaderController _dots = new(addDelay: 0.2f, dotSize: 52);
     private readonly Label text = Labels.Prose("");
+    private KitButton _cancel = null!;
 
     /// <summary>Opens a plain wait.</summary>
     public static void Show(Action? onGivenUp = null) => ScreensManager.instance.pushScreen(ScreenType.Loader, new LoaderData(onGivenUp));
+
+    /// <summary>Opens a wait and starts the work after a delay, unless the player has given the wait up by then.</summary>
+    public static void ShowAndRun(float delay, Action work) => Show(ScreensManager.instance.Delay(delay, work).Cancel);
 
     /// <summary>Ends the wait; its <c>onPop</c> is not called.</summary>
     public static void Hide() => ScreensManager.instance.popScreen(ScreenType.Loader);
@@ -20,8 +24,10 @@ public sealed class Loader : GameScreen<LoaderData>
     {
         _dots,
         text,
-        Buttons.Quiet(Texts.ButtonsTexts.cancel, OnBtnBack),
+        (_cancel = Buttons.Quiet(Texts.ButtonsTexts.cancel, OnBtnBack)),
     };
+
+    protected override void OnUpdate() => _cancel.Active = !ScreensManager.instance.isScreenLocked;
 
     protected override void OnOpen()
     {

@@ -4,6 +4,14 @@ public sealed partial class ScreensManager
 {
     public void setupAds() => updateAds(show: true);
 
+    /// <summary>Puts a screen that is still coming in into its place at once.</summary>
+    public void SkipTransition(ScreenBase screen)
+    {
+        screen.Body.CancelTweens();
+        (screen.Body.X, screen.Body.Scale) = (0, 1);
+        updateScreensPosition();
+    }
+
     /// <summary>The first node of that kind among <paramref name="node"/> and its children.</summary>
     public static T? getInterface<T>(Node node) where T : class => getInterfaces<T>(node).FirstOrDefault();
 

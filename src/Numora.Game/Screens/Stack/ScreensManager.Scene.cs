@@ -12,6 +12,7 @@ public sealed partial class ScreensManager
     public void showGameBlockScreen()
     {
         PreferenceStore.SetInt(PrefKeys.BlockingScreen, Constants.Success);
+        PreferenceStore.Flush();
         blockingObj ??= Add(new BlockingScreen());
     }
 

@@ -16,6 +16,23 @@ public static class Links
 
     public static void Open(string url) => Open(url, shownAddress: url);
 
+    /// <summary>The buttons that lead to the privacy policy and the terms.</summary>
+    public static Row PolicyButtons()
+    {
+        return new Row { To("Privacy Policy", () => Constants.privacyPolicyUrl), To("Terms of Service", () => Constants.termsUrl) };
+
+        static KitButton To(string page, Func<string> url)
+        {
+            KitButton button = Buttons.Quiet(page, width: 384, onClick: () =>
+            {
+                SoundController.instance.playClickEffects();
+                OpenAfterClick(url());
+            });
+            button.Caption.Color = Palette.Lilac;
+            return button;
+        }
+    }
+
     public static void OpenAfterClick(string url) => Application.Delay(ClickDelay, () => Open(url));
 
     /// <summary>Starts a mail to support. Its subject ends with the version, the player and the platform.</summary>

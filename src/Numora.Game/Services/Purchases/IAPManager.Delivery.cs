@@ -26,7 +26,7 @@ public sealed partial class IAPManager
     {
         UserProfile profile = Globals.userProfile.Copy();
         profile.isIAPUser = Status.YES;
-        profile.stars += (row.isDiscActive > 0 ? row.discQty : row.qty) + bonus;
+        profile.stars += row.GrantedQty() + bonus;
         AppManager.instance.updateUserProfile(profile, true);
     }
 
@@ -65,7 +65,7 @@ public sealed partial class IAPManager
 
     private bool Deliver(IAPProductDef row, Order? order)
     {
-        int bonus = order is not null && Globals.purchaseFromSpecialOffer ? row.discQty : 0;
+        int bonus = order is { IsSpecialOffer: true } ? row.discQty : 0;
         switch (row.type)
         {
             case IAPProductType.COINS:

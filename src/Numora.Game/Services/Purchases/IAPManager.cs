@@ -63,7 +63,7 @@ public sealed partial class IAPManager : IStoreListener
     public void InitiatePurchase(IAPProductDef row, StatusCallBackDelegate callback)
     {
         IStoreController store = controller ?? throw new InvalidOperationException("The store is not ready.");
-        _order = new Order(row, callback);
+        _order = new Order(row, callback, Globals.purchaseFromSpecialOffer);
         store.Purchase(row.productId);
     }
 
@@ -89,7 +89,7 @@ public sealed partial class IAPManager : IStoreListener
     }
 
     /// <summary>A purchase that a screen asked for, with the row as the player saw it.</summary>
-    private sealed record Order(IAPProductDef Row, StatusCallBackDelegate Callback)
+    private sealed record Order(IAPProductDef Row, StatusCallBackDelegate Callback, bool IsSpecialOffer)
     {
         public void Answer(int status) => Log.Guard(() => Callback(status));
     }

@@ -1,0 +1,57 @@
+namespace Numora.Game.Services;
+
+/// <summary>The running special offer, with the time that is left to take it.</summary>
+public sealed partial class SpecialOfferScreen : GameScreen<SpecialOfferScreenData>
+{
+    private IAPProductDef offerIap = null!;
+
+    public void onBtnPurchaseClick()
+    {
+        PlayClick();
+        (int offerType, IAPProductDef product) = (Data.type, offerIap);
+        (int adfreeStatus, int diamondsQty) = (Globals.userProfile.isAddFree, Globals.userProfile.stars);
+        Loader.Show();
+
+        // The order notes the flag as it is placed, so no other purchase can get the bonus, even if this one is never answered.
+        Globals.purchaseFromSpecialOffer = true;
+        try
+        {
+            AppManager.instance.buyProduct(product, _ => OnAnswer());
+        }
+        finally
+        {
+            Globals.purchaseFromSpecialOffer = false;
+        }
+
+        void OnAnswer()
+        {
+            bool becameAdFree = Globals.userProfile.isAddFree != adfreeStatus;
+            if (becameAdFree || Globals.userProfile.stars != diamondsQty)
+            {
+                string benefit = becameAdFree ? $" Enjoy your {product.discQty} Diamonds and the VIP AdFree version of the game." : "";
+                InfoDialog.Show(StoreTexts.Congratulations, "Special Offer Availed Successfully." + benefit);
+                AppManager.instance.specialOfferAvailed(offerType);
+            }
+
+            Loader.Hide();
+            Close();
+        }
+    }
+
+    protected override void OnOpen()
+    {
+        if (AppManager.instance.getIAPSpecialOffer(Data.type) is not { } product)
+        {
+            Close();
+            return;
+        }
+
+        offerIap = product;
+        ShowOffer(isAdFree: Data.type == SpecialOfferType.ADFREE);
+        AppManager.instance.doShowSpecialOfferIcon();
+        timeText.CountTo(Clock.Now.AddSeconds(Globals.specialOfferExpiryTime), onElapsed: Close);
+        Layout.PlayIntro(delay: 0.033f);
+    }
+
+    protected override void OnClose() => timeText.Stop();
+}

@@ -1,0 +1,111 @@
+using static Numora.Game.Core.Texts.PolicyContents;
+using static Numora.Game.Services.SettingsItem.SettingsItemType;
+
+namespace Numora.Game.Services;
+
+// What players under privacy rules may do with their data. While a change is under way the screen stack is locked.
+public sealed partial class Settings
+{
+    private const string MailGreeting = "Numora Puzzle team,";
+    private const float ChangeTime = 3;
+    private const float DeleteDelay = 2;
+    private const float DeleteTimeout = 15;
+
+    private static bool IsHidden => Globals.userProfile.hideMe > 0;
+
+    private static bool HasConsented => Globals.userProfile.adConsent > 0;
+
+    public static void onBtnRequestData() => Ask(requestTitle, requestInfoText, ButtonColor.Red, () =>
+        Links.MailSupport(requestMailSubject, $"{MailGreeting}\n\t {requestMailText}"));
+
+    public void onBtnHideAndShowData()
+    {
+        if (IsHidden)
+        {
+            AskToChange(showTitle, showInfoText, showSuccessText, ButtonColor.Green, () => AppManager.instance.updateHideMeStatus(Status.NO));
+        }
+        else
+        {
+            AskToChange(hideTitle, hideInfoText, hideSuccessText, ButtonColor.Red, () => AppManager.instance.updateHideMeStatus(Status.YES));
+        }
+    }
+
+    public void onBtnTargetAds()
+    {
+        if (HasConsented)
+        {
+            AskToChange(consentTurnOFFTitle, consentTurnOFFInfoText, consetOFFSuccessText, ButtonColor.Red, () =>
+                AppManager.instance.updateConsentStatus(Status.NO));
+        }
+        else
+        {
+            AskToChange(consentTurnONTitle, consentTurnONInfoText, consetONSuccessText, ButtonColor.Green, () =>
+                AppManager.instance.updateConsentStatus(Status.YES));
+        }
+    }
+
+    private static void Ask(string title, string question, ButtonColor confirmColor, Action onConfirm) =>
+        Push(ScreenType.ChoiceDialogSmallTwoBtns, new ChoiceDialogSmallTwoBtnsData(
+            title,
+            question,
+            [requestYesBtn, requestNoBtn],
+            [confirmColor, confirmColor == ButtonColor.Red ? ButtonColor.Green : ButtonColor.Red],
+            [onConfirm, null]));
+
+    private static void BeginWait()
+    {
+        Loader.Show();
+        ScreensManager.instance.popScreen(ScreenType.ChoiceDialogSmallTwoBtns);
+        ScreensManager.instance.isScreenLocked = true;
+    }
+
+    private static void EndWait(string title, string outcome)
+    {
+        ScreensManager.instance.isScreenLocked = false;
+        Push(ScreenType.ChoiceDialogSmallTwoBtns, new ChoiceDialogSmallTwoBtnsData(
+            title, outcome, [Texts.ButtonsTexts.ok], [ButtonColor.Green], [null]));
+        Loader.Hide();
+    }
+
+    private static void accountDeleteCallback(object? result, DelayedCall deleteTimeoutCall)
+    {
+        bool isAwaited = deleteTimeoutCall.IsRunning;
+        deleteTimeoutCall.Cancel();
+        if (result is QUARNResponse { status: Constants.Success })
+        {
+            ScreensManager.instance.isScreenLocked = false;
+            Loader.Hide();
+            ScreensManager.instance.showGameBlockScreen();
+        }
+        else if (isAwaited)
+        {
+            EndWait(deleteTitle, Texts.noInternetMsg);
+        }
+    }
+
+    private void AskToChange(string title, string question, string outcome, ButtonColor confirmColor, Action change) =>
+        Ask(title, question, confirmColor, () =>
+        {
+            BeginWait();
+            this.Delay(ChangeTime, () =>
+            {
+                ShowPrivacyChoices();
+                EndWait(title, outcome);
+            });
+            change();
+        });
+
+    private void AskToDelete() => Ask(deleteTitle, deleteInfoText, ButtonColor.Red, () =>
+    {
+        BeginWait();
+        DelayedCall timeout = this.Delay(DeleteTimeout, () => EndWait(deleteTitle, Texts.noInternetMsg));
+        this.Delay(DeleteDelay, () => AppManager.instance.removeMyData((_, result) => accountDeleteCallback(result, timeout)));
+    });
+
+    private void ShowPrivacyChoices()
+    {
+        policyBtns.Active = AppManager.instance.isPrivacyApplied();
+        _items[Hide_Your_Data].Title.Text = IsHidden ? showTitle : hideTitle;
+        _items[Turn_Off_Consent].Title.Text = HasConsented ? consentTurnOFFTitle : consentTurnONTitle;
+    }
+}

@@ -1,0 +1,62 @@
+using static Numora.Game.Services.SettingsItem.SettingsItemType;
+
+namespace Numora.Game.Services;
+
+// Buying ad-free or the first diamond pack without a visit to the shop.
+public sealed partial class Settings
+{
+    private const float PurchaseDelay = 1;
+
+    private static IAPProductDef? FirstProductOf(int type) =>
+        AppManager.instance.getInAppProductListFromLocal().Find(product => product.type == type);
+
+    private static void QuickBuy(int type, Action<IAPProductDef> onBought) => Loader.ShowAndRun(PurchaseDelay, () =>
+    {
+        if (FirstProductOf(type) is not { } product)
+        {
+            Loader.Hide();
+            return;
+        }
+
+        AppManager.instance.buyProduct(product, status =>
+        {
+            if (status == Constants.Success)
+            {
+                onBought(product);
+            }
+
+            Loader.Hide();
+        });
+    });
+
+    private static void BuyDiamonds()
+    {
+        // A pack that the store will not sell is answered by a restore, whose success brings no diamonds.
+        int before = Globals.userProfile.stars;
+        QuickBuy(IAPProductType.COINS, pack =>
+        {
+            if (Globals.userProfile.stars > before)
+            {
+                InfoDialogSmall.Show("INFO", $"+{pack.GrantedQty()} Coins purchased successfully.");
+            }
+        });
+    }
+
+    private void BuyAdFree() => QuickBuy(IAPProductType.ADFREE, _ => ShowPrices());
+
+    private void restorePurchases() => AppManager.instance.RestoreProducts(_ =>
+    {
+        _items[Restore_Purchases].Detail = Globals.userProfile.isAddFree == Status.YES ? "Restored" : "Nothing to restore";
+        ShowPrices();
+    });
+
+    private void ShowPrices()
+    {
+        SettingsItem adFree = _items[Ads_Free];
+        adFree.Interactable = Globals.userProfile.isAddFree != Status.YES;
+        adFree.Detail = FirstProductOf(IAPProductType.ADFREE)?.localPrice ?? "";
+        IAPProductDef? pack = FirstProductOf(IAPProductType.COINS);
+        _items[IAP_Coins].Title.Text = pack is null ? "Diamonds" : $"{Wallet.Format(pack.GrantedQty())} Diamonds";
+        _items[IAP_Coins].Detail = pack?.localPrice ?? "";
+    }
+}

@@ -1,0 +1,68 @@
+using static Numora.Game.Services.SettingsItem.SettingsItemType;
+using ItemType = Numora.Game.Services.SettingsItem.SettingsItemType;
+
+namespace Numora.Game.Services;
+
+/// <summary>The settings: switches, help, quick purchases, ways to reach the maker, privacy and the reset.</summary>
+public sealed partial class Settings : GameScreen<SettingsData>
+{
+    public void onSettingsItemClick(ItemType itemType)
+    {
+        PlayClick();
+        Log.Info(itemType.ToString());
+        ActionOf(itemType)?.Invoke();
+    }
+
+    protected override void OnOpen()
+    {
+        GameSettings settings = Globals.gameSettings;
+        (_music.IsOn, _sounds.IsOn, _vibration.IsOn) = (settings.music, settings.sounds, settings.vibrate);
+        _items[Restore_Purchases].Detail = "";
+        ShowPrices();
+        ShowPrivacyChoices();
+        _list.ScrollTo(0);
+    }
+
+    private static void Push(ScreenType screen, object data) => ScreensManager.instance.pushScreen(screen, data);
+
+    private Action? ActionOf(ItemType itemType) => itemType switch
+    {
+        ItemType.Music => Globals.gameSettings.ToggleMusic,
+        Sound_Effects => Globals.gameSettings.ToggleSounds,
+        Vibration => Globals.gameSettings.ToggleVibration,
+        Ads_Free => BuyAdFree,
+        IAP_Coins => BuyDiamonds,
+        Restore_Purchases => restorePurchases,
+        Rate_Us => () => Links.OpenAfterClick(Links.StorePage),
+        Contact_Us => () => this.Delay(Links.ClickDelay, () => Links.MailSupport("User feedback on Numora Puzzle", MailGreeting)),
+        Like_FB => OpenFacebookPage,
+        Follow_Insta => OpenInstagramPage,
+        Follow_Twitter => OpenTwitterPage,
+        View_Privacy_Policy => () => Links.OpenAfterClick(Constants.privacyPolicyUrl),
+        Terms => () => Links.OpenAfterClick(Constants.termsUrl),
+        Request_Your_Data => onBtnRequestData,
+        Delete_Your_Data => AskToDelete,
+        Hide_Your_Data => onBtnHideAndShowData,
+        Turn_Off_Consent => onBtnTargetAds,
+        GameReset => AskToReset,
+        PlayHelp => () => Push(ScreenType.PlayHelpScreen, new PlayHelpScreenData()),
+        ScoreHelp => () => Push(ScreenType.ScoringHelpScreen, new ScoringHelpScreenData()),
+        PowerUpHelp => () => Push(ScreenType.PowerupsHelpScreen, new PowerupsHelpScreenData()),
+        _ => null,
+    };
+
+    private void AskToReset() => Push(ScreenType.ChoiceDialogSmallTwoBtns, new ChoiceDialogSmallTwoBtnsData(
+        "RESET GAME",
+        "Are you sure you want to reset your game?\n This will set your current score to zero.",
+        ["YES", "NO"],
+        [ButtonColor.Red, ButtonColor.Green],
+        [onResetConfirmation, null]));
+
+    private void onResetConfirmation()
+    {
+        Globals.blockInterstitialAds = false;
+        AppManager.instance.deleteSavedGame();
+        AppManager.instance.GameOver(Data.playTime, true);
+        Scenes.Reload();
+    }
+}

@@ -1,0 +1,169 @@
+namespace Numora.Game.Services;
+
+/// <summary>The shop: diamond packs, the ad-free product and, while a video is ready, free diamonds for watching it.</summary>
+public sealed partial class ShopManager : GameScreen<ShopData>
+{
+    /// <summary>Lets the loader appear before the store takes over.</summary>
+    internal const float StoreDelay = 0.3f;
+
+    private List<IAPProductDef> iapProducts = [];
+    private bool waitingForResponse;
+
+    public ShopManager() => this.Listen(EvtType.VideoAdLoaded, onVideoAdLoadedEvent);
+
+    public enum ErrorType
+    {
+        NoInternet,
+        NoDataInShop,
+        ShopLoadFail,
+        AllPurchased,
+    }
+
+    public void loadShop()
+    {
+        if (!TryFill())
+        {
+            waitingForResponse = true;
+            Loader.Show(onGivenUp: Close);
+            AppManager.instance.getInAppProductListFromCloud((_, _) => getInAppProductListCallBack(), true);
+        }
+    }
+
+    public void lvShopBtnClickHandler(string productId)
+    {
+        PlayClick();
+        IAPProductDef product = iapProducts.First(row => row.productId == productId);
+        if (product.type == IAPProductType.VIDEOAD)
+        {
+            VideoAd.Show(AdPlacements.Shop, onVideoAdPop);
+        }
+        else
+        {
+            Loader.ShowAndRun(StoreDelay, () => Buy(product));
+        }
+    }
+
+    public void onBtnRestoreClick()
+    {
+        PlayClick();
+        Loader.ShowAndRun(StoreDelay, () => AppManager.instance.RestoreProducts(_ => restoreAdfreeCallBack()));
+    }
+
+    protected override void OnOpen()
+    {
+        AppManager.instance.currentScene(SceneTypes.SHOP);
+        ScreensManager.instance.updateAds(show: false);
+        loadShop();
+        listViewShop.itemsCompleted();
+    }
+
+    protected override void OnClose() => waitingForResponse = false;
+
+    /// <summary>Says what the purchase gave. The store may answer "success" with a mere restore, which brings no diamonds.</summary>
+    private static void ShowOutcome(IAPProductDef product, int status, bool gotDiamonds)
+    {
+        if (product.type >= IAPProductType.ADFREE && status == Constants.Success)
+        {
+            InfoDialog.Show(StoreTexts.Congratulations, StoreTexts.AdFreeBought);
+        }
+        else if (product.type == IAPProductType.COINS && gotDiamonds)
+        {
+            InfoDialog.Show(StoreTexts.Congratulations, $"You have successfully purchased {product.GrantedQty()} Diamonds.");
+        }
+        else
+        {
+            InfoDialog.Show(Texts.errorTitle, Texts.noInternetMsg);
+        }
+    }
+
+    /// <summary>Shows the stored products and the balance, and tells whether there is anything for sale.</summary>
+    private bool TryFill()
+    {
+        iapProducts = [.. AppManager.instance.getInAppProductListFromLocal().OrderBy(product => product.iapOrder)];
+        if (!IsDestroyed)
+        {
+            populateLVShop();
+        }
+
+        return iapProducts.Count > 0;
+    }
+
+    private bool FillOrComplain()
+    {
+        bool isFilled = TryFill();
+        if (!isFilled)
+        {
+            showError(ErrorType.NoDataInShop);
+        }
+
+        return isFilled;
+    }
+
+    private void getInAppProductListCallBack()
+    {
+        if (waitingForResponse && !IsDestroyed)
+        {
+            waitingForResponse = false;
+            if (FillOrComplain())
+            {
+                Loader.Hide();
+            }
+        }
+    }
+
+    private void Buy(IAPProductDef product)
+    {
+        int userCoins = Globals.userProfile.stars;
+        AppManager.instance.buyProduct(product, status =>
+        {
+            ShowOutcome(product, status, gotDiamonds: Globals.userProfile.stars > userCoins);
+            TryFill();
+            Loader.Hide();
+        });
+    }
+
+    private void restoreAdfreeCallBack()
+    {
+        string outcome = Globals.userProfile.isAddFree > 0 ? StoreTexts.Restored : StoreTexts.NothingToRestore;
+        InfoDialog.Show(StoreTexts.RestoreTitle, outcome, onPop: () => FillOrComplain());
+        Loader.Hide();
+    }
+
+    private void onVideoAdPop(bool rewarded)
+    {
+        if (rewarded && AppManager.instance.giveReward(RewardTypes.VIDEOAD) is { } reward)
+        {
+            InfoDialog.Show("REWARD", reward.msg);
+        }
+
+        loadShop();
+    }
+
+    private void onVideoAdLoadedEvent()
+    {
+        // An empty shop is already waiting for the server, or saying that it has nothing.
+        if (IsOpen && iapProducts.Count > 0 && !iapProducts.Exists(product => product.type == IAPProductType.VIDEOAD))
+        {
+            loadShop();
+        }
+    }
+
+    private void showError(ErrorType type)
+    {
+        string? text = type switch
+        {
+            ErrorType.NoDataInShop => StoreTexts.NothingForSale,
+            ErrorType.AllPurchased => "You have already purchased all items.",
+            ErrorType.ShopLoadFail => Texts.noInternetMsg,
+            _ => null,
+        };
+        if (text is not null)
+        {
+            ScreensManager.instance.pushScreen(ScreenType.InfoDialog, new InfoData("SHOP", text, true, TextAnchor.LowerCenter, () =>
+            {
+                Loader.Hide();
+                Close();
+            }));
+        }
+    }
+}
