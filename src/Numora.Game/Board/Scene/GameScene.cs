@@ -9,6 +9,6 @@ public sealed class GameScene : Node
         var board = new GameCore();
         var display = new GameUIManager(board);
         board.Display = display;
-        AddRange(board, display, new ScreensManager());
+        AddRange(board, display, new InAppReviewAndroid(), new ScreensManager());
     }
 }

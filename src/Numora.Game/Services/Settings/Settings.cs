@@ -6,13 +6,6 @@ namespace Numora.Game.Services;
 /// <summary>The settings: switches, help, quick purchases, ways to reach the maker, privacy and the reset.</summary>
 public sealed partial class Settings : GameScreen<SettingsData>
 {
-    public void onSettingsItemClick(ItemType itemType)
-    {
-        PlayClick();
-        Log.Info(itemType.ToString());
-        ActionOf(itemType)?.Invoke();
-    }
-
     protected override void OnOpen()
     {
         GameSettings settings = Globals.gameSettings;
@@ -25,11 +18,18 @@ public sealed partial class Settings : GameScreen<SettingsData>
 
     private static void Push(ScreenType screen, object data) => ScreensManager.instance.pushScreen(screen, data);
 
+    private void onSettingsItemClick(ItemType itemType)
+    {
+        PlayClick();
+        Log.Info(itemType.ToString());
+        ActionOf(itemType)?.Invoke();
+    }
+
     private Action? ActionOf(ItemType itemType) => itemType switch
     {
-        ItemType.Music => Globals.gameSettings.ToggleMusic,
-        Sound_Effects => Globals.gameSettings.ToggleSounds,
-        Vibration => Globals.gameSettings.ToggleVibration,
+        ItemType.Music => () => Globals.gameSettings.SwitchMusic(_music.IsOn),
+        Sound_Effects => () => Globals.gameSettings.SwitchSounds(_sounds.IsOn),
+        Vibration => () => Globals.gameSettings.SwitchVibration(_vibration.IsOn),
         Ads_Free => BuyAdFree,
         IAP_Coins => BuyDiamonds,
         Restore_Purchases => restorePurchases,
@@ -60,6 +60,7 @@ public sealed partial class Settings : GameScreen<SettingsData>
 
     private void onResetConfirmation()
     {
+        GameCore.Instance?.gameCanSave = false;
         Globals.blockInterstitialAds = false;
         AppManager.instance.deleteSavedGame();
         AppManager.instance.GameOver(Data.playTime, true);

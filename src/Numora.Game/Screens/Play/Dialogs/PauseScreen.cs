@@ -30,25 +30,22 @@ public sealed partial class PauseScreen : GameScreen<PauseScreenData>
         ScreensManager.instance.pushScreen(screen, data);
     }
 
-    private static void Store(string key, bool isOn) => PreferenceStore.SetInt(key, isOn ? 1 : 0);
-
     private static void onBtnSoundClick(bool isOn)
     {
         PlayClick();
-        Store(PrefKeys.Sounds, Settings.sounds = isOn);
+        Settings.SwitchSounds(isOn);
     }
 
     private static void onBtnMusicClick(bool isOn)
     {
         PlayClick();
-        Store(PrefKeys.Music, Settings.music = isOn);
-        EventBusManager.publishEvent(EvtType.MusicSettingChange);
+        Settings.SwitchMusic(isOn);
     }
 
     private static void onBtnVibrationClick(bool isOn)
     {
         PlayClick();
-        Store(PrefKeys.Vibrate, Settings.vibrate = isOn);
+        Settings.SwitchVibration(isOn);
     }
 
     private static void OnBtnHomeClick()
@@ -94,8 +91,7 @@ public sealed partial class PauseScreen : GameScreen<PauseScreenData>
         }
         else if (AppManager.instance.getInAppProductListFromLocal().Find(item => item.type == IAPProductType.ADFREE) is { } product)
         {
-            Loader.Show(onGivenUp: this.CancelDelays);
-            this.Delay(PurchaseDelay, () => AppManager.instance.buyProduct(product, _ => Loader.Hide()));
+            Loader.ShowAndRun(PurchaseDelay, () => AppManager.instance.buyProduct(product, _ => Loader.Hide()));
         }
     }
 

@@ -70,9 +70,11 @@ public sealed partial class GameUIManager
         if (popUp.doShow)
         {
             ExpectScreen();
+            InAppReviewAndroid? review = InAppReviewAndroid.instance;
+            review?.initFlow();
             this.Delay(
                 mergeCount >= UIGlobals.minMergeCountForAnim ? RatingDelayAfterPraise : RatingDelay,
-                () => Push(ScreenType.RateUsScreen, new AdsPopupData(onScreenPop, popUp, isNative: true)));
+                () => Push(ScreenType.RateUsScreen, new AdsPopupData(onScreenPop, popUp, isNative: review is not null)));
         }
 
         return popUp.doShow;
