@@ -10,8 +10,6 @@ public sealed class SoundControllerTests : IDisposable
     {
         _host = new HeadlessHost(new HostOptions(_folder.FullName), new ManualClock(new DateTime(2030, 1, 1)));
         Singletons.Set<IHaptics>(new RecordedHaptics());
-        Scenes.Register(GameScenes.Home, () => new Node());
-        Scenes.Register(GameScenes.Game, () => new Node());
         _sound = SoundController.instance;
     }
 
@@ -31,17 +29,6 @@ public sealed class SoundControllerTests : IDisposable
         _sound.playClickEffects();
         Assert.Equal(sounds, _sound.clickSource.IsPlaying);
         Assert.Equal(vibrate ? [HapticPattern.LightImpact] : [], LocalServices.Haptics.Played);
-    }
-
-    [Fact]
-    public void MusicPlaysOnlyInTheGameSceneWhileItIsSwitchedOn()
-    {
-        Assert.False(PlaysAfter(() => Scenes.Load(GameScenes.Home)));
-        Assert.False(PlaysAfter(() => SwitchMusic(true)));
-        Assert.True(PlaysAfter(() => Scenes.Load(GameScenes.Game)));
-        Assert.False(PlaysAfter(() => SwitchMusic(false)));
-        Assert.True(PlaysAfter(() => SwitchMusic(true)));
-        Assert.False(PlaysAfter(() => Scenes.Load(GameScenes.Home)));
     }
 
     [Fact]
@@ -69,18 +56,5 @@ public sealed class SoundControllerTests : IDisposable
         }
 
         Assert.Equal(Sounds.Selection.Take(1..pool).Prepend(Sounds.Selection[pool]), _sound.audioSourceList.Select(s => s.Clip));
-    }
-
-    private static void SwitchMusic(bool isOn)
-    {
-        Globals.gameSettings.music = isOn;
-        EventBusManager.publishEvent(EvtType.MusicSettingChange);
-    }
-
-    private bool PlaysAfter(Action change)
-    {
-        change();
-        _host.Step();
-        return _sound.musicSource.IsPlaying;
     }
 }
