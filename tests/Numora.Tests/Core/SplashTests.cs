@@ -35,6 +35,17 @@ public sealed class SplashTests
         Assert.Equal((GameScenes.Home, BaseProfile.UnknownCountry), (Scenes.ActiveName, game.Profile.country));
     }
 
+    [Fact]
+    public void WhereThePrivacyRulesApplyTheSplashAsksOnce()
+    {
+        using var game = new TestGame(new HeadlessOptions { Country = "Germany" });
+
+        Assert.Equal(ScreenType.GDPRScreen, game.Settle(5).TopScreen);
+        game.Tap("Accept").ReachHome().Restart();
+
+        Assert.Equal(Status.YES, PreferenceStore.GetInt(PrefKeys.PrivacyDone));
+    }
+
     [Theory]
     [InlineData("https://example.org/update", true)]
     [InlineData("file:///bin/sh", false)]
