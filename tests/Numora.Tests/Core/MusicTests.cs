@@ -23,6 +23,7 @@ public sealed class MusicTests
     private static void SwitchMusic(bool isOn)
     {
         Globals.gameSettings.music = isOn;
+        Utillites.saveSettings();
         EventBusManager.publishEvent(EvtType.MusicSettingChange);
     }
 }
