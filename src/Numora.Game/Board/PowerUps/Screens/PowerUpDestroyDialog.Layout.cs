@@ -2,6 +2,8 @@ namespace Numora.Game.Board;
 
 public sealed partial class PowerUpDestroyDialog
 {
+    private const float alphaTime = 0.264f;
+
     private RescueOffer[] _offers = [];
     private Label userDiaText = null!;
     private KitButton videoBtn = null!;
@@ -24,5 +26,15 @@ public sealed partial class PowerUpDestroyDialog
         KitButton help = ((Node)card).Add(Buttons.Icon(Icons.Question, onBtnHelpClick, Metrics.Target));
         (help.Anchor, help.Position) = (Anchors.TopLeft, new Vector2(32, -32));
         return card;
+    }
+
+    private void PlayIntro()
+    {
+        Node content = ((DialogCard)Layout).Content;
+        Layout.PlayIntro(from: 0.6f, delay: 0.056f);
+        content.CancelTweens();
+        content.Scale = content.Alpha = 0;
+        content.ScaleTo(1, alphaTime);
+        content.FadeTo(1, alphaTime).After(0.06f);
     }
 }

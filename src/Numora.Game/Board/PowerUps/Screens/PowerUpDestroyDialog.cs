@@ -1,6 +1,6 @@
 namespace Numora.Game.Board;
 
-/// <summary>Offers the power-ups as a way out when no move is left. It only reports the choice; the use is paid for.</summary>
+/// <summary>Offers the power-ups as a way out when no move is left. It only reports the choice; paying comes with the use.</summary>
 public sealed partial class PowerUpDestroyDialog : GameScreen<PowerUpDestroyDialogData>
 {
     private const int FallbackVideoReward = 100;
@@ -22,7 +22,7 @@ public sealed partial class PowerUpDestroyDialog : GameScreen<PowerUpDestroyDial
 
         videoBtn.Text = "+" + (AppManager.instance.getReward(RewardTypes.VIDEOAD)?.hints ?? FallbackVideoReward).ToText();
         ShowMeans();
-        ((DialogCard)Layout).PlayIntro();
+        PlayIntro();
         this.Delay(SeenAfterSeconds, MarkAsSeen);
     }
 

@@ -1,0 +1,81 @@
+namespace Numora.Tests.BoardTests;
+
+public sealed class RescueTests : BoardTest
+{
+    private readonly List<int> _answers = [];
+
+    [Fact]
+    public void Only_switched_on_power_ups_are_offered_and_back_declines()
+    {
+        OpenDialog(maxExp: 50);
+        Assert.Equal(
+            [(PowerUpTypes.HAMMER, Cost(50, PowerUpTypes.HAMMER)), (PowerUpTypes.SWAP, Cost(50, PowerUpTypes.SWAP))],
+            HeadlessHost.Shown<RescueOffer>().Select(offer => (offer.Look.Code, offer.Price)));
+
+        Game.Tap(Icons.Question);
+        Assert.True(Game.Shows(PowerUpLook.Swap.Explanation));
+        Assert.False(Game.Shows(PowerUpLook.Bomb.Explanation));
+        Game.Back().Back();
+        Assert.Equal([PowerUpTypes.Non], _answers);
+    }
+
+    [Fact]
+    public void A_player_who_is_short_goes_to_the_shop_and_can_choose_afterwards()
+    {
+        int price = Cost(9, PowerUpTypes.SWAP);
+        Game.Profile.stars = price - 1;
+        OpenDialog(maxExp: 9);
+        Assert.Equal(ScreenType.ShopManager, Game.Tap("SWAP").TopScreen);
+
+        Game.Profile.stars = price;
+        Assert.Equal(price.ToText(), Game.Back().Find<Wallet>().Count.Text);
+        Game.Tap("SWAP");
+        Assert.Equal([PowerUpTypes.SWAP], _answers);
+        Assert.Equal(price, Game.Profile.stars);
+    }
+
+    [Fact]
+    public void The_double_up_offer_picks_the_best_block_and_restores_it_when_time_is_up()
+    {
+        Play("""
+            16 8 16
+            2 2 4
+            8 16 8
+            """);
+        Block target = Board.getTargetBlockFromBoard(3)!;
+        Assert.Equal(new Cell(2, 1), target.Cell);
+        Assert.Equal(new Cell(1, 1), Board.getTargetBlockFromBoard(1)!.Cell);
+        Assert.Equal(new Cell(0, 1), Board.getTargetBlockFromBoard(4)!.Cell);
+
+        BlockDoubleUpController offer = BlockDoubleUpController.instance!;
+        offer.showDoubleUpOffer(target, 4);
+        Game.Run(21);
+        Assert.Equal((false, 0), (offer.isAnimStoped, target.bgImage.Color.Alpha));
+        Game.Run(1.5f);
+        Assert.Equal((true, target.blockTheme.bgColor), (offer.isAnimStoped, target.bgImage.Color));
+    }
+
+    [Fact]
+    public void Groups_are_joined_by_sides_and_not_by_corners()
+    {
+        Play("""
+            4 8 4
+            2 4 8
+            2 2 16
+            """);
+        var nodes = new GraphHelper.Node?[3, 3];
+        Assert.Equal(1, GraphHelper.labelConnectedComponents(Board.blockMatrix, nodes));
+        Assert.Equal([2, 1, 1], nodes.OfType<GraphHelper.Node>().Select(node => node.degree));
+
+        int[,] values = { { 5, 1, 1 }, { -1, 2, 2 } };
+        int[,] labels = { { 9, 9, 9 }, { 9, 9, 9 } };
+        Assert.Equal(2, GraphHelper.labelConnectedComponents(values, labels));
+        Assert.Equal([0, 1, 1, 9, 2, 2], labels.Cast<int>());
+        Assert.Equal([0, 0, 0, -1, 0, 0], values.Cast<int>());
+    }
+
+    private static int Cost(int maxExp, int code) => AppManager.instance.getPowerUpCost(maxExp, code);
+
+    private void OpenDialog(int maxExp) =>
+        Play("2 2").Open(ScreenType.PowerUpDestroyDialog, new PowerUpDestroyDialogData(maxExp, _answers.Add), wait: 1);
+}

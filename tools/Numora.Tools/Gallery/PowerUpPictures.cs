@@ -1,0 +1,72 @@
+namespace Numora.Tools;
+
+internal sealed class PowerUpPictures : IGalleryChapter
+{
+    private const string Values = """
+        2 4 16 8 32
+        64 8 2 4 16
+        4 32 128 8 2
+        16 2 4 64 8
+        8 256 16 2 32
+        32 4 8 128 4
+        2 2 64 16 8
+        512 16 4 32 2
+        """;
+
+    public void Take(Gallery gallery)
+    {
+        HeadlessGame game = gallery.InPlay(Values);
+        GameCore board = game.Board;
+
+        Open("hammer", board.onPowerUpDestroyClick);
+        Tap((4, 2), 1.33f, "hammer-strike");
+        Later(0.72f, "hammer-smash");
+
+        Open("swap", board.onPowerUpSwapClick);
+        Tap((5, 1), 0.5f, "swap-chosen");
+        Tap((2, 3), 0.36f, "swap-whirl");
+
+        Open("bomb", board.onPowerUpBombClick);
+        game.Hold(game.Find<PowerUpBombClick>().WorldPosition, game.PointOf((3, 2)));
+        Later(1.2f, "bomb-held");
+        game.Release();
+        Later(0.25f, "bomb-blast");
+        Later(0.3f, "bomb-smoke");
+
+        Open("2x", board.onPowerUpBlock2xClick);
+        Tap((0, 0), 0.8f, "2x-refused");
+        Tap((1, 2), 0.3f, "2x-burst");
+
+        game.Settle(3);
+        BlockDoubleUpController.instance!.showDoubleUpOffer(board[(1, 2)]!, board[(1, 2)]!.ValueExp + 1);
+        Later(9, "double-up");
+        Later(6, "double-up-countdown");
+
+        gallery.Show(ScreenType.PowerUpDestroyDialog, new PowerUpDestroyDialogData(9));
+        Globals.isBombPUActive = Globals.isReshufflePUActive = true;
+        gallery.Show(ScreenType.PowerUpDestroyDialog, new PowerUpDestroyDialogData(50), "all");
+        gallery.Show(ScreenType.PowerupsHelpScreen, new PowerupsHelpScreenData());
+
+        void Open(string name, Action click)
+        {
+            game.Settle(3);
+            click();
+            Later(0.5f, name);
+            game.Tap("Show me how", wait: 0);
+            Later(1.45f, $"{name}-demo");
+            game.Tap("Got it");
+        }
+
+        void Tap(Cell cell, float seconds, string state)
+        {
+            game.Click(game.PointOf(cell));
+            Later(seconds, state);
+        }
+
+        void Later(float seconds, string state)
+        {
+            game.Run(seconds);
+            gallery.Save($"PowerUp-{state}");
+        }
+    }
+}
