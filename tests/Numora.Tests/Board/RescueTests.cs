@@ -35,6 +35,20 @@ public sealed class RescueTests : BoardTest
     }
 
     [Fact]
+    public void Doubling_through_the_offer_pays_and_scores_the_new_value()
+    {
+        Play("2 2 8 64");
+        Block target = Board[(0, 2)]!;
+        int diamonds = Game.Profile.stars = 1000;
+        BlockDoubleUpController.instance!.showDoubleUpOffer(target, 4);
+        Game.Tap(BlockDoubleUpController.instance, wait: 2).Tap(new DoubleUpOffer().cost.ToText()).Settle();
+
+        Assert.Equal(("2 2 16 64", 16), (Game.BoardRows[0], Display.Score));
+        Assert.Equal(diamonds - new DoubleUpOffer().cost, Game.Profile.stars);
+        Assert.True(BlockDoubleUpController.instance.isAnimStoped);
+    }
+
+    [Fact]
     public void The_double_up_offer_picks_the_best_block_and_restores_it_when_time_is_up()
     {
         Play("""

@@ -17,6 +17,7 @@ internal sealed class PowerUpPictures : IGalleryChapter
     {
         HeadlessGame game = gallery.InPlay(Values);
         GameCore board = game.Board;
+        game.Profile.stars = 1650;
 
         Open("hammer", board.onPowerUpDestroyClick);
         Tap((4, 2), 1.33f, "hammer-strike");
@@ -43,9 +44,15 @@ internal sealed class PowerUpPictures : IGalleryChapter
         Later(6, "double-up-countdown");
 
         gallery.Show(ScreenType.PowerUpDestroyDialog, new PowerUpDestroyDialogData(9));
-        Globals.isBombPUActive = Globals.isReshufflePUActive = true;
+        Globals.isBombPUActive = true;
+        gallery.Show(ScreenType.PowerUpDestroyDialog, new PowerUpDestroyDialogData(12), "three");
+        Globals.isReshufflePUActive = true;
         gallery.Show(ScreenType.PowerUpDestroyDialog, new PowerUpDestroyDialogData(50), "all");
         gallery.Show(ScreenType.PowerupsHelpScreen, new PowerupsHelpScreenData());
+
+        TakeBoardSize(gallery, rows: 5, cols: 5, isTopBanner: false, Screen.StandardSize);
+        TakeBoardSize(gallery, rows: 10, cols: 7, isTopBanner: true, Screen.StandardSize);
+        TakeBoardSize(gallery, rows: 8, cols: 6, isTopBanner: false, new Vector2(1080, 2400));
 
         void Open(string name, Action click)
         {
@@ -68,5 +75,14 @@ internal sealed class PowerUpPictures : IGalleryChapter
             game.Run(seconds);
             gallery.Save($"PowerUp-{state}");
         }
+    }
+
+    private static void TakeBoardSize(Gallery gallery, int rows, int cols, bool isTopBanner, Vector2 canvas)
+    {
+        HeadlessGame game = gallery.AtHome(new HeadlessOptions { CanvasSize = canvas });
+        (Globals.boardSize_Rows, Globals.boardSize_Cols, Globals.isTopBanner) = (rows, cols, isTopBanner);
+        game.EnterPlay().Board.onPowerUpBombClick();
+        game.Settle(0.5f);
+        gallery.Save($"PowerUp-bomb-{rows}x{cols}");
     }
 }

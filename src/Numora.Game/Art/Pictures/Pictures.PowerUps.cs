@@ -6,6 +6,10 @@ public static partial class Pictures
     /// <summary>Upright, with its striking face on the right.</summary>
     public static readonly Sprite Hammer = new(200, 200, static canvas =>
     {
+        // A dark rim keeps it apart from blocks of any colour.
+        canvas.Shape(
+            "M36 19H52V28H93V14H107V28H148V19H164V85H148V76H107V138H112V189H88V138H93V76H52V85H36Z",
+            Paints.Stroke(Palette.Page, 22));
         canvas.Rounded(new SKRect(87, 8, 113, 190), 12, Paints.Solid(0xffb9682b));
         canvas.Rounded(new SKRect(87, 8, 104, 190), 10, Paints.Solid(0xffeea35a));
         canvas.Rounded(new SKRect(82, 132, 118, 196), 15, Paints.Vertical(132, 196, Palette.Stop, 0xffc23f52));

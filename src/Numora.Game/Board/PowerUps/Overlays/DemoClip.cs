@@ -10,7 +10,7 @@ public sealed class DemoClip : Panel
 
     private static readonly int[] Exps = [3, 1, 5, 2, 4, 2, 6, 1, 3, 7, 4, 3, 2, 5, 1];
     private static readonly Cell Middle = new(1, 2);
-    private static readonly Vector2 HandHome = new(280, -190);
+    private static readonly Vector2 HandHome = new(216, -72);
 
     private readonly PowerUpLook _look;
     private readonly Dictionary<Cell, BlockDummy> _blocks = [];

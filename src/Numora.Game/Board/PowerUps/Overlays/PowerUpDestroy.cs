@@ -4,6 +4,7 @@ namespace Numora.Game.Board;
 public sealed class PowerUpDestroy : PowerUpOverlay
 {
     private const float RestingAngle = -45;
+    private const float RaisedScale = 1.3f;
     private const float FlightSeconds = 0.75f;
     private const float ReturnSeconds = 0.35f;
     private const float FlashSeconds = 0.1f;
@@ -38,6 +39,7 @@ public sealed class PowerUpDestroy : PowerUpOverlay
     {
         Commit();
         deactivateHammer();
+        hammer.ScaleTo(RaisedScale, FlightSeconds);
         Icon.MoveToWorld(block.WorldPosition + StrikingPlace, FlightSeconds, Ease.InQuad)
             .Then(() => strike(0.2f, () => Hit(block), () => runSmashAnimation(block)));
     }
@@ -68,7 +70,7 @@ public sealed class PowerUpDestroy : PowerUpOverlay
     private void deactivateHammer()
     {
         hammer.CancelTweens();
-        (hammer.Rotation, hammerStrike.Active) = (RestingAngle, false);
+        (hammer.Rotation, hammer.Scale, hammerStrike.Active) = (RestingAngle, 1, false);
     }
 
     private void runSmashAnimation(Block block)

@@ -4,6 +4,8 @@ public sealed partial class PowerUpDestroyDialog
 {
     private const float alphaTime = 0.264f;
 
+    private readonly Row[] _offerRows = [new(), new()];
+
     private RescueOffer[] _offers = [];
     private Label userDiaText = null!;
     private KitButton videoBtn = null!;
@@ -20,12 +22,23 @@ public sealed partial class PowerUpDestroyDialog
         var card = new DialogCard("OUT OF MOVES", onClose: OnBtnBack)
         {
             Labels.Quiet("Use a power-up to keep playing!", size: 42),
-            new Grid(columns: 2, RescueOffer.TileSize) { Children = _offers },
+            new Column { Children = _offerRows },
             new Row { wallet, videoBtn },
         };
         KitButton help = ((Node)card).Add(Buttons.Icon(Icons.Question, onBtnHelpClick, Metrics.Target));
         (help.Anchor, help.Position) = (Anchors.TopLeft, new Vector2(32, -32));
         return card;
+    }
+
+    /// <summary>Two offers to a row, so that an odd one stands in the middle.</summary>
+    private void ArrangeOffers()
+    {
+        foreach ((int index, RescueOffer offer) in _offers.OrderBy(static offer => !offer.Active).Index())
+        {
+            _offerRows[index / 2].Add(offer);
+        }
+
+        Array.ForEach(_offerRows, static row => row.Active = row.Any(static offer => offer.Active));
     }
 
     private void PlayIntro()

@@ -21,6 +21,7 @@ public sealed partial class PowerUpDestroyDialog : GameScreen<PowerUpDestroyDial
         }
 
         videoBtn.Text = "+" + (AppManager.instance.getReward(RewardTypes.VIDEOAD)?.hints ?? FallbackVideoReward).ToText();
+        ArrangeOffers();
         ShowMeans();
         PlayIntro();
         this.Delay(SeenAfterSeconds, MarkAsSeen);

@@ -10,7 +10,7 @@ public sealed class PowerupsHelpScreen : GameScreen<PowerupsHelpScreenData>
     protected override Node Build() => new DialogCard("POWER-UPS", onClose: OnBtnBack)
     {
         new Column(spacing: 20) { Children = [.. _rows.Values] },
-        Labels.Quiet("Diamonds are spent only when a power-up is used."),
+        Labels.Quiet("You pay only when you use one."),
         Buttons.Primary("Got it", OnBtnBack, width: 480, height: 132),
     };
 
