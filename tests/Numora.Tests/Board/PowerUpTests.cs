@@ -32,7 +32,8 @@ public sealed class PowerUpTests : BoardTest
     public void Closing_any_overlay_is_free_and_leaves_the_board_as_it_was()
     {
         int place = Board.blocksContainerRect.SiblingIndex;
-        Action[] clicks = [Board.onPowerUpDestroyClick, Board.onPowerUpSwapClick, Board.onPowerUpBombClick, Board.onPowerUpBlock2xClick];
+        Action[] clicks =
+            [Board.onPowerUpDestroyClick, Board.onPowerUpSwapClick, Board.onPowerUpBombClick, Board.onPowerUpBlock2xClick];
         foreach (Action click in clicks)
         {
             Open(click);

@@ -35,6 +35,26 @@ public sealed class RescueTests : BoardTest
     }
 
     [Fact]
+    public void A_video_pays_for_a_hammer_that_rescues_a_lost_board()
+    {
+        Game.Profile.stars = 0;
+        Globals.doContinueGameOnRV = false;
+        Game.WithSavedBoard("""
+            2 16 64
+            4 32 128
+            2 8 256
+            """).EnterPlay().Settle();
+        int reward = AppManager.instance.getReward(RewardTypes.VIDEOAD)!.hints;
+        Game.Tap($"+{reward}").Until(() => Game.TopScreen == ScreenType.InfoDialog, seconds: 20);
+        Game.Settle(1).Tap("OK").Tap("HAMMER");
+        Game.Click(Game.PointOf((1, 0)));
+        Game.Settle(4);
+
+        Assert.Equal((reward - Cost(8, PowerUpTypes.HAMMER), 1), (Game.Profile.stars, Game.Profile.hammer));
+        Assert.Equal((false, null), (Board.gameOver, Game.TopScreen));
+    }
+
+    [Fact]
     public void Doubling_through_the_offer_pays_and_scores_the_new_value()
     {
         Play("2 2 8 64");

@@ -81,6 +81,7 @@ internal sealed class PowerUpPictures : IGalleryChapter
     {
         HeadlessGame game = gallery.AtHome(new HeadlessOptions { CanvasSize = canvas });
         (Globals.boardSize_Rows, Globals.boardSize_Cols, Globals.isTopBanner) = (rows, cols, isTopBanner);
+        PlatformServices.Ads.Banner.Create(isTopBanner ? BannerPosition.TopCenter : BannerPosition.BottomCenter);
         game.EnterPlay().Board.onPowerUpBombClick();
         game.Settle(0.5f);
         gallery.Save($"PowerUp-bomb-{rows}x{cols}");

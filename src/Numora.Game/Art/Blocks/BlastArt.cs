@@ -10,7 +10,10 @@ public static class BlastArt
     private static readonly SKColor Smoke = new(0xff6b6784);
 
     public static IReadOnlyList<Sprite> Frames { get; } =
-        [.. Enumerable.Range(0, FrameCount).Select(frame => new Sprite(Side, Side, canvas => Draw(canvas, frame / (FrameCount - 1f))))];
+    [
+        .. Enumerable.Range(0, FrameCount)
+            .Select(frame => new Sprite(Side, Side, canvas => Draw(canvas, frame / (FrameCount - 1f)))),
+    ];
 
     private static void Draw(SKCanvas canvas, float time)
     {
@@ -18,7 +21,8 @@ public static class BlastArt
         float growth = Ease.OutQuart.At(time * 2);
         float decay = Math.Clamp((time - 0.4f) / 0.6f, 0, 1);
         canvas.Disc(0, 0, 144 * Ease.OutQuad.At(time * 3), Paints.Stroke(SKColors.White.Faded(Math.Max(1 - time * 3, 0)), 9));
-        DrawPuffs(canvas, 98 * growth + 16 * decay, 46 * growth * (1 - decay), Palette.Red.Mix(Smoke, Math.Min(decay * 2.5f, 1)), 0);
+        SKColor rim = Palette.Red.Mix(Smoke, Math.Min(decay * 2.5f, 1));
+        DrawPuffs(canvas, 98 * growth + 16 * decay, 46 * growth * (1 - decay), rim, 0);
         DrawPuffs(canvas, 60 * growth + 26 * decay, 48 * growth * (1 - 1.15f * decay), Palette.Orange.Mix(Smoke, decay), 0.35f);
         DrawPuffs(canvas, 28 * growth + 24 * decay, 42 * growth * (1 - 1.5f * decay), Palette.Gold, 0.1f);
         if (time < 0.55f)

@@ -44,11 +44,13 @@ public static class GraphHelper
 
     public static void printMatrix(int[,] matrix, string name)
     {
-        IEnumerable<string[]> rows = matrix.Cast<int>().Select(static value => $"{value.ToText()} ".PadRight(3)).Chunk(matrix.GetLength(1));
+        IEnumerable<string[]> rows =
+            matrix.Cast<int>().Select(static value => $"{value.ToText()} ".PadRight(3)).Chunk(matrix.GetLength(1));
         Log.Info($"Matrix : {name}\n{string.Join('\n', rows.Select(static row => string.Concat(row)))}");
     }
 
-    private static string Places(IEnumerable<Node> nodes) => string.Concat(nodes.Select(static node => $"[{node.row}, {node.col}], "));
+    private static string Places(IEnumerable<Node> nodes) =>
+        string.Concat(nodes.Select(static node => $"[{node.row}, {node.col}], "));
 
     private static Cell[] Sides(Cell cell) =>
         [(cell.Row - 1, cell.Col), (cell.Row + 1, cell.Col), (cell.Row, cell.Col - 1), (cell.Row, cell.Col + 1)];

@@ -4,7 +4,7 @@ namespace Numora.Game.Board;
 public sealed record PowerUpLook(int Code, string Name, Sprite Picture, SKColor Color, string Explanation)
 {
     public static readonly PowerUpLook Hammer =
-        new(PowerUpTypes.HAMMER, "HAMMER", Pictures.TiltedHammer, Palette.Orange, "Smashes any one block. The blocks above it fall.");
+        new(PowerUpTypes.HAMMER, "HAMMER", Pictures.TiltedHammer, Palette.Orange, "Smashes any one block you choose.");
 
     public static readonly PowerUpLook Swap =
         new(PowerUpTypes.SWAP, "SWAP", Pictures.Swap, Palette.Indigo, "Makes any two blocks change places.");

@@ -26,7 +26,8 @@ public sealed class DiamondsShining : Node
     {
         Size = new Vector2(side);
         diamondBkRect = new Picture(Pictures.Sunburst, side * 2.4f, Palette.Diamond.Faded(0.5f));
-        starsList = [.. StarPlan.Select(star => new Picture(Pictures.Sparkle, star.Size * side) { Position = star.Place * side, Scale = 0 })];
+        starsList = Array.ConvertAll(
+            StarPlan, star => new Picture(Pictures.Sparkle, star.Size * side) { Position = star.Place * side, Scale = 0 });
         Prize = prize ?? new Picture(Pictures.Diamond, side);
         AddRange([diamondBkRect, Prize, .. starsList]);
     }

@@ -27,5 +27,6 @@ public sealed class AnimationController : Node
         anchor.sprite_RunMergeAnim(onComp);
     }
 
-    private MergeAnim FreeTail() => Children.OfType<MergeAnim>().FirstOrDefault(static tail => tail.isFree) ?? Add(new MergeAnim());
+    private MergeAnim FreeTail() =>
+        Children.OfType<MergeAnim>().FirstOrDefault(static tail => tail.isFree) ?? Add(new MergeAnim());
 }

@@ -12,7 +12,9 @@ public sealed class MergeAnim : Node
     private static readonly Sprite[] Frames =
     [
         .. Enumerable.Range(0, FrameCount).Select(frame => Sprite.Mask(Side, Side, canvas => canvas.Rounded(
-            SKRect.Create(Side, Side * (FrameCount - frame) / FrameCount), Side * BlockArt.CornerShare, Paints.Solid(SKColors.White)))),
+            SKRect.Create(Side, Side * (FrameCount - frame) / FrameCount),
+            Side * BlockArt.CornerShare,
+            Paints.Solid(SKColors.White)))),
     ];
 
     private readonly Flipbook tailImage = new(Frames);

@@ -8,5 +8,6 @@ public sealed class ScoreTextAnimController : Node
     public static ScoreTextAnimController? instance => Singletons.Find<ScoreTextAnimController>();
 
     public void showAddedScoreAnim(BigInteger score, Vector2 position) =>
-        (Children.OfType<ScoreAnim>().FirstOrDefault(static text => text.isFree) ?? Add(new ScoreAnim())).runScoreAnim2(score, position);
+        (Children.OfType<ScoreAnim>().FirstOrDefault(static text => text.isFree) ?? Add(new ScoreAnim()))
+            .runScoreAnim2(score, position);
 }

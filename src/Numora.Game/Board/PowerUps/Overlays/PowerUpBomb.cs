@@ -17,7 +17,7 @@ public sealed class PowerUpBomb : PowerUpOverlay
     private readonly RippleEffectController[] rippleEffectControllers = [new(420), new(420), new(420), new(420)];
     private readonly SpriteAnimController smokeAnimController = SpriteAnimController.OneShot(BlastArt.Frames);
     private readonly Particles _sparks = Celebration.Sparks();
-    private readonly Box bombEffectiveArea = new() { Color = Palette.Stop.Faded(0.35f), EdgeColor = SKColors.White, EdgeWidth = 7 };
+    private readonly Box bombEffectiveArea = new() { Color = Palette.Red.Faded(0.4f), EdgeColor = Palette.Text, EdgeWidth = 7 };
     private readonly Picture bomb = new(Pictures.Bomb, IconSide);
 
     private bool isPointerDown;

@@ -1,6 +1,6 @@
 namespace Numora.Game.Board;
 
-/// <summary>Offers the power-ups as a way out when no move is left. It only reports the choice; paying comes with the use.</summary>
+/// <summary>Offers the power-ups when no move is left. It only reports the choice; paying comes with the use.</summary>
 public sealed partial class PowerUpDestroyDialog : GameScreen<PowerUpDestroyDialogData>
 {
     private const int FallbackVideoReward = 100;

@@ -27,11 +27,13 @@ public sealed class PowerupsHelpScreen : GameScreen<PowerupsHelpScreenData>
         Label name = Labels.Strong(look.Name, 44, look.Color.Lighten(0.2f));
         Label explanation = Labels.Prose(look.Explanation, TextWidth, size: 36);
         (name.Anchor, explanation.Alignment) = (Anchors.Left, TextAnchor.MiddleLeft);
+        var emblem = new Box { Size = new Vector2(168), Radius = 32, Color = look.Color.Faded(0.16f) };
+        emblem.Add(new Picture(look.Picture, 140));
         return new Panel(DialogCard.InnerWidth, 216)
         {
             new Row(spacing: 32)
             {
-                new Box { Size = new Vector2(168), Radius = 32, Color = look.Color.Faded(0.16f), Children = [new Picture(look.Picture, 140)] },
+                emblem,
                 new Column(spacing: 2) { name, explanation },
             },
         };

@@ -43,6 +43,7 @@ public sealed class BlockDoubleUpSreen : GameScreen<BlockDoubleUpSreenData>
             return;
         }
 
+        BlockDoubleUpController.instance?.stopBlockAnim();
         AppManager.instance.currencyUsed(Data.doubleUpCost);
         AppManager.instance.logAnalyticsEvents("DU_Offers_Dia", true);
         Answer(isDoubled: true);
@@ -51,6 +52,7 @@ public sealed class BlockDoubleUpSreen : GameScreen<BlockDoubleUpSreenData>
     private void onBtnVideoAdClick()
     {
         PlayClick();
+        BlockDoubleUpController.instance?.stopBlockAnim();
         ScreensManager.instance.pushScreen(ScreenType.VideoAd, new VideoAdData(Answer, AdPlacements.BlockDoubleUp));
     }
 
