@@ -54,6 +54,9 @@ public sealed class Deployment
     /// <summary>The maker's Twitter page on the web; empty for the product page.</summary>
     public string TwitterUrl { get; set; } = "";
 
+    /// <summary>The public download address of the storage bucket with the card pictures; empty for the game server.</summary>
+    public string CardStorageUrl { get; set; } = "";
+
     /// <summary>The base address under which the flag downloader finds its pictures.</summary>
     public string FlagServiceUrl { get; set; } = "https://flags.invalid/";
 
