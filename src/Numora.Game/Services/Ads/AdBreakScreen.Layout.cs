@@ -26,7 +26,7 @@ public sealed partial class AdBreakScreen
             _cup,
             _table,
             new Panel(320, 120) { Children = [new DiamondAmount("+5", 68)] },
-            Labels.Quiet("Take a breath. Your diamonds follow the break."),
+            Labels.Quiet("Your diamonds follow the break."),
         };
     }
 

@@ -50,7 +50,7 @@ public sealed class RateUsScreen : GameScreen<AdsPopupData>
         this.Delay(ThanksTime, Close);
     }
 
-    protected override Node Build() => new DialogCard("ENJOYING NUMORA?", onClose: OnBtnBack)
+    protected override Node Build() => new DialogCard("Enjoying Numora?", onClose: OnBtnBack)
     {
         Badges.Emblem(Icons.Heart, Palette.Pink, 220),
         _prompt,

@@ -1,0 +1,144 @@
+namespace Numora.Tests.ServicesTests;
+
+public sealed class ShopTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.InPlay();
+    private readonly int _start;
+    private int _closes;
+
+    public ShopTests() => _start = _game.Profile.stars;
+
+    private int Gained => _game.Profile.stars - _start;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(false, 500)]
+    [InlineData(true, 600)]
+    public void APurchaseNamesWhatItGranted(bool isDiscounted, int diamonds)
+    {
+        if (isDiscounted)
+        {
+            DateTicksText.Set(PrefKeys.DiscountExpiry, Clock.Now.AddHours(1));
+        }
+
+        OpenShop().Tap("$0.99").Tap("Confirm");
+
+        Assert.Equal(diamonds, Gained);
+        Assert.True(_game.Shows($"You have successfully purchased {diamonds} Diamonds."));
+        Assert.Equal(Wallet.Format(_start + diamonds), _game.Tap("OK").Find<Wallet>().Count.Text);
+        Assert.Equal(ScreenType.ShopManager, _game.TopScreen);
+    }
+
+    [Fact]
+    public void AdFreeLeavesTheShopOnceItIsBoughtAndPassesForNoPack()
+    {
+        OpenShop().Tap(Row("vorenta1").BuyButton).Tap("Confirm");
+        Assert.True(_game.Shows("You have successfully purchased VIP membership."));
+        _game.Tap("OK");
+        Assert.False(_game.Shows("Ad Free") || _game.Shows("Restore Purchases"));
+
+        // The store answers for a product that it does not sell by restoring ad-free.
+        LocalServices.Store.Unavailable.Add("vorenta2");
+        Assert.True(_game.Tap("$0.99").Shows(Texts.noInternetMsg));
+        Assert.Equal(0, Gained);
+    }
+
+    [Fact]
+    public void ACancelledPurchaseAndAnEmptyRestoreChangeNothing()
+    {
+        Assert.True(OpenShop().Tap("$0.99").Back().Shows(Texts.noInternetMsg));
+        Assert.True(_game.Tap("OK").Tap("Restore Purchases").Shows("There are no Purchases to Restore."));
+        _game.Tap("OK").Tap("$0.99", wait: 0.1f).Back();
+
+        Assert.Null(LocalServices.Store.Offered);
+        Assert.Null(_game.Back().TopScreen);
+        Assert.Equal((0, 1), (Gained, _closes));
+    }
+
+    [Fact]
+    public void TheFreeRowPaysForAVideoAndComesBackWithTheNext()
+    {
+        _game.Until(AdsManager.instance.isRewardedVideoAvailable);
+        OpenShop().Tap(Row("0").BuyButton).Until(() => _game.TopScreen == ScreenType.InfoDialog).Settle(1).Tap("OK");
+
+        Assert.Equal(AppManager.instance.getReward(RewardTypes.VIDEOAD)!.hints, Gained);
+        _game.Until(() => _game.Shows("FREE!"), 40);
+    }
+
+    [Theory]
+    [InlineData(ScreenType.ShopManager, false)]
+    [InlineData(ScreenType.ShopManager, true)]
+    [InlineData(ScreenType.AdFreeSubscriptionScreen, false)]
+    [InlineData(ScreenType.AdFreeSubscriptionScreen, true)]
+    public void WithoutProductsTheServerIsAskedAtOnce(ScreenType screen, bool isOffline)
+    {
+        LocalServices.Ads.Rewarded.FailsToLoad = true;
+        LocalServices.Ads.Rewarded.Expire();
+        DatabaseManager.instance.dbConn.DeleteAll<IAPProductDef>();
+        LocalServices.Network.IsOffline = isOffline;
+
+        _game.Open(screen, screen == ScreenType.ShopManager ? new ShopData(CountClose) : new AdFreeSubscriptionScreenData(CountClose));
+
+        Assert.True(_game.Shows(isOffline ? "Currently, No Items are available for sale." : "$2.99"));
+        Assert.Null(_game.Back().TopScreen);
+        Assert.Equal(1, _closes);
+    }
+
+    [Fact]
+    public void TheSubscriptionScreenClosesWithItsSuccessAndThenHasNothingToSell()
+    {
+        var data = new AdFreeSubscriptionScreenData(CountClose, isPopup: true);
+        _game.Open(ScreenType.AdFreeSubscriptionScreen, data).Tap("$2.99").Tap("Confirm").Tap("OK");
+        Assert.Equal((Status.YES, 1), (_game.Profile.isAddFree, _closes));
+
+        Assert.True(_game.Open(ScreenType.AdFreeSubscriptionScreen, data).Shows("You already are a VIP AdFree Player."));
+        Assert.Null(_game.Tap("OK").TopScreen);
+    }
+
+    [Theory]
+    [InlineData(SpecialOfferType.Currency, 2160, "Special Offer Availed Successfully.")]
+    [InlineData(SpecialOfferType.ADFREE, 500, "Enjoy your 500 Diamonds and the VIP AdFree version of the game.")]
+    public void AnOfferPaysItsBonusAndEnds(int type, int diamonds, string text)
+    {
+        Assert.True(OpenOffer(type).Shows(Wallet.Format(diamonds)));
+
+        Assert.True(_game.Tap("$2.99").Tap("Confirm").Shows(text));
+        Assert.Equal((diamonds, 1), (Gained, _closes));
+        Assert.Equal(SpecialOfferType.None, AppManager.instance.doShowSpecialOfferIcon());
+    }
+
+    [Fact]
+    public void AnUnansweredOfferGivesNoBonusToALaterPurchase()
+    {
+        LocalServices.Store.FailsWith = PurchaseFailureReason.DuplicateTransaction;
+        OpenOffer(SpecialOfferType.Currency).Tap("$2.99").Back().Back();
+        LocalServices.Store.FailsWith = null;
+
+        OpenShop().Tap(Row("vorenta3").BuyButton).Tap("Confirm");
+
+        Assert.Equal(1800, Gained);
+    }
+
+    [Fact]
+    public void AnOfferCountsDownAndClosesAtZero()
+    {
+        Assert.True(OpenOffer(SpecialOfferType.Currency).Shows("00:59:58"));
+
+        Assert.Null(_game.Skip(TimeSpan.FromHours(1)).TopScreen);
+        Assert.Equal(1, _closes);
+    }
+
+    private void CountClose() => _closes++;
+
+    private ShopRow Row(string productId) => _game.Find<ShopRow>(row => row.hiddenField1 == productId);
+
+    private HeadlessGame OpenShop() => _game.Open(ScreenType.ShopManager, new ShopData(CountClose));
+
+    private HeadlessGame OpenOffer(int type)
+    {
+        DateTicksText.Set(PrefKeys.InstallDate, Clock.Now.AddDays(-1));
+        DateTicksText.Set(type == SpecialOfferType.ADFREE ? PrefKeys.AdFreeOfferExpiry : PrefKeys.CurrencyOfferExpiry, Clock.Now.AddHours(1));
+        return _game.Open(ScreenType.SpecialOfferScreen, new SpecialOfferScreenData(CountClose, type));
+    }
+}
