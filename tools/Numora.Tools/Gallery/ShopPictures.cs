@@ -12,7 +12,8 @@ internal sealed class ShopPictures : IGalleryChapter
 
     private static void TakeSelling(Gallery gallery)
     {
-        HeadlessGame game = gallery.AtHome().Until(AdsManager.instance.isRewardedVideoAvailable).Open(ScreenType.ShopManager, new ShopData());
+        HeadlessGame game = gallery.AtHome().Until(AdsManager.instance.isRewardedVideoAvailable);
+        game.Open(ScreenType.ShopManager, new ShopData());
         gallery.Save(nameof(ScreenType.ShopManager));
         game.Find<ScrollView>().ScrollTo(float.MaxValue);
         gallery.Save("ShopManager-end");

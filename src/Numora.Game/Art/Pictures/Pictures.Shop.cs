@@ -5,7 +5,8 @@ public static partial class Pictures
     /// <summary>A steaming cup on its saucer.</summary>
     public static readonly Sprite Cup = new(240, 220, canvas =>
     {
-        canvas.Shape("M80 62Q64 46 80 32T80 8M114 62Q98 46 114 32T114 8M148 62Q132 46 148 32T148 8", Paints.Stroke(Palette.Lilac, 8));
+        const string steam = "M80 62Q64 46 80 32T80 8M114 62Q98 46 114 32T114 8M148 62Q132 46 148 32T148 8";
+        canvas.Shape(steam, Paints.Stroke(Palette.Lilac, 8));
         canvas.Shape("M180 106C236 96 232 166 166 166", Paints.Stroke(Palette.Accent.Darken(0.15f), 16));
         canvas.Rounded(new SKRect(14, 194, 214, 214), 10, Paints.Vertical(194, 214, Palette.Lilac, Palette.Accent.Darken(0.25f)));
         canvas.Shape("M40 90H188V124Q188 196 114 196Q40 196 40 124Z", Paints.Vertical(90, 196, Palette.Lilac, Palette.Accent));
@@ -25,7 +26,8 @@ public static partial class Pictures
         Pack(canvas =>
         {
             DrawHeap(canvas, (40, 88, 44), (160, 88, 44));
-            canvas.Shape("M60 68L52 18L80 38L100 4L120 38L148 18L140 68Z", Paints.Vertical(4, 68, Palette.Gold.Lighten(0.4f), Palette.Gold));
+            const string crown = "M60 68L52 18L80 38L100 4L120 38L148 18L140 68Z";
+            canvas.Shape(crown, Paints.Vertical(4, 68, Palette.Gold.Lighten(0.4f), Palette.Gold));
             canvas.Rounded(new SKRect(57, 60, 143, 74), 5, Paints.Solid(Palette.Gold.Darken(0.22f)));
             canvas.Disc(100, 46, 7, Paints.Solid(Palette.Pink));
         }),
@@ -64,7 +66,8 @@ public static partial class Pictures
     {
         Gems(canvas, (78, 34, 46), (122, 34, 46), (100, 28, 54));
         canvas.Shape("M78 68L58 40Q100 54 142 40L122 68Z", Paints.Solid(Palette.Accent));
-        canvas.Shape("M78 66Q30 104 42 136Q50 154 100 154Q150 154 158 136Q170 104 122 66Z", Paints.Vertical(66, 154, Palette.Lilac, Palette.Accent));
+        const string bag = "M78 66Q30 104 42 136Q50 154 100 154Q150 154 158 136Q170 104 122 66Z";
+        canvas.Shape(bag, Paints.Vertical(66, 154, Palette.Lilac, Palette.Accent));
         canvas.Shape("M76 68Q100 74 124 68M112 72Q126 80 126 92", Paints.Stroke(Palette.Gold, 8));
         Gems(canvas, (98, 118, 46), (166, 138, 38));
     }

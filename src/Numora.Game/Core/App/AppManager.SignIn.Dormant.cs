@@ -27,7 +27,7 @@ public sealed partial class AppManager
         {
             if (status == Constants.Success)
             {
-                PlatformServices.Links.Open(Deployment.OrProductPage(Deployment.Current.SocialPageUrl));
+                Links.Open(Deployment.OrProductPage(Deployment.Current.SocialPageUrl));
             }
         }
     }

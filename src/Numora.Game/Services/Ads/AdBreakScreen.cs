@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Numora.Game.Services;
 
-/// <summary>Announces an ad break and its diamonds. Its caller grants them when it closes, unless the player skipped the break.</summary>
+/// <summary>Announces an ad break and its diamonds. Its caller grants them unless the player skips the break.</summary>
 public sealed partial class AdBreakScreen : GameScreen<AdBreakScreenData>
 {
     private const int TableFactor = 19;

@@ -17,7 +17,7 @@ public sealed partial class VideoAd : GameScreen<VideoAdData>
 
     private bool showVideoInfoPanelOnTop;
 
-    /// <summary>Plays a video for one of the <see cref="AdPlacements"/>; the caller grants the reward when it hears true.</summary>
+    /// <summary>Plays a video for one of the <see cref="AdPlacements"/>; the caller grants the reward on true.</summary>
     public static void Show(string placement, Action<bool> onPop) =>
         ScreensManager.instance.pushScreen(ScreenType.VideoAd, new VideoAdData(onPop, placement));
 

@@ -19,14 +19,14 @@ public static class Links
     /// <summary>The buttons that lead to the privacy policy and the terms.</summary>
     public static Row PolicyButtons()
     {
-        return new Row { To("Privacy Policy", () => Constants.privacyPolicyUrl), To("Terms of Service", () => Constants.termsUrl) };
+        return new Row { To("Privacy Policy", Constants.privacyPolicyUrl), To("Terms of Service", Constants.termsUrl) };
 
-        static KitButton To(string page, Func<string> url)
+        static KitButton To(string page, string url)
         {
             KitButton button = Buttons.Quiet(page, width: 384, onClick: () =>
             {
                 SoundController.instance.playClickEffects();
-                OpenAfterClick(url());
+                OpenAfterClick(url);
             });
             button.Caption.Color = Palette.Lilac;
             return button;

@@ -4,7 +4,7 @@ public sealed partial class SpecialOfferScreen
 {
     private readonly CountdownLabel timeText = new(46, Palette.Text) { Anchor = Anchors.Left, X = 104 };
     private readonly Picture _prize = new(Pictures.NoAds, 300);
-    private readonly Ribbon _tag = new("20% More", Palette.Red) { Position = new Vector2(210, 130), Rotation = -10, Scale = 1.4f };
+    private readonly Ribbon _tag = new("20% More", Palette.Red) { X = 210, Y = 130, Rotation = -10, Scale = 1.4f };
     private readonly Label _adFreeLine = Labels.Strong("NO ADS, FOR GOOD", 56);
     private readonly DiamondAmount _diamonds = new("", 84);
     private KitButton _buy = null!;

@@ -28,7 +28,9 @@ public sealed partial class SpecialOfferScreen : GameScreen<SpecialOfferScreenDa
             bool becameAdFree = Globals.userProfile.isAddFree != adfreeStatus;
             if (becameAdFree || Globals.userProfile.stars != diamondsQty)
             {
-                string benefit = becameAdFree ? $" Enjoy your {product.discQty} Diamonds and the VIP AdFree version of the game." : "";
+                string benefit = becameAdFree
+                    ? $" Enjoy your {product.discQty} Diamonds and the VIP AdFree version of the game."
+                    : "";
                 InfoDialog.Show(StoreTexts.Congratulations, "Special Offer Availed Successfully." + benefit);
                 AppManager.instance.specialOfferAvailed(offerType);
             }

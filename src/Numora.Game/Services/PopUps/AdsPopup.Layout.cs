@@ -41,5 +41,6 @@ public sealed partial class AdsPopup
         ShowButtons(canClaim: false);
     }
 
-    private void ShowButtons(bool canClaim) => (_claim.Active, _accept.Active, _noThanks.Active) = (canClaim, !canClaim, !canClaim);
+    private void ShowButtons(bool canClaim) =>
+        (_claim.Active, _accept.Active, _noThanks.Active) = (canClaim, !canClaim, !canClaim);
 }

@@ -7,7 +7,8 @@ public sealed class GDPRScreen : GameScreen<GDPRScreenData>
         "Numora Puzzle keeps your scores, your progress, your country and some facts about your device on its server, "
         + "to save your game and to rank you on the leaderboards.\n\n"
         + "The services that show ads and report crashes and usage receive data too.\n\n"
-        + "In the settings you can at any time request, hide or delete your data, or turn off your consent to personalised ads.\n\n"
+        + "In the settings you can at any time request, hide or delete your data, "
+        + "or turn off your consent to personalised ads.\n\n"
         + "By accepting, you agree to the Privacy Policy and the Terms of Service.";
 
     private ScrollView scrollRect = null!;

@@ -22,11 +22,13 @@ public sealed partial class Settings
     {
         if (IsHidden)
         {
-            AskToChange(showTitle, showInfoText, showSuccessText, ButtonColor.Green, () => AppManager.instance.updateHideMeStatus(Status.NO));
+            AskToChange(showTitle, showInfoText, showSuccessText, ButtonColor.Green, () =>
+                AppManager.instance.updateHideMeStatus(Status.NO));
         }
         else
         {
-            AskToChange(hideTitle, hideInfoText, hideSuccessText, ButtonColor.Red, () => AppManager.instance.updateHideMeStatus(Status.YES));
+            AskToChange(hideTitle, hideInfoText, hideSuccessText, ButtonColor.Red, () =>
+                AppManager.instance.updateHideMeStatus(Status.YES));
         }
     }
 

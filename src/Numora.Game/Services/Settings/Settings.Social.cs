@@ -10,7 +10,8 @@ public sealed partial class Settings
     protected override void OnApplicationPause(bool paused) => _hasLeftForApp |= paused;
 
     private void OpenFacebookPage() => OpenSocialPage(
-        (Links.IsAndroid ? "fb://page/" : "fb://profile/") + Deployment.Current.FacebookPageId, Deployment.Current.FacebookPageUrl);
+        (Links.IsAndroid ? "fb://page/" : "fb://profile/") + Deployment.Current.FacebookPageId,
+        Deployment.Current.FacebookPageUrl);
 
     private void OpenInstagramPage() =>
         OpenSocialPage("instagram://user?username=" + Deployment.Current.InstagramName, Deployment.Current.InstagramUrl);

@@ -5,7 +5,7 @@ public sealed class SettingsItem : KitButton
 {
     public const float RowHeight = 120;
 
-    private readonly Label _detail = new("", 38, Palette.Quiet) { Font = Fonts.Prose, Anchor = Anchors.Right, X = -36, MaxWidth = 360 };
+    private readonly Label _detail = new("", 38, Palette.Quiet) { Font = Fonts.Prose, Anchor = Anchors.Right, X = -36 };
     private readonly Picture _arrow = new(Icons.Next, 40, Palette.Quiet) { Anchor = Anchors.Right, X = -32 };
 
     public SettingsItem(Sprite icon, SKColor color, string caption, Action onClick)

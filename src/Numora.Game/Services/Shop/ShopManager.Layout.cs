@@ -16,7 +16,8 @@ public sealed partial class ShopManager
     protected override Node Build()
     {
         var page = new PageFrame("SHOP", OnBtnBack, hasBanner: false);
-        listViewShop = new ListViewManager(page.Content.Size, () => new ShopRow(), spacing: 28) { Anchor = Anchors.Top, Y = -WalletRoom };
+        listViewShop = new ListViewManager(page.Content.Size, () => new ShopRow(), spacing: 28);
+        (listViewShop.Anchor, listViewShop.Y) = (Anchors.Top, -WalletRoom);
         btnRestore = Buttons.Quiet(StoreTexts.RestoreTitle, onBtnRestoreClick);
         (btnRestore.Anchor, btnRestore.Y) = (Anchors.Bottom, (RestoreRoom - Metrics.Target) / 2);
         page.Content.AddRange(_wallet, listViewShop, btnRestore);

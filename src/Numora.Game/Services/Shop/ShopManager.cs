@@ -59,7 +59,7 @@ public sealed partial class ShopManager : GameScreen<ShopData>
 
     protected override void OnClose() => waitingForResponse = false;
 
-    /// <summary>Says what the purchase gave. The store may answer "success" with a mere restore, which brings no diamonds.</summary>
+    /// <summary>Says what the purchase gave. A "success" may be a mere restore, which brings no diamonds.</summary>
     private static void ShowOutcome(IAPProductDef product, int status, bool gotDiamonds)
     {
         if (product.type >= IAPProductType.ADFREE && status == Constants.Success)
@@ -159,11 +159,14 @@ public sealed partial class ShopManager : GameScreen<ShopData>
         };
         if (text is not null)
         {
-            ScreensManager.instance.pushScreen(ScreenType.InfoDialog, new InfoData("SHOP", text, true, TextAnchor.LowerCenter, () =>
-            {
-                Loader.Hide();
-                Close();
-            }));
+            var dialog = new InfoData("SHOP", text, showOppsImage: true, TextAnchor.LowerCenter, onPop: Leave);
+            ScreensManager.instance.pushScreen(ScreenType.InfoDialog, dialog);
+        }
+
+        void Leave()
+        {
+            Loader.Hide();
+            Close();
         }
     }
 }

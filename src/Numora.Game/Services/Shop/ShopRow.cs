@@ -35,7 +35,8 @@ public sealed class ShopRow : ListviewItem
     public override void Fill(ListViewItemDesc desc, Sprite? placeholder)
     {
         base.Fill(desc, placeholder);
-        (_ribbon.Text, _ribbon.Color, _ribbon.Active) = (desc.leftBannerText, desc.leftBannerColor, desc.leftBannerText.Length > 0);
+        (_ribbon.Text, _ribbon.Color) = (desc.leftBannerText, desc.leftBannerColor);
+        _ribbon.Active = desc.leftBannerText.Length > 0;
         (BuyButton.Text, _playMark.Active) = (desc.rightBtnText, desc.rightBtnText.Length == 0);
         ((Slab)BuyButton.Ground).Hue = desc.rightBtnColor;
     }

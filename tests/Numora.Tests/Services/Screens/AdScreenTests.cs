@@ -115,5 +115,6 @@ public sealed class AdScreenTests : IDisposable
         Assert.Equal((0, payments), (ads, paid));
     }
 
-    private HeadlessGame AskForVideo(float wait) => _game.Open(ScreenType.VideoAd, new VideoAdData(_answers.Add, AdPlacements.Shop), wait);
+    private HeadlessGame AskForVideo(float wait) =>
+        _game.Open(ScreenType.VideoAd, new VideoAdData(_answers.Add, AdPlacements.Shop), wait);
 }

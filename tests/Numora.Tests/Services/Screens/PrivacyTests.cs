@@ -11,7 +11,6 @@ public sealed class PrivacyTests : IDisposable
     {
         _game = new TestGame(new HeadlessOptions { Deploy = deployment => deployment.ServerUrl = _server.Address });
         Singletons.Set<INetworkStatus>(new LocalNetwork(isServerRemote: false));
-        LocalServices.Ads.ConsentRules = ConsentRules.Apply;
         _game.Until(() => _game.Shows("Accept"), 15).Settle(1);
     }
 
@@ -89,7 +88,7 @@ public sealed class PrivacyTests : IDisposable
         Assert.True(_game.Settle().Shows(done));
         Assert.NotEqual(stored, _server.Dump());
         Assert.NotEqual(before, (_game.Profile.hideMe, _game.Profile.adConsent));
-        Assert.Equal(_game.Profile.adConsent > 0, LocalServices.Ads.HasUserConsent);
+        Assert.Equal(_game.Profile.adConsent < 0, LocalServices.Ads.DoNotSell);
 
         Assert.True(_game.Tap("Ok").Choose(undo).Tap("Confirm", wait: 4).Shows(undone));
         Assert.Equal(before, (_game.Profile.hideMe, _game.Profile.adConsent));
@@ -101,7 +100,8 @@ public sealed class PrivacyTests : IDisposable
     {
         EnterSettings().Choose("Request Your Data").Tap("Confirm");
 
-        Assert.Contains("subject=Request%20for%20Numora%20Puzzle%20Game%20Data%20v", Assert.Single(LocalServices.Links.Opened), StringComparison.Ordinal);
+        string mail = Assert.Single(LocalServices.Links.Opened);
+        Assert.Contains("subject=Request%20for%20Numora%20Puzzle%20Game%20Data%20v", mail, StringComparison.Ordinal);
     }
 
     private HeadlessGame EnterSettings() => _game.Tap("Accept").ReachHome().EnterPlay().OpenSettings();

@@ -91,6 +91,6 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void PrivacyRowsAreOnlyForThoseWhomTheRulesCover() =>
-        Assert.DoesNotContain(_game.Find<Settings>().Descendants(), node => node is Label { IsEnabled: true, Text: "Delete Your Data" });
+    public void PrivacyRowsAreOnlyForThoseWhomTheRulesCover() => Assert.DoesNotContain(
+        _game.Find<Settings>().Descendants(), node => node is Label { IsEnabled: true, Text: "Delete Your Data" });
 }

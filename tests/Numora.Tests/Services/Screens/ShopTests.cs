@@ -78,7 +78,7 @@ public sealed class ShopTests : IDisposable
         DatabaseManager.instance.dbConn.DeleteAll<IAPProductDef>();
         LocalServices.Network.IsOffline = isOffline;
 
-        _game.Open(screen, screen == ScreenType.ShopManager ? new ShopData(CountClose) : new AdFreeSubscriptionScreenData(CountClose));
+        _ = screen == ScreenType.ShopManager ? OpenShop() : _game.Open(screen, new AdFreeSubscriptionScreenData(CountClose));
 
         Assert.True(_game.Shows(isOffline ? "Currently, No Items are available for sale." : "$2.99"));
         Assert.Null(_game.Back().TopScreen);
@@ -138,7 +138,8 @@ public sealed class ShopTests : IDisposable
     private HeadlessGame OpenOffer(int type)
     {
         DateTicksText.Set(PrefKeys.InstallDate, Clock.Now.AddDays(-1));
-        DateTicksText.Set(type == SpecialOfferType.ADFREE ? PrefKeys.AdFreeOfferExpiry : PrefKeys.CurrencyOfferExpiry, Clock.Now.AddHours(1));
+        string expiry = type == SpecialOfferType.ADFREE ? PrefKeys.AdFreeOfferExpiry : PrefKeys.CurrencyOfferExpiry;
+        DateTicksText.Set(expiry, Clock.Now.AddHours(1));
         return _game.Open(ScreenType.SpecialOfferScreen, new SpecialOfferScreenData(CountClose, type));
     }
 }

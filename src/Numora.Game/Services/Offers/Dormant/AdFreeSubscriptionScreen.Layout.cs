@@ -4,7 +4,8 @@ public sealed partial class AdFreeSubscriptionScreen
 {
     private const string SubscriptionNotice =
         "1 Month subscription is an auto-renewable subscription. Subscription is renewed unless turned off atleast 24 hours "
-        + "before the period ends. Account will be charged for renewal as well. You may turn this off from Play Store Subscriptions.";
+        + "before the period ends. Account will be charged for renewal as well. "
+        + "You may turn this off from Play Store Subscriptions.";
 
     private readonly Column _slots = new(spacing: 28);
 

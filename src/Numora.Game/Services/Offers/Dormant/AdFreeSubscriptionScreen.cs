@@ -30,7 +30,8 @@ public sealed partial class AdFreeSubscriptionScreen : GameScreen<AdFreeSubscrip
         }
         else
         {
-            InfoDialog.Show(StoreTexts.RestoreTitle, status == Constants.Success ? StoreTexts.NothingToRestore : Texts.noInternetMsg);
+            string text = status == Constants.Success ? StoreTexts.NothingToRestore : Texts.noInternetMsg;
+            InfoDialog.Show(StoreTexts.RestoreTitle, text);
         }
 
         Loader.Hide();
