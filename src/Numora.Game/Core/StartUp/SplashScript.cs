@@ -85,7 +85,8 @@ public sealed partial class SplashScript : Node
         // The address comes from the server, and the system would as readily run a program as show a page.
         if (Uri.TryCreate(Globals.NewAppVersion?.url, UriKind.Absolute, out Uri? page) && page.Scheme is "http" or "https")
         {
-            PlatformServices.Links.Open(page.AbsoluteUri);
+            ScreensManager.instance.BringToFront();
+            Links.Open(page.AbsoluteUri);
         }
         else
         {
