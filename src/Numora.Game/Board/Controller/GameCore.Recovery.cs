@@ -37,7 +37,8 @@ public sealed partial class GameCore
         }
     }
 
-    private static void ShowToDeveloper(Exception error)
+    /// <summary>Tells a developer why a saved game could not be read; players see nothing.</summary>
+    public static void ShowToDeveloper(Exception error)
     {
         if (UIGlobals.isDeveloperUser)
         {
