@@ -1,0 +1,109 @@
+namespace Numora.Tests.OnlineTests;
+
+public sealed class FacebookSignInTests
+{
+    private const string NoServer = "http://127.0.0.1:1";
+
+    private static readonly FBScreenData Login = new("", "", FBAction.Login);
+
+    [Fact]
+    public void SigningOutAndInAgainBringsTheProgressBack()
+    {
+        using var game = TestGame.AtHome();
+        game.WithSavedBoard("2 2 4\n8 16 32");
+        (string id, string board) = (game.Profile.userId, game.Profile.savedGame);
+        game.Profile.score = "4242";
+
+        game.Open(ScreenType.FBScreen, Login).ChooseAccount("Ada");
+        Assert.True(game.Shows("Welcome\nAda"));
+        game.Tap("OK");
+        Assert.Equal((id, "FB", "4242", null), (game.Profile.userId, game.Profile.loginType, game.Profile.score, game.TopScreen));
+        Assert.Contains("FB_Login", LocalServices.Engine.Journal.Names);
+
+        game.Profile.stars = 777;
+        Globals.userBlocksCollected = [new BlocksCollected()];
+        game.SignOut();
+        Assert.NotEqual(id, game.Profile.userId);
+        Assert.Equal((300, "", "NA"), (game.Profile.stars, game.Profile.savedGame, game.Profile.loginType));
+        Assert.Null(Globals.userBlocksCollected);
+
+        game.Restart();
+        Globals.userBlocksCollected = [new BlocksCollected()];
+        game.Open(ScreenType.FBScreen, Login).Tap("Ada").Tap("OK");
+        Assert.Null(Globals.userBlocksCollected);
+        game.Restart();
+        Assert.Equal((id, 777, board), (game.Profile.userId, game.Profile.stars, game.Profile.savedGame));
+        Assert.True(PlatformServices.Facebook.IsLoggedIn);
+    }
+
+    [Theory]
+    [InlineData("offline")]
+    [InlineData("down")]
+    [InlineData("refusing")]
+    public void SigningOutWipesNothingUntilTheServerConfirms(string server)
+    {
+        using var refusing = new ScriptedServer();
+        refusing.Says("""{"status": 200}""");
+        using var game = TestGame.AtHome();
+        string id = game.SignIn("Ada").Profile.userId;
+        LocalServices.Network.IsOffline = server == "offline";
+        Deployment.Current.ServerUrl = server == "refusing" ? refusing.Address : NoServer;
+        List<int> reports = [];
+
+        AppManager.instance.FacebookLogout(reports.Add);
+        game.Settle();
+
+        Assert.Equal([Constants.Failure], reports);
+        Assert.Equal(id, DatabaseManager.instance.GetUserProfile()!.userId);
+        Assert.True(PlatformServices.Facebook.IsLoggedIn);
+    }
+
+    [Theory]
+    [InlineData("cancelled")]
+    [InlineData("no name")]
+    [InlineData("no server")]
+    public void AFailedSignInChangesNothing(string trouble)
+    {
+        using var game = TestGame.AtHome();
+        List<bool> pops = [];
+        game.Open(ScreenType.FBScreen, Login with { onPop = pops.Add });
+        LocalServices.Facebook.Fails = trouble == "no name";
+        Deployment.Current.ServerUrl = trouble == "no server" ? NoServer : Deployment.Current.ServerUrl;
+
+        _ = trouble == "cancelled" ? game.Back() : game.ChooseAccount("Ada");
+
+        Assert.True(game.Shows(Texts.fbLoginFailTitle));
+        game.Tap("OK");
+        Assert.Equal([false], pops);
+        Assert.Equal(("NA", false, null), (game.Profile.loginType, PlatformServices.Facebook.IsLoggedIn, game.TopScreen));
+    }
+
+    [Fact]
+    public void AnAnswerAfterGivingUpShowsNothing()
+    {
+        using var game = TestGame.AtHome();
+        LocalServices.Facebook.LogInAs(LocalServices.Facebook.Book.Named("Ada"));
+
+        game.Open(ScreenType.FBScreen, Login, wait: 0);
+        ScreensManager.instance.Top!.OnBtnBack();
+        game.Settle();
+
+        Assert.Equal(("FB", null), (game.Profile.loginType, game.TopScreen));
+    }
+
+    [Fact]
+    public void TheFriendsBoardAsksForPermissionAndHoldsOnlyFriends()
+    {
+        using var game = TestGame.AtHome();
+        game.SignIn("Ada").SignOut().SignIn("Bob");
+        LocalServices.Facebook.LogInAs(LocalServices.Facebook.Book.Named("Bob"), FacebookToken.PublicProfile);
+        object? rows = null;
+
+        AppManager.instance.getLeaderBoard(null, LeaderBoardTypes.FRIENDS, (_, result) => rows = result);
+        Assert.False(game.Settle().Shows("Ada"));
+        game.Tap("Bob");
+
+        Assert.Equal(["Ada", "Bob"], Assert.IsType<List<LeaderBoard>>(rows).Select(row => row.firstName).Order());
+        Assert.Equal(1, AppManager.instance.getFriendsCount());
+    }
+}
