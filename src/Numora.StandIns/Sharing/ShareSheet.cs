@@ -21,8 +21,8 @@ internal sealed class ShareSheet : SystemSheet
         if (picture is not null)
         {
             string folder = Path.GetDirectoryName(Path.GetFullPath(picturePath!))!;
-            Content.Add(Buttons.Plain("Open the picture's folder", () => Take(() => PlatformServices.Links.ShowFolder(folder)), ContentWidth)
-                .WithIcon(Icons.Image));
+            void ShowFolder() => Take(() => PlatformServices.Links.ShowFolder(folder));
+            Content.Add(Buttons.Plain("Open the picture's folder", ShowFolder, ContentWidth).WithIcon(Icons.Image));
         }
 
         Content.Add(Buttons.Quiet("Cancel", OnBackKey));
@@ -52,7 +52,7 @@ internal sealed class ShareSheet : SystemSheet
             column.Add(new Picture(picture, Math.Min(TallestPicture, width * picture.Size.Y / picture.Size.X)));
         }
 
-        Label message = Labels.Prose(text, width, size: 38);
+        Label message = Labels.Prose(text.TrimEnd(), width, size: 38);
         (message.MaxHeight, message.Alignment) = (TallestText, TextAnchor.UpperLeft);
         column.Add(message);
         return new Panel(ContentWidth, column.Height + 2 * Inset) { Color = Palette.Page, Children = [column] };

@@ -42,7 +42,9 @@ internal sealed class AccountSheet : SystemSheet
     private Node ListOf(IEnumerable<TestAccount> accounts)
     {
         var rows = new Column(Spacing) { Children = [.. accounts.Select(RowOf)] };
-        return rows.Height > TallestList ? new ScrollView(new Vector2(ContentWidth, TallestList), rows) : rows;
+
+        // The view reaches into the margins, so that its bar runs beside the rows.
+        return rows.Height > TallestList ? new ScrollView(new Vector2(ContentWidth + Metrics.Margin, TallestList), rows) : rows;
     }
 
     private KitButton RowOf(TestAccount account)

@@ -2,7 +2,7 @@ namespace Numora.Tools;
 
 internal sealed class SignInPictures : IGalleryChapter
 {
-    private static readonly string[] Names = ["Ada", "Γιώργος", "<b>Bold</b> & Co", "WWWWWWWWWWWWWWWWWWWWWWWWW", "Zoë", "Noor"];
+    private static readonly string[] Names = ["Ada", "Людмила", "<b>Bold</b> & Co", "WWWWWWWWWWWWWWWWWWWWWWWWW", "Zoë", "Noor"];
 
     public void Take(Gallery gallery)
     {
@@ -52,7 +52,8 @@ internal sealed class SignInPictures : IGalleryChapter
         IEnumerable<Sprite> faces = Avatars.All
             .Concat(Enumerable.Range(0, 12).Select(id => Avatars.Round(Portrait.Of($"{id}"))))
             .Concat([Avatars.Placeholder, Flags.Fallback, Flags.OfCountry("Brazil"), Flags.OfCountry("Zimbabwe")]);
-        var rows = new Column { Children = [.. faces.Select(face => new Picture(face, 200)).Chunk(4).Select(row => new Row { Children = row })] };
+        var rows = new Column();
+        rows.AddRange(faces.Select(face => new Picture(face, 200)).Chunk(4).Select(row => new Row { Children = row }));
         Scenes.Persistent.Add(new Box { Size = Screen.Size, Color = Palette.Page, Children = [rows] });
         game.Step();
         gallery.Save(nameof(Avatars));

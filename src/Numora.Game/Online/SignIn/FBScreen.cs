@@ -42,6 +42,9 @@ public sealed partial class FBScreen : GameScreen<FBScreenData>
     private void onBtnLoginClick()
     {
         PlayClick();
+
+        // Every outcome closes the screen, so the card need not show behind the dialogs that follow.
+        Layout.Active = false;
         LogIn();
     }
 
