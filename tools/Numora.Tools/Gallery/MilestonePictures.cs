@@ -12,7 +12,11 @@ internal sealed class MilestonePictures : IGalleryChapter
         game.Settle();
 
         const int infinity = BlockValue.InfinityExp;
-        gallery.Show(ScreenType.NewMileStoneAchievedScreen, new NewMileStoneAchievedScreenData(infinity, Milestone(infinity)), "infinity", 3);
+        gallery.Show(
+            ScreenType.NewMileStoneAchievedScreen,
+            new NewMileStoneAchievedScreenData(infinity, Milestone(infinity)),
+            "infinity",
+            3);
         gallery.Show(ScreenType.MiniMilestoneScreen, new MiniMilestoneScreenData(17, Milestone(17)));
 
         game.Open(ScreenType.NewBlockUnlockScreen, new NewBlockUnlockScreenData(1, 8), wait: 1.5f);
@@ -28,9 +32,10 @@ internal sealed class MilestonePictures : IGalleryChapter
         game.Settle();
 
         gallery.Show(ScreenType.BlockSelectionScreen, new BlockSelectionScreenData(null, [1, 10, 11, 12], [0, 100, 200, 300]));
+        int[] prices = [0, 1000, 1500, 2000, 2500, 3000, 3500, 4000, 4500, 5000];
         gallery.Show(
             ScreenType.BlockSelectionScreen,
-            new BlockSelectionScreenData(null, [1, 20, 30, 40, 50, 60, 70, 80, 90, 100], [0, .. Enumerable.Range(2, 9).Select(n => n * 500)]),
+            new BlockSelectionScreenData(null, [1, 20, 30, 40, 50, 60, 70, 80, 90, 100], prices),
             "longest");
     }
 

@@ -1,6 +1,8 @@
 namespace Numora.Game.Art;
 
-/// <summary>The brushes that cards add to those of <see cref="Scenery"/>. Their places are in the picture's own units, y down.</summary>
+/// <summary>
+/// The brushes that cards add to those of <see cref="Scenery"/>. Their places are in the picture's own units, y down.
+/// </summary>
 internal static class CardBrushes
 {
     extension(Scenery s)
@@ -10,7 +12,8 @@ internal static class CardBrushes
         {
             using SKPath path = SKPath.ParseSvgPathData(outline);
             SKRect bounds = path.TightBounds;
-            using SKPaint paint = colors is [SKColor only] ? Paints.Solid(only) : Paints.Vertical(bounds.Top, bounds.Bottom, colors);
+            using SKPaint paint =
+                colors is [SKColor only] ? Paints.Solid(only) : Paints.Vertical(bounds.Top, bounds.Bottom, colors);
             s.Canvas.DrawPath(path, paint);
         }
 
@@ -72,7 +75,8 @@ internal static class CardBrushes
             s.Shape("M-70 20A22 22 0 0 1 -62 -22A38 38 0 0 1 8 -40A30 30 0 0 1 58 -18A20 20 0 0 1 70 20Z", color));
 
         public void Birds(int count, float top, float bottom, SKColor color) => s.Scatter(count, top, bottom, (x, y) =>
-            s.Place(x, y, s.Between(0.6f, 1.1f), s.Between(-15, 15), () => s.Stroke("M-18 -5Q-8 -12 0 0Q8 -12 18 -5", 3.5f, color)));
+            s.Place(x, y, s.Between(0.6f, 1.1f), s.Between(-15, 15), () =>
+                s.Stroke("M-18 -5Q-8 -12 0 0Q8 -12 18 -5", 3.5f, color)));
 
         /// <summary>Rippled water from a height, given as a fraction, down to the bottom edge.</summary>
         public void Water(float top, params SKColor[] colors)
@@ -98,7 +102,8 @@ internal static class CardBrushes
 
         /// <summary>Grass, reeds or weed along the bottom edge.</summary>
         public void Blades(int count, float height, SKColor color) => s.Scatter(count, 1, 1.02f, (x, y) =>
-            s.Place(x, y, height / 100 * s.Between(0.5f, 1), s.Between(-18, 18), () => s.Shape("M-4 0Q-9 -55 6 -100Q0 -50 5 0Z", color)));
+            s.Place(x, y, height / 100 * s.Between(0.5f, 1), s.Between(-18, 18), () =>
+                s.Shape("M-4 0Q-9 -55 6 -100Q0 -50 5 0Z", color)));
 
         public void Flower(float x, float y, float scale, SKColor color)
         {

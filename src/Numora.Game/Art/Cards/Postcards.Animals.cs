@@ -13,7 +13,7 @@ public static partial class Postcards
         {
             s.Shape("M-1 20H62Q150 200 118 320H-1Z", 0xffe86a28, 0xffd4521f);
             s.Shape("M-1 50H56Q62 150 -1 225Z", 0xfffff8ee);
-            s.Stroke("M38 258V312", 36, 0xff47282a);
+            s.Shape("M20 205H70L62 296Q84 324 56 326H18Z", 0x00c4481f, 0xffa83c1f, 0xff47282a, 0xff47282a);
             s.Shape("M35 -95L128 -205Q155 -110 122 -40Z", 0xffe2601f);
             s.Shape("M68 -92L120 -162Q132 -110 116 -66Z", 0xff47282a);
             s.Shape("M-1 -112Q110 -112 160 10Q95 70 -1 98Z", 0xffff9440, 0xfff2782f);

@@ -9,7 +9,8 @@ public static partial class Postcards
         s.Cloud(520, 400, 0.9f, 0xd0ffffff);
         s.Hills(0.68f, 14, 0xff8fd36a, 0xff3f9a4b);
         s.Shape("M225 600L258 320H342L375 600Z", 0xfffff6e6, 0xffe3c9a5);
-        s.Shape("M246 325Q300 225 354 325ZM280 600V548A20 20 0 0 1 320 548V600ZM288 470V440A12 12 0 0 1 312 440V470Z", 0xffb8473e);
+        s.Shape(
+            "M246 325Q300 225 354 325ZM280 600V548A20 20 0 0 1 320 548V600ZM288 470V440A12 12 0 0 1 312 440V470Z", 0xffb8473e);
         for (int sail = 0; sail < 4; sail++)
         {
             s.Place(300, 310, 1, 32 + sail * 90, () =>
@@ -53,8 +54,12 @@ public static partial class Postcards
         {
             s.Egg(0, -255, 205, 36, 0xffc9a583);
             s.Shape("M-58 -270Q-66 -120 -98 -18Q0 22 98 -18Q66 -120 58 -270Z", 0xffe0c4a0, 0xfffff5e0, 0xfff2dcb8);
-            s.Shape("M-222 -262C-205 -535 205 -535 222 -262Q222 -240 190 -252Q0 -285 -190 -252Q-222 -240 -222 -262Z", cap, cap.Darken(0.2f));
-            foreach ((int spotX, int spotY, int radius) in new[] { (-135, -325, 27), (-50, -405, 32), (15, -325, 23), (85, -395, 22), (145, -315, 28) })
+            s.Shape(
+                "M-222 -262C-205 -535 205 -535 222 -262Q222 -240 190 -252Q0 -285 -190 -252Q-222 -240 -222 -262Z",
+                cap,
+                cap.Darken(0.2f));
+            (int, int, int)[] spots = [(-135, -325, 27), (-50, -405, 32), (15, -325, 23), (85, -395, 22), (145, -315, 28)];
+            foreach ((int spotX, int spotY, int radius) in spots)
             {
                 s.Egg(spotX, spotY, radius, radius * 0.8f, 0xfffff5e6);
             }
@@ -75,7 +80,8 @@ public static partial class Postcards
         s.Shape("M200 480Q190 610 135 690H265Q210 610 200 480Z", 0xfffff7cf, 0xffffdc7a);
         s.Stroke("M186 418L355 690M214 418L45 690", 7, 0xff6b3520);
         s.Stroke("M395 742L505 712M395 712L505 742", 18, 0xff6b3520);
-        s.Shape("M450 560Q470 610 492 625Q530 715 450 722Q375 715 405 640Q420 655 424 640Q420 600 450 560Z", 0xffff5a36, 0xffffa63c);
+        s.Shape(
+            "M450 560Q470 610 492 625Q530 715 450 722Q375 715 405 640Q420 655 424 640Q420 600 450 560Z", 0xffff5a36, 0xffffa63c);
         s.Shape("M452 635Q500 712 450 718Q408 710 452 635Z", 0xfffff0a0);
     }
 
@@ -84,7 +90,10 @@ public static partial class Postcards
         s.Band(0, 0.72f, 0xff6a3b8f, 0xffef6a6a, 0xffffcf7a);
         s.Sun(300, 400, 130, 0xffffd98a);
         s.Birds(5, 0.1f, 0.3f, 0xff542a55);
-        s.Shape("M0 600V400L30 395L42 330H120L135 430L200 520L380 540L440 470L452 360H486L494 420H520L528 340H580L600 470V600Z", 0xffc4503f, 0xffe58a55);
+        s.Shape(
+            "M0 600V400L30 395L42 330H120L135 430L200 520L380 540L440 470L452 360H486L494 420H520L528 340H580L600 470V600Z",
+            0xffc4503f,
+            0xffe58a55);
         s.Hills(0.72f, 12, 0xffe9a05c, 0xffb8553c);
         s.Hills(0.88f, 16, 0xff8f3a35, 0xff55223a);
         Cactus(100, 650, 0.35f);
@@ -126,7 +135,7 @@ public static partial class Postcards
     {
         s.Band(0, 0.7f, 0xff2f9bb5, 0xffa8dcc8, 0xffffe3a0);
         s.Sun(150, 190, 62, 0xffffe9a8);
-        s.Birds(4, 0.1f, 0.3f, 0xff2a6470);
+        s.Birds(4, 0.04f, 0.13f, 0xff2a6470);
         Pyramid(120, 560, 0.55f);
         Pyramid(370, 590, 1.1f);
         s.Hills(0.72f, 18, 0xfff7cd7e, 0xffdf9a4e);
@@ -154,11 +163,15 @@ public static partial class Postcards
         s.Mirrored(300, 700, 1, () =>
         {
             s.Egg(105, 0, 44, 8, 0x60ffffff);
-            s.Shape("M92 0H120L110 -225H88ZM-1 -175H150V-153H-1ZM-1 -225H10V-170H-1ZM-1 -232H158L152 -208H-1Z", 0xffe63e36, 0xffc42e30);
+            s.Shape(
+                "M92 0H120L110 -225H88ZM-1 -175H150V-153H-1ZM-1 -225H10V-170H-1ZM-1 -232H158L152 -208H-1Z",
+                0xffe63e36,
+                0xffc42e30);
             s.Shape("M-1 -246Q110 -246 184 -268L172 -236Q100 -224 -1 -226Z", 0xff3a2438);
         });
         s.Stroke("M-10 170Q150 150 330 50M110 145Q190 190 260 175M60 160Q110 90 120 30", 11, 0xff5a3340);
-        foreach ((int x, int y) in new[] { (30, 150), (95, 95), (125, 30), (140, 165), (195, 110), (205, 190), (265, 172), (262, 78), (330, 50) })
+        (int, int)[] blossoms = [(30, 150), (95, 95), (125, 30), (140, 165), (195, 110), (205, 190), (265, 172), (330, 50)];
+        foreach ((int x, int y) in blossoms)
         {
             s.Flower(x, y, s.Between(1.1f, 1.6f), 0xfff56fa3);
         }
@@ -200,9 +213,15 @@ public static partial class Postcards
         s.Cloud(210, 150, 2, 0xff4a2545);
         s.Cloud(420, 120, 1.7f, 0xff5e2c4a);
         s.Light(300, 340, 300, 0xe0ff8a2a);
-        s.Mirrored(300, 370, 1, () => s.Shape("M-1 0V-205Q18 -150 18 -90Q50 -165 100 -170Q52 -110 46 -50Q85 -95 130 -85Q70 -55 50 0Z", 0xffff6a2a, 0xffffe66b));
+        s.Mirrored(
+            300,
+            370,
+            1,
+            () => s.Shape("M-1 0V-205Q18 -150 18 -90Q50 -165 100 -170Q52 -110 46 -50Q85 -95 130 -85Q70 -55 50 0Z", 0xffff6a2a, 0xffffe66b));
         s.Shape("M-40 720Q170 570 235 355Q300 378 365 355Q430 570 640 720Z", 0xff54283f, 0xff24142e);
-        s.Shape("M235 355Q300 378 365 355L385 420Q360 405 358 450Q385 520 370 590Q345 500 325 440Q305 420 300 480Q305 580 255 670Q280 560 268 440Q250 400 215 425Z", 0xffffd84d, 0xffff5a2a, 0xffc42a35);
+        const string lava = "M235 355Q300 378 365 355L385 420Q360 405 358 450Q385 520 370 590Q345 500 325 440"
+            + "Q305 420 300 480Q305 580 255 670Q280 560 268 440Q250 400 215 425Z";
+        s.Shape(lava, 0xffffd84d, 0xffff5a2a, 0xffc42a35);
         s.Scatter(36, 0.08f, 0.5f, (x, y) => s.Dot(x, y, s.Between(1.5f, 4.5f), 0xffffb84d));
         s.Water(0.87f, 0xffa8383f, 0xff2a1233);
         s.Palm(40, 810, 1.05f, 0xff160c20, 0xff160c20);

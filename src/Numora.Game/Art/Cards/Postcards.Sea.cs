@@ -59,8 +59,8 @@ public static partial class Postcards
 
     private static void Whale(Scenery s)
     {
-        const string body = "M55 420C55 280 290 270 385 385Q450 440 478 340Q425 320 420 255Q480 262 500 305Q525 265 580 272Q570 330 522 345"
-            + "C520 500 380 560 230 550Q55 535 55 420Z";
+        const string body = "M55 420C55 280 290 270 385 385Q450 440 478 340Q425 320 420 255Q480 262 500 305"
+            + "Q525 265 580 272Q570 330 522 345C520 500 380 560 230 550Q55 535 55 420Z";
         s.Band(0, 1, 0xff5fd8ea, 0xff1f86c9, 0xff142f78);
         s.Shape("M90 0H170L60 800H-90ZM270 0H330L370 800H220ZM430 0H510L700 800H540Z", 0x48ffffff, 0x00ffffff);
         s.Shape(body, 0xff4468c4, 0xff233a8f);
@@ -72,7 +72,8 @@ public static partial class Postcards
         s.Shape("M240 470Q255 570 345 595Q335 510 305 462Z", 0xff2f4aa5, 0xff1f3380);
         s.Eye(178, 420, 13);
         s.Egg(200, 446, 17, 8, 0x70ff9ac0);
-        s.Scatter(12, 0.08f, 0.26f, (x, y) => s.Place(x, y, 1, 0, () => s.Shape("M-16 0Q0 -14 14 0L24 -8V8L14 0Q0 14 -16 0Z", 0xffffd75e)));
+        s.Scatter(12, 0.08f, 0.26f, (x, y) => s.Place(x, y, 1, 0, () =>
+            s.Shape("M-16 0Q0 -14 14 0L24 -8V8L14 0Q0 14 -16 0Z", 0xffffd75e)));
         s.Blades(22, 200, 0xff1a8a8f);
         s.Hills(0.96f, 12, 0xff101f58);
         s.Bubbles(24);
@@ -102,7 +103,8 @@ public static partial class Postcards
             s.Mirrored(0, -55, 1, () => s.Shape("M30 -10Q90 0 88 52Q50 45 30 20Z", skin.Faded(0.7f)));
             s.Shape("M16 110Q-30 150 -22 205Q15 190 28 160Q55 185 88 178Q70 130 16 110Z", skin.Faded(0.75f));
             s.Shape(body, skin);
-            s.Within(body, () => s.Shape("M-22 -95A22 22 0 1 0 -22 -96ZM-5 -25A36 36 0 1 0 -5 -26ZM-55 45A30 30 0 1 0 -55 44Z", patches));
+            s.Within(body, () =>
+                s.Shape("M-22 -95A22 22 0 1 0 -22 -96ZM-5 -25A36 36 0 1 0 -5 -26ZM-55 45A30 30 0 1 0 -55 44Z", patches));
             s.Mirrored(0, -102, 1, () => s.Eye(27, 0, 5));
         });
     }
@@ -128,7 +130,10 @@ public static partial class Postcards
                     s.Stroke("M0 0Q-26 60 0 115T0 230T6 345", width, color.Lighten(0.3f).Faded(0.7f)));
             }
 
-            s.Shape("M-150 0C-160 -215 160 -215 150 0Q125 34 100 8Q75 42 50 14Q25 46 0 16Q-25 46 -50 14Q-75 42 -100 8Q-125 34 -150 0Z", color.Lighten(0.65f), color);
+            s.Shape(
+                "M-150 0C-160 -215 160 -215 150 0Q125 34 100 8Q75 42 50 14Q25 46 0 16Q-25 46 -50 14Q-75 42 -100 8Q-125 34 -150 0Z",
+                color.Lighten(0.65f),
+                color);
             s.Stroke("M-108 -60Q-92 -118 -36 -132", 11, 0xb0ffffff);
         });
     }

@@ -53,6 +53,7 @@ public static partial class Postcards
         s.Cloud(90, 680, 2, 0xfffbe6fa);
         s.Cloud(510, 685, 2, 0xfffbe6fa);
         s.Cloud(300, 735, 2.2f, SKColors.White);
+        s.Band(0.95f, 1, SKColors.White);
         s.Cloud(70, 790, 2, SKColors.White);
         s.Cloud(530, 795, 2, SKColors.White);
 

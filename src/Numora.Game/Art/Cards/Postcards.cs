@@ -39,10 +39,12 @@ public static partial class Postcards
         Card("Ringed World", RingedWorld),
     ];
 
-    private static Postcard Card(string title, Action<Scenery> paint) => new(title, new Sprite(PictureSize.Width, PictureSize.Height, canvas =>
+    private static Postcard Card(string title, Action<Scenery> paint) => new(title, Frame(title, paint));
+
+    private static Sprite Frame(string title, Action<Scenery> paint) => new(PictureSize.Width, PictureSize.Height, canvas =>
     {
         using var outline = new SKRoundRect(SKRect.Create(PictureSize), CornerRadius);
         canvas.ClipRoundRect(outline, antialias: true);
         paint(new Scenery(canvas, PictureSize, seed: title.Sum(letter => letter)));
-    }));
+    });
 }

@@ -20,7 +20,7 @@ public sealed partial class CardCollectionManager
     public int totalCards => cardUnlockExponentialValues.Count;
 
     private static string preURL =>
-        (Deployment.Current.CardStorageUrl is { Length: > 0 } bucket ? bucket.TrimEnd('/') : Deployment.Current.OnServer("images"))
+        (Deployment.Current.CardStorageUrl is { Length: > 0 } url ? url.TrimEnd('/') : Deployment.Current.OnServer("images"))
         + "/Cards%2FNumora_CARD_";
 
     public void UpdateUnlockCards() => PreferenceStore.SetInt(
@@ -47,7 +47,8 @@ public sealed partial class CardCollectionManager
         button.Rest();
         Report(eventPrefix, index);
         string page = Deployment.Current.OnSite("vorenta/cards.html?id=" + ExponentOf(index));
-        NativeShareOlder.textShare($"{PictureAddressOf(index)} {page} Card Name??\n Just unlocked a post card. Can you unlock it as well?");
+        NativeShareOlder.textShare(
+            $"{PictureAddressOf(index)} {page} Card Name??\n Just unlocked a post card. Can you unlock it as well?");
     }
 
     private string ExponentOf(int index) => cardUnlockExponentialValues[index].ToText();

@@ -14,7 +14,8 @@ public sealed class CardCollectionPopup : GameScreen<CardCollectionCardPopupData
     private readonly Box cardCollectionLayout = Badges.Emblem(Icons.Cards, Palette.Orange, side: 180);
     private readonly KitButton btnShare;
 
-    public CardCollectionPopup() => btnShare = Buttons.Plain("Share", onBtnShareClick, width: 400).WithIcon(Icons.Share, Palette.Lilac);
+    public CardCollectionPopup() =>
+        btnShare = Buttons.Plain("Share", onBtnShareClick, width: 400).WithIcon(Icons.Share, Palette.Lilac);
 
     private static CardCollectionManager Cards => CardCollectionManager.instance;
 
@@ -26,7 +27,7 @@ public sealed class CardCollectionPopup : GameScreen<CardCollectionCardPopupData
 
     protected override Node Build() => new()
     {
-        new Rays(1500, Palette.Gold) { Y = cardImage.Y },
+        new Rays(1200, Palette.Gold) { Y = cardImage.Y },
         titleText,
         cardCollectionLayout,
         cardImage,

@@ -25,7 +25,8 @@ public sealed class CardsCollectionSubMenu : GameScreen<CardCollectionSubMenuDat
     protected override void OnOpen()
     {
         CardCollectionManager.instance.UpdateUnlockCards();
-        ShowCardCollectionScreen(unlocked: CardCollectionManager.lastUnlockedCardIndex + 1, CardCollectionManager.instance.totalCards);
+        ShowCardCollectionScreen(
+            unlocked: CardCollectionManager.lastUnlockedCardIndex + 1, CardCollectionManager.instance.totalCards);
         AppManager.instance.logAnalyticsEvents("Open_C.C", true);
     }
 

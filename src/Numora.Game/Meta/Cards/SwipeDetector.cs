@@ -13,7 +13,9 @@ public enum Swipe
     DownRight,
 }
 
-/// <summary>Reports each press on it as a swipe, or as <see cref="Swipe.None"/> for a tap. Buttons in front keep their presses.</summary>
+/// <summary>
+/// Reports each press on it as a swipe, or as <see cref="Swipe.None"/> for a tap. Buttons in front keep their presses.
+/// </summary>
 public sealed class SwipeDetector : Node
 {
     private const float MinSwipeLength = 5;
@@ -26,8 +28,9 @@ public sealed class SwipeDetector : Node
 
     public SwipeDetector(Action<Swipe> onSwipe) => (_onSwipe, Size, TakesPointer) = (onSwipe, Screen.Size, true);
 
-    public static Swipe Classify(Vector2 movement) => movement.Length() < MinSwipeLength ? Swipe.None : Vector2.Normalize(movement) switch
+    public static Swipe Classify(Vector2 movement) => Vector2.Normalize(movement) switch
     {
+        _ when movement.Length() < MinSwipeLength => Swipe.None,
         { X: > -Stray and < Stray, Y: var y } => y > 0 ? Swipe.Up : Swipe.Down,
         { Y: > -Stray and < Stray, X: var x } => x < 0 ? Swipe.Left : Swipe.Right,
         { Y: > 0, X: var x } => x < 0 ? Swipe.UpLeft : Swipe.UpRight,

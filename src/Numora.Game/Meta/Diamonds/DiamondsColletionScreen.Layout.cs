@@ -8,10 +8,14 @@ public sealed partial class DiamondsColletionScreen
     private static readonly Vector2[] StarPlaces = [new(-175, 190), new(215, 150), new(95, -205), new(-245, -20)];
 
     private readonly Node _heap = new();
-    private readonly Picture mainGlow = new(Pictures.Glow, 760, Palette.Diamond.Faded(0.8f));
+    private readonly Picture mainGlow =
+        new(Pictures.Glow, 1100, Palette.Page) { new Picture(Pictures.Glow, 560, Palette.Diamond.Faded(0.7f)) };
+
     private readonly Picture mainCoin = new(Pictures.Diamond, 190);
-    private readonly Picture[] coinList = [.. CoinPlaces.Select((_, index) => new Picture(Pictures.Diamond, 76 + index % 3 * 10))];
-    private readonly Picture[] starsList = [.. StarPlaces.Select(place => new Picture(Pictures.Sparkle, 60) { Position = place })];
+    private readonly Picture[] coinList =
+        [.. CoinPlaces.Select((_, index) => new Picture(Pictures.Diamond, 76 + index % 3 * 10))];
+    private readonly Picture[] starsList =
+        [.. StarPlaces.Select(place => new Picture(Pictures.Sparkle, 60) { Position = place })];
 
     protected override Node Build()
     {

@@ -17,7 +17,8 @@ public abstract class BlockRewardScreen<TData> : GameScreen<TData> where TData :
         videoBtn = Buttons.Primary("", btnVideoClick).WithIcon(Icons.Video);
         claimBtn = Buttons.Primary("Claim", OnBtnBack);
         thanksBtn = Buttons.Quiet("No thanks", OnBtnBack);
-        RewardLine = new Node { Size = new Vector2(DialogCard.InnerWidth, Metrics.Target), Children = [ShareButtons, diamondPanel] };
+        RewardLine =
+            new Node { Size = new Vector2(DialogCard.InnerWidth, Metrics.Target), Children = [ShareButtons, diamondPanel] };
         congratText.Rich = true;
     }
 
@@ -105,5 +106,6 @@ public abstract class BlockRewardScreen<TData> : GameScreen<TData> where TData :
 
     private void ShowReward() => diamondPanel.Text = "+" + rewardDiaValue.ToText();
 
-    private void OfferVideo(bool isOffered) => (videoBtn.Active, thanksBtn.Active, claimBtn.Active) = (isOffered, isOffered, !isOffered);
+    private void OfferVideo(bool isOffered) =>
+        (videoBtn.Active, thanksBtn.Active, claimBtn.Active) = (isOffered, isOffered, !isOffered);
 }

@@ -33,7 +33,8 @@ public sealed class MiniMilestoneScreen : GameScreen<MiniMilestoneScreenData>
     protected override void OnOpen()
     {
         _price.Text = requiredCoins.ToText();
-        infoText.Text = AbbreviationUtility.AbbreviateNumberInSideText(Math.ScaleB(1, Data.blockExp)) + " Created again!\nDouble it?";
+        infoText.Text =
+            AbbreviationUtility.AbbreviateNumberInSideText(Math.ScaleB(1, Data.blockExp)) + " Created again!\nDouble it?";
         tile.Present(Data.blockExp, infoText, _choices);
         SoundController.Play(sound);
     }
@@ -47,7 +48,8 @@ public sealed class MiniMilestoneScreen : GameScreen<MiniMilestoneScreenData>
         }
         else
         {
-            ScreensManager.instance.pushScreen(ScreenType.ShopManager, new ShopData(() => GameUIManager.instance?.updateUserCoins()));
+            ScreensManager.instance.pushScreen(ScreenType.ShopManager, new ShopData(() =>
+                GameUIManager.instance?.updateUserCoins()));
         }
     }
 }

@@ -78,6 +78,7 @@ public sealed partial class NewBlockUnlockScreen
     {
         const float shortTime = 5 * Frame;
         const float time2 = 15 * Frame;
+        blocks2.LightLeftOfPair();
         blocks2.Spinner.ScaleTo(1, time2).After(2 * delayTime);
         dialog2.Title.PopIn(shortTime);
         blocks2.SlideToPair(time2, shortTime, delayTime, onTurn: () =>

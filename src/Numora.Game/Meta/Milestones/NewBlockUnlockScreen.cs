@@ -1,6 +1,8 @@
 namespace Numora.Game.Meta;
 
-/// <summary>Two cards in turn tell that the value window has moved: which block joins the board, and which one leaves it.</summary>
+/// <summary>
+/// Two cards in turn tell that the value window has moved: which block joins the board, and which one leaves it.
+/// </summary>
 public sealed partial class NewBlockUnlockScreen : GameScreen<NewBlockUnlockScreenData>
 {
     /// <summary>Once this value has gone the window never moves again, so there is no next block to show.</summary>
@@ -10,7 +12,9 @@ public sealed partial class NewBlockUnlockScreen : GameScreen<NewBlockUnlockScre
         ["Great", "Neat", "Well Done", "WoW", "Gifted", "Exciting", "Superb", "Amazing", "Impressive", "Wonderful", "Awesome"];
 
     private static readonly string[] msgs2 =
-        ["Excellent", "Splendid", "Satisfying", "Perfect", "Skilled", "Elegant", "Fantastic", "Stunning", "Terrific", "Brilliant"];
+    [
+        "Excellent", "Splendid", "Satisfying", "Perfect", "Skilled", "Elegant", "Fantastic", "Stunning", "Terrific", "Brilliant",
+    ];
 
     public override void OnBtnBack()
     {

@@ -15,7 +15,7 @@ public sealed partial class NewMileStoneAchievedScreen
     private readonly Label infoText = Labels.Caption("NEW BLOCK UNLOCKED");
     private readonly BlockRow blocks = new();
     private readonly Picture crownImage = new(BlockArt.Crown, 52) { Anchor = Anchors.Top, Y = 40 };
-    private readonly DiamondsShining diamondsShining = new(side: 84, prize: new Node());
+    private readonly DiamondsShining diamondsShining = new(side: 68);
     private readonly MultiplierBar barPanel = new();
 
     protected override Node Build()

@@ -51,7 +51,8 @@ public sealed partial class NewMileStoneAchievedScreen : BlockRewardScreen<NewMi
         }
     }
 
-    private void ShowMultiplier(int multiplier) => (rewardMultiRV, videoBtn.Text) = (multiplier, "Claim  x" + multiplier.ToText());
+    private void ShowMultiplier(int multiplier) =>
+        (rewardMultiRV, videoBtn.Text) = (multiplier, "Claim  x" + multiplier.ToText());
 
     private void pop() => CloseWith(() =>
     {

@@ -14,7 +14,7 @@ public sealed partial class BlockSelectionScreen
     private readonly FreeNotiAnimation videoAdsBtnNoti = new();
     private readonly Column _offers = new(spacing: 20);
     private readonly List<BlockDummy> blocks = [];
-    private readonly Rays spinnerImageRect = new(400, Palette.Gold) { TurnTime = 8, Active = false };
+    private readonly Rays spinnerImageRect = new(340, Palette.Gold) { TurnTime = 8, Active = false };
 
     private readonly Box blockOutlineImage = new()
     {
@@ -83,5 +83,6 @@ public sealed partial class BlockSelectionScreen
         }
     }
 
-    private void PlaceHalo() => (spinnerImageRect.WorldPosition, spinnerImageRect.Active) = (blocks[selectedIndex].WorldPosition, true);
+    private void PlaceHalo() =>
+        (spinnerImageRect.WorldPosition, spinnerImageRect.Active) = (blocks[selectedIndex].WorldPosition, true);
 }

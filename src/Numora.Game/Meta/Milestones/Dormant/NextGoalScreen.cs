@@ -15,7 +15,10 @@ public sealed class NextGoalScreen : BlockRewardScreen<NextGoalScreenData>
     protected override Node Build()
     {
         tile.Add(particles);
-        return new DialogCard(title: null, onClose: OnBtnBack) { congratText, tile, nextGoalText, RewardLine, videoBtn, claimBtn, thanksBtn };
+        return new DialogCard(title: null, onClose: OnBtnBack)
+        {
+            congratText, tile, nextGoalText, RewardLine, videoBtn, claimBtn, thanksBtn,
+        };
     }
 
     protected override void OnOpen()

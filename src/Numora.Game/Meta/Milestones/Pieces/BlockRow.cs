@@ -2,7 +2,9 @@ using static Numora.Game.Meta.MilestoneMotion;
 
 namespace Numora.Game.Meta;
 
-/// <summary>Three values side by side before turning light. The row slides along, and the honour passes to the middle one.</summary>
+/// <summary>
+/// Three values side by side before turning light. The row slides along, and the honour passes to the middle one.
+/// </summary>
 internal sealed class BlockRow : Node
 {
     private const float Side = 164;
@@ -37,6 +39,9 @@ internal sealed class BlockRow : Node
 
     public Label NextText { get; }
 
+    // A left block without a neighbour goes back to the centre.
+    private float PairRestX => Middle.Active ? PairX : Pitch;
+
     /// <summary>Shows three values from <paramref name="leftExp"/> upwards, the first large and in the centre.</summary>
     public void Pose(int leftExp, BlockDummy locked)
     {
@@ -54,12 +59,15 @@ internal sealed class BlockRow : Node
         Collapse(Spinner, Lock, NextText);
     }
 
+    /// <summary>Moves the light to where the left block will rest in a pair.</summary>
+    public void LightLeftOfPair() => Spinner.X = PairRestX - Pitch;
+
     /// <summary>Slides a little too far to the left, and then settles with two blocks on the stage.</summary>
     /// <param name="onTurn">Called at the far end of the slide.</param>
     public void SlideToPair(float time, float settleTime, float delay, Action onTurn) =>
         blocksPanel.MoveXTo(0.7f * PairX, time).After(delay).Then(() =>
         {
-            blocksPanel.MoveXTo(Middle.Active ? PairX : Pitch, settleTime);
+            blocksPanel.MoveXTo(PairRestX, settleTime);
             onTurn();
         });
 

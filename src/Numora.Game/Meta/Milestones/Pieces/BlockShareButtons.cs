@@ -53,7 +53,8 @@ internal sealed class BlockShareButtons : Node
         }
         else
         {
-            ScreensManager.instance.pushScreen(ScreenType.FBScreen, new FBScreenData("", "", FBAction.Login, _ => onFbScreenPop()));
+            ScreensManager.instance.pushScreen(
+                ScreenType.FBScreen, new FBScreenData("", "", FBAction.Login, _ => onFbScreenPop()));
         }
     }
 
@@ -70,7 +71,8 @@ internal sealed class BlockShareButtons : Node
         btnFBShare.Rest();
         string address = $"{urlFb}{shareNewBlockValue}.html";
         Log.Info("Uri: " + address);
-        PlatformServices.Facebook.ShareLink(address, ShareDialogMode.Automatic, result => Log.Info($"Block share ended: {result}"));
+        PlatformServices.Facebook.ShareLink(
+            address, ShareDialogMode.Automatic, result => Log.Info($"Block share ended: {result}"));
         ReportShare("Facebook");
     }
 

@@ -58,7 +58,8 @@ internal sealed class MultiplierBar : Node
 
     private void moveRight() => SwingTo(rewardsX.Length - 1, RightSwingTime).Then(moveLeft);
 
-    private Tween SwingTo(int marker, float time) => needle.TweenValue(needle.X, PlaceOf(marker), time, MoveNeedle, Ease.InOutQuart);
+    private Tween SwingTo(int marker, float time) =>
+        needle.TweenValue(needle.X, PlaceOf(marker), time, MoveNeedle, Ease.InOutQuart);
 
     private void MoveNeedle(float x)
     {

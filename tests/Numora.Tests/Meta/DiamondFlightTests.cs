@@ -1,0 +1,54 @@
+namespace Numora.Tests.MetaTests;
+
+public class DiamondFlightTests
+{
+    [Theory]
+    [InlineData(ScreenType.DiamondsAnimScreen, 70, false, 510, 560)]
+    [InlineData(ScreenType.DiamondsAnimScreen, 5, false, 500, 500)]
+    [InlineData(ScreenType.DiamondsAnimScreen, 70, true, 440, 490)]
+    [InlineData(ScreenType.DiamondsColletionScreen, 50, false, 507, 550)]
+    [InlineData(ScreenType.DiamondsColletionScreen, 50, true, 457, 500)]
+    public void CountsUpWithoutPassingWhatThePlayerWillHave(ScreenType screen, int added, bool isPaid, int first, int last)
+    {
+        using var game = TestGame.AtHome();
+        game.Profile.stars = 500;
+
+        // The second showing finds the screen as the first one left it.
+        for (int showing = 0; showing < 2; showing++)
+        {
+            var counter = new Label("", 40);
+            int pops = 0;
+            game.Open(screen, Flight(screen, counter, added, isPaid, () => pops++), wait: 0).Until(() => counter.Text != "");
+            Assert.Equal(first.ToText(), counter.Text);
+            game.Settle(1);
+            Assert.Equal((last.ToText(), 1, 500), (counter.Text, pops, game.Profile.stars));
+            Assert.False(ScreensManager.instance.IsOpen(screen));
+        }
+    }
+
+    [Theory]
+    [InlineData(ScreenType.DiamondsAnimScreen)]
+    [InlineData(ScreenType.DiamondsColletionScreen)]
+    public void BackEndsTheFlightAndTheCount(ScreenType screen)
+    {
+        using var game = TestGame.AtHome();
+        var counter = new Label("", 40);
+        int pops = 0;
+        game.Open(screen, Flight(screen, counter, 70, isPaid: false, () =>
+            (counter.Text, pops) = ("refreshed", pops + 1)), wait: 0.6f);
+        game.Back(wait: 2);
+        Assert.Equal(("refreshed", 1), (counter.Text, pops));
+    }
+
+    [Fact]
+    public void ACurveIsFollowedAtEvenSpeed()
+    {
+        var curve = new EvenCurve([Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(1000, 0)]);
+        Assert.All([0, 0.25f, 0.6f, 1], share => Assert.Equal(1000 * share, curve.At(share).X, tolerance: 2));
+    }
+
+    private static object Flight(ScreenType screen, Label counter, int added, bool isPaid, Action onPop) =>
+        screen == ScreenType.DiamondsAnimScreen
+            ? new DiamondsAnimScreenData(new Gap(80, 80), new Gap(50, 50) { Y = 800 }, counter, added, onPop, isPaid)
+            : new DiamondsColletionScreenData(new Vector2(0, 800), new Vector2(50), counter, added, onPop, isPaid);
+}

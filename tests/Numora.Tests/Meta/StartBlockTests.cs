@@ -1,0 +1,49 @@
+namespace Numora.Tests.MetaTests;
+
+public sealed class StartBlockTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.InPlay();
+    private readonly List<int> _chosen = [];
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void APaidOfferNeedsItsPriceAndIsChargedOnce()
+    {
+        Assert.Equal(ScreenType.ShopManager, Open(diamonds: 199).Tap("2048").Tap("PLAY").TopScreen);
+        Assert.Empty(_chosen);
+
+        _game.Profile.stars = 200;
+        Vector2 play = _game.Back().Find<Label>(label => label.Text == "PLAY").WorldPosition;
+        _game.Click(play);
+        _game.Click(play);
+        Assert.Equal([11], _chosen);
+        Assert.Equal(0, _game.Profile.stars);
+    }
+
+    [Fact]
+    public void BackStartsWithTheFreeOfferWhateverIsSelected()
+    {
+        Open(diamonds: 500).Tap("4096").Back();
+        Assert.Equal([1], _chosen);
+        Assert.Equal(500, _game.Profile.stars);
+    }
+
+    [Theory]
+    [InlineData(true, 100, ScreenType.InfoDialog)]
+    [InlineData(false, 0, ScreenType.BlockSelectionScreen)]
+    public void OnlyAWatchedVideoEarnsDiamonds(bool isWatched, int diamonds, ScreenType top)
+    {
+        // The button appears by itself once a video has been loaded.
+        Open(diamonds: 0).Until(AdsManager.instance.isRewardedVideoAvailable, seconds: 40);
+        _game.Tap("+100", wait: 0).EndVideo(isWatched);
+        Assert.Equal((diamonds, top), (_game.Profile.stars, _game.TopScreen));
+    }
+
+    private HeadlessGame Open(int diamonds)
+    {
+        _game.Profile.stars = diamonds;
+        return _game.Open(
+            ScreenType.BlockSelectionScreen, new BlockSelectionScreenData(_chosen.Add, [1, 10, 11, 12], [0, 100, 200, 300]));
+    }
+}
