@@ -10,9 +10,8 @@ public sealed class CardFace : Box
     {
         float unit = width / FullWidth;
         (Size, Radius, Color) = (SizeFor(width), 42 * unit, new SKColor(0xfffbf5e6));
-        Image =
-            Add(
-                new Picture { Size = new Vector2(Postcards.PictureSize.Width, Postcards.PictureSize.Height) * unit, Y = 40 * unit });
+        var picture = new Vector2(Postcards.PictureSize.Width, Postcards.PictureSize.Height);
+        Image = Add(new Picture { Size = picture * unit, Y = 40 * unit });
         Title = Add(new Label("", 60 * unit, new SKColor(0xff3d3352)) { Y = -408 * unit, MaxWidth = Image.Width });
     }
 

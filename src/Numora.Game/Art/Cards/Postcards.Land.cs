@@ -213,11 +213,8 @@ public static partial class Postcards
         s.Cloud(210, 150, 2, 0xff4a2545);
         s.Cloud(420, 120, 1.7f, 0xff5e2c4a);
         s.Light(300, 340, 300, 0xe0ff8a2a);
-        s.Mirrored(
-            300,
-            370,
-            1,
-            () => s.Shape("M-1 0V-205Q18 -150 18 -90Q50 -165 100 -170Q52 -110 46 -50Q85 -95 130 -85Q70 -55 50 0Z", 0xffff6a2a, 0xffffe66b));
+        const string fountain = "M-1 0V-205Q18 -150 18 -90Q50 -165 100 -170Q52 -110 46 -50Q85 -95 130 -85Q70 -55 50 0Z";
+        s.Mirrored(300, 370, 1, () => s.Shape(fountain, 0xffff6a2a, 0xffffe66b));
         s.Shape("M-40 720Q170 570 235 355Q300 378 365 355Q430 570 640 720Z", 0xff54283f, 0xff24142e);
         const string lava = "M235 355Q300 378 365 355L385 420Q360 405 358 450Q385 520 370 590Q345 500 325 440"
             + "Q305 420 300 480Q305 580 255 670Q280 560 268 440Q250 400 215 425Z";

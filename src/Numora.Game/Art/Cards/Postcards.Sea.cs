@@ -130,10 +130,9 @@ public static partial class Postcards
                     s.Stroke("M0 0Q-26 60 0 115T0 230T6 345", width, color.Lighten(0.3f).Faded(0.7f)));
             }
 
-            s.Shape(
-                "M-150 0C-160 -215 160 -215 150 0Q125 34 100 8Q75 42 50 14Q25 46 0 16Q-25 46 -50 14Q-75 42 -100 8Q-125 34 -150 0Z",
-                color.Lighten(0.65f),
-                color);
+            const string bell = "M-150 0C-160 -215 160 -215 150 0Q125 34 100 8Q75 42 50 14"
+                + "Q25 46 0 16Q-25 46 -50 14Q-75 42 -100 8Q-125 34 -150 0Z";
+            s.Shape(bell, color.Lighten(0.65f), color);
             s.Stroke("M-108 -60Q-92 -118 -36 -132", 11, 0xb0ffffff);
         });
     }
