@@ -70,6 +70,6 @@ public sealed class AppleSignInTests
     private void SignIn(TestGame game, string name)
     {
         AppManager.instance.linkAppleAccount(_reports.Add);
-        game.Settle(0.5f).ChooseAccount(name);
+        game.Settle(0.5f).EnterAccountName(name);
     }
 }

@@ -14,7 +14,7 @@ public sealed class FacebookSignInTests
         (string id, string board) = (game.Profile.userId, game.Profile.savedGame);
         game.Profile.score = "4242";
 
-        game.Open(ScreenType.FBScreen, Login).ChooseAccount("Ada");
+        game.Open(ScreenType.FBScreen, Login).EnterAccountName("Ada");
         Assert.True(game.Shows("Welcome\nAda"));
         game.Tap("OK");
         Assert.Equal((id, "FB", "4242", null), (game.Profile.userId, game.Profile.loginType, game.Profile.score, game.TopScreen));
@@ -70,7 +70,7 @@ public sealed class FacebookSignInTests
         LocalServices.Facebook.Fails = trouble == "no name";
         Deployment.Current.ServerUrl = trouble == "no server" ? NoServer : Deployment.Current.ServerUrl;
 
-        _ = trouble == "cancelled" ? game.Back() : game.ChooseAccount("Ada");
+        _ = trouble == "cancelled" ? game.Back() : game.EnterAccountName("Ada");
 
         Assert.True(game.Shows(Texts.fbLoginFailTitle));
         game.Tap("OK");

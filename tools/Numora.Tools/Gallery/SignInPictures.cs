@@ -2,7 +2,7 @@ namespace Numora.Tools;
 
 internal sealed class SignInPictures : IGalleryChapter
 {
-    private static readonly string[] Names = ["Ada", "Людмила", "<b>Bold</b> & Co", "WWWWWWWWWWWWWWWWWWWWWWWWW", "Zoë", "Noor"];
+    private static readonly string[] Names = ["Ada", "Γιώργος", "<b>Bold</b> & Co", "WWWWWWWWWWWWWWWWWWWWWWWWW", "Zoë", "Noor"];
 
     public void Take(Gallery gallery)
     {
