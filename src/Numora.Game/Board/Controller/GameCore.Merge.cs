@@ -143,6 +143,8 @@ public sealed partial class GameCore
         EventBusManager.publishEvent(EvtType.StopMergeAnim);
         if (IsInTutorial)
         {
+            // A practice chain earns no praise or milestone in the game that follows.
+            (mergeCount, milestoneDialogPending) = (0, false);
             enableInputs();
             tutorialManager!.onMerge();
             return;

@@ -27,6 +27,13 @@ public sealed partial class GameCore
         return block;
     }
 
+    /// <summary>Turns the board of a skipped tutorial into a full one: its blocks fall into the normal layout among new ones.</summary>
+    public void FillTutorialBoard()
+    {
+        boardBorderRect.Active = true;
+        onEliminationCompletion();
+    }
+
     public float getGameBoardScale() => gameBoardRect.Scale;
 
     public Vector2 getGameboardPositon() => gameBoardRect.WorldPosition;

@@ -8,7 +8,8 @@ public sealed class GameScene : Node
         Size = Screen.Size;
         var board = new GameCore();
         var display = new GameUIManager(board);
-        board.Display = display;
-        AddRange(board, display, new InAppReviewAndroid(), new ScreensManager());
+        var tutorial = new TutorialManager(board);
+        (board.Display, board.tutorialManager) = (display, tutorial);
+        AddRange(board, display, tutorial, new InAppReviewAndroid(), new ScreensManager());
     }
 }

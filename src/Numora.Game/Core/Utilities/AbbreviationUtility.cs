@@ -24,7 +24,8 @@ public static class AbbreviationUtility
     public static readonly string[] abbreviations_B =
         ["", "K", "M", "B", "a", "b", "c", "d", "e", "f", "g", "h", .. HighSuffixes];
 
-    private static string[] Suffixes => Globals.isNewBlockTextAbbreviation ? abbreviations_B : abbreviations;
+    /// <summary>The suffix of each power of 1000, in the list that is in use.</summary>
+    public static IReadOnlyList<string> Suffixes => Globals.isNewBlockTextAbbreviation ? abbreviations_B : abbreviations;
 
     /// <summary>The suffix for a power of a thousand.</summary>
     public static string SuffixOf(int thousands) => Suffixes[thousands];
@@ -51,7 +52,7 @@ public static class AbbreviationUtility
     {
         BigInteger limit = BigInteger.Pow(10, digits);
         int steps = 0;
-        for (; score >= limit && steps < Suffixes.Length - 1; steps++)
+        for (; score >= limit && steps < Suffixes.Count - 1; steps++)
         {
             score /= Thousand;
         }
@@ -72,7 +73,7 @@ public static class AbbreviationUtility
         }
 
         int steps = 0;
-        for (; value >= Thousand && steps < Suffixes.Length - 1; steps++)
+        for (; value >= Thousand && steps < Suffixes.Count - 1; steps++)
         {
             value /= Thousand;
         }
