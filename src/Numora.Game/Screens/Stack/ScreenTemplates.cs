@@ -6,7 +6,7 @@ public static class ScreenTemplates
     public static IReadOnlyList<PrefabClass> prefabsclass { get; } =
     [
         Dialog<PauseScreen>(ScreenType.PauseScreen),
-        Dialog<GameOverScreen>(ScreenType.GameOverScreen) with { animationOff = true },
+        Dialog<GameOverScreen>(ScreenType.GameOverScreen),
         Dialog<BlockDoubleUpSreen>(ScreenType.BlockDoubleUpSreen),
         Dialog<Loader>(ScreenType.Loader),
         Dialog<VideoAd>(ScreenType.VideoAd),

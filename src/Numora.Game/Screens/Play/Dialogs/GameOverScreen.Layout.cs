@@ -3,7 +3,7 @@ namespace Numora.Game.Screens;
 public sealed partial class GameOverScreen
 {
     private const float yOrgPos = 225;
-    private const float AboveScreen = 2000;
+    private const float AboveScreen = 2200;
     private const float DropTime = 0.8f;
     private const float DropPeriod = 0.45f;
     private const float RingSide = 340;
@@ -11,8 +11,6 @@ public sealed partial class GameOverScreen
     private static readonly Sprite Ring = Sprite.Mask(RingSide, RingSide, canvas =>
         canvas.Disc(RingSide / 2, RingSide / 2, RingSide / 2 - 18, Paints.Stroke(SKColors.White, 32)));
 
-    private readonly Box backgroundImage = new() { Size = Screen.Size, Color = Palette.Veil };
-    private readonly Node _cards = new() { Scale = Metrics.DialogScale };
     private readonly Label scoreText = Labels.Number("", 150, maxWidth: 720);
     private readonly Label bestScoreText = Labels.Number("", 56, maxWidth: 380);
     private readonly Label countText = Labels.Strong("", 170);
@@ -22,10 +20,6 @@ public sealed partial class GameOverScreen
     private DialogCard countDownDialog = null!;
     private KitButton btnPlay = null!;
     private KitButton videoBtn = null!;
-
-    protected override bool DimsScene => false;
-
-    protected override bool FitsScreen => false;
 
     protected override Node Build()
     {
@@ -50,13 +44,12 @@ public sealed partial class GameOverScreen
 
         // Presses on the cards fall through to the screen, which then steps aside.
         (GameOverDialog.TakesPointer, countDownDialog.TakesPointer) = (false, false);
-        _cards.AddRange(GameOverDialog, countDownDialog);
-        return new Node { backgroundImage, _cards };
+        return new Node { GameOverDialog, countDownDialog };
     }
 
-    protected override void OnPointerDown() => Layout.Alpha = 0;
+    protected override void OnPointerDown() => Alpha = 0;
 
-    protected override void OnPointerUp() => Layout.Alpha = 1;
+    protected override void OnPointerUp() => Alpha = 1;
 
     private static void Pulse(Node button, float delay)
     {
@@ -67,13 +60,15 @@ public sealed partial class GameOverScreen
     private void ParkCards()
     {
         (GameOverDialog.Y, countDownDialog.Y) = (AboveScreen, AboveScreen);
-        backgroundImage.Alpha = 0;
-        backgroundImage.FadeTo(1, 0.3f);
+
+        // The cards drop in, in place of the growing with which other dialogs open.
+        Body.CancelTweens();
+        Body.Scale = 1;
     }
 
     private void DropCountDownDialog()
     {
-        countDownDialog.Active = true;
+        countDownDialog.Active = videoBtn.Active = true;
         countDownDialog.MoveYTo(yOrgPos, DropTime, Ease.OutElastic(0.35f, DropPeriod));
         Pulse(videoBtn, delay: 0.7f);
     }

@@ -82,6 +82,7 @@ public sealed partial class GameOverScreen : GameScreen<GameOverScreenData>
 
     private void onVideoPop(bool reward)
     {
+        videoBtn.Active = false;
         if (reward)
         {
             Lives++;

@@ -95,15 +95,16 @@ public sealed partial class GameUIManager
 
     private void BuildBottomStrip()
     {
-        int count = PowerUpOrder.Count(App.isPowerupFeatureAvailable);
+        int count = PowerUpOrder.Count(look => look.IsAvailable);
         bool isWide = count <= MostWidePowerUps;
         bottomStrip.Size = new Vector2(isWide ? StripWidth : Metrics.PageWidth, PowerUpButton.Side);
 
         float room = bottomStrip.Width - 2 * PowerUpButton.Side - StripSpacing;
         float width = Math.Min(room / Math.Max(count, 1) - StripSpacing, PowerUpButton.WidestWidth);
-        foreach (int code in PowerUpOrder)
+        foreach (PowerUpLook look in PowerUpOrder)
         {
-            _powerUps[code] = _powerUpRow.Add(new PowerUpButton(code, width, () => OnPowerUpPressed(code)) { Active = false });
+            var button = new PowerUpButton(look, width, () => OnPowerUpPressed(look.Code)) { Active = false };
+            _powerUps[look.Code] = _powerUpRow.Add(button);
         }
 
         KitButton pause = Buttons.Icon(Icons.Pause, onBtnPauseClick, PowerUpButton.Side);

@@ -5,8 +5,8 @@ public sealed partial class GameUIManager
 {
     private const float PowerUpFadeTime = 0.4f;
 
-    private static readonly int[] PowerUpOrder =
-        [PowerUpTypes.HAMMER, PowerUpTypes.SWAP, PowerUpTypes.BOMB, PowerUpTypes.BLOCK_2X, PowerUpTypes.SHUFFLE];
+    private static readonly PowerUpLook[] PowerUpOrder =
+        [PowerUpLook.Hammer, PowerUpLook.Swap, PowerUpLook.Bomb, PowerUpLook.Block2x, PowerUpLook.Shuffle];
 
     private readonly Dictionary<int, PowerUpButton> _powerUps = [];
 
@@ -33,9 +33,9 @@ public sealed partial class GameUIManager
 
     private void initPowerUpButtons()
     {
-        foreach (int code in PowerUpOrder.Where(App.isPowerupFeatureAvailable))
+        foreach (PowerUpLook look in PowerUpOrder.Where(look => look.IsAvailable))
         {
-            enablePowerUpBtn(PowerUpFadeTime, _powerUps[code]);
+            enablePowerUpBtn(PowerUpFadeTime, _powerUps[look.Code]);
         }
     }
 

@@ -11,14 +11,14 @@ public sealed class PowerUpButton : KitButton
 
     private readonly DiamondAmount _price;
 
-    public PowerUpButton(int code, float width, Action onClick)
+    public PowerUpButton(PowerUpLook look, float width, Action onClick)
         : base(new Vector2(width, Side), onClick, new Panel(width, Side) { Radius = Radius }, Radius)
     {
-        Code = code;
+        Code = look.Code;
         bool isWide = width >= NarrowestSideBySide;
         _price = new DiamondAmount(size: isWide ? 40 : 30);
-        Node content = Face.Add<Node>(isWide ? new Row(spacing: 14) : new Column(spacing: 0) { Y = -2 });
-        content.AddRange(Emblem(code, isWide ? 60 : 52), _price);
+        Node content = Face.Add<Node>(isWide ? new Row(spacing: 14) : new Column(spacing: 0) { Y = -1 });
+        content.AddRange(new Picture(look.Picture, isWide ? 72 : 58), _price);
     }
 
     /// <summary>One of the <see cref="PowerUpTypes"/>.</summary>
@@ -29,19 +29,4 @@ public sealed class PowerUpButton : KitButton
         get;
         set => (field, _price.Text) = (value, value.ToText());
     }
-
-    private static Node Emblem(int code, float side) => code switch
-    {
-        PowerUpTypes.HAMMER => new Picture(Icons.Hammer, side, Palette.Orange),
-        PowerUpTypes.SWAP => new Picture(Icons.Swap, side, Palette.Indigo.Lighten(0.15f)),
-        PowerUpTypes.BOMB => new Picture(Icons.Bomb, side, Palette.Stop),
-        PowerUpTypes.SHUFFLE => new Picture(Icons.Shuffle, side, Palette.Green),
-        _ => new Box
-        {
-            Size = new Vector2(side * 1.1f, side * 0.88f),
-            Radius = side * 0.22f,
-            Color = Palette.Yellow,
-            Children = [new Label("2x", MathF.Round(side * 0.6f), Palette.Text)],
-        },
-    };
 }
