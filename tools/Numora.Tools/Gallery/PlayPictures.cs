@@ -71,7 +71,11 @@ internal sealed class PlayPictures : IGalleryChapter
     {
         Play(gallery, () => Globals.isBombPUActive = Globals.is2XPUActive = Globals.isReshufflePUActive = true);
         gallery.Save("Game-five-power-ups");
-        Play(gallery, () => Globals.isTopBanner = Globals.isBombPUActive = true);
+        Play(gallery, () =>
+        {
+            Globals.isTopBanner = Globals.isBombPUActive = true;
+            ApplovinManager.instance.reInitBannerAd();
+        });
         gallery.Save("Game-top-banner");
         Play(gallery, options: new HeadlessOptions { CanvasSize = new Vector2(1080, 2400) });
         gallery.Save("Game-tall");

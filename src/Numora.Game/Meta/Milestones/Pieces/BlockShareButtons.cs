@@ -27,7 +27,7 @@ internal sealed class BlockShareButtons : Node
         shareNewBlockValue = exp == BlockValue.InfinityExp
             ? "infinity"
             : AbbreviationUtility.AbbreviateNumberForShareText(Math.ScaleB(1, exp));
-        btnShare.Active = !PlatformServices.Device.DeviceModel.Contains("iPad", StringComparison.Ordinal);
+        btnShare.Active = !PlatformServices.IsIPad;
     }
 
     /// <summary>Keeps the buttons beyond the card's edges for a while, and then slides them in.</summary>
@@ -36,12 +36,6 @@ internal sealed class BlockShareButtons : Node
         (btnFBShare.X, btnShare.X) = (-RestingX - SlideDistance, RestingX + SlideDistance);
         btnFBShare.MoveXTo(-RestingX, 2 * MilestoneMotion.alphaTime, Ease.OutQuad).After(delay);
         btnShare.MoveXTo(RestingX, 2 * MilestoneMotion.alphaTime, Ease.OutQuad).After(delay);
-    }
-
-    private static void ReportShare(string way)
-    {
-        PlatformServices.Analytics.LogEvent(AnalyticsEvents.Share, (way + " Share", 1));
-        PlatformServices.Attribution.SendEvent("af_share", new Dictionary<string, string> { ["af_description"] = way });
     }
 
     private void onBtnFBShareClick()
@@ -73,7 +67,7 @@ internal sealed class BlockShareButtons : Node
         Log.Info("Uri: " + address);
         PlatformServices.Facebook.ShareLink(
             address, ShareDialogMode.Automatic, result => Log.Info($"Block share ended: {result}"));
-        ReportShare("Facebook");
+        ShareReport.Send("Facebook");
     }
 
     private void onBtnShareClick()
@@ -84,6 +78,6 @@ internal sealed class BlockShareButtons : Node
             + "Can you unlock this Block? Install from above link & let's play NOW!";
         Log.Info("share text: " + text);
         NativeShareOlder.textShare(text, "");
-        ReportShare("Native");
+        ShareReport.Send("Native");
     }
 }

@@ -101,5 +101,6 @@ public sealed partial class PauseScreen : GameScreen<PauseScreenData>
         btnShare.Interactable = false;
         btnShare.Delay(SharePause, () => btnShare.Interactable = true);
         NativeShareOlder.ShareGame();
+        ShareReport.Send("Native");
     }
 }

@@ -6,6 +6,7 @@ public sealed partial class GameUIManager
     private const float TopRowY = -22;
     private const float StripWidth = 900;
     private const float StripSpacing = 14;
+    private const float OutlineStrength = 0.14f;
 
     /// <summary>The strip keeps its wide buttons, and the board's margins, up to this many power-ups.</summary>
     private const int MostWidePowerUps = 2;
@@ -37,7 +38,7 @@ public sealed partial class GameUIManager
         foreach (KitButton button in topBanner.Descendants().Concat(bottomStrip.Descendants()).OfType<KitButton>())
         {
             var ground = (Box)button.Ground;
-            (ground.Color, ground.EdgeColor) = (theme.buttonBgColor, theme.outlineColor);
+            (ground.Color, ground.EdgeColor) = (theme.buttonBgColor, theme.buttonBgColor.Mix(theme.outlineColor, OutlineStrength));
             foreach (Graphic ink in button.Descendants().OfType<Graphic>().Where(IsInk))
             {
                 ink.Color = theme.textColor;

@@ -52,7 +52,8 @@ public sealed partial class GameUIManager
         _board.disableInputs();
         this.Delay(MilestoneScreenDelay, () => Push(
             ScreenType.NewMileStoneAchievedScreen,
-            new NewMileStoneAchievedScreenData(exp, milestone, isUsed => onNextGoalScreenPop(milestone, isUsed), showInterstitialOnPop)));
+            new NewMileStoneAchievedScreenData(
+                exp, milestone, isUsed => onNextGoalScreenPop(milestone, isUsed), showInterstitialOnPop)));
     }
 
     private void onNextGoalScreenPop(MilestoneDef milestone, bool isMultiplierUsed)

@@ -14,7 +14,8 @@ public sealed partial class GoodJobAnim
     private const float YellowFadeTime = 0.924f;
 
     /// <summary>The light that flashes behind a flying word.</summary>
-    private static Picture Streak() => new(Pictures.Glow) { Size = new Vector2(1300, 520), Color = Palette.Gold.Lighten(0.5f), Alpha = 0 };
+    private static Picture Streak() =>
+        new(Pictures.Glow) { Size = new Vector2(1300, 520), Color = Palette.Gold.Lighten(0.5f), Alpha = 0 };
 
     /// <summary>Flies up from below the board, rests, draws back and darts away.</summary>
     private IEnumerable<Wait> playTextMoveAnim(string word)

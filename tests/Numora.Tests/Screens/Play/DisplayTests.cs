@@ -1,0 +1,189 @@
+namespace Numora.Tests.ScreensTests;
+
+public sealed class DisplayTests
+{
+    private const string Twos = """
+        2 2 2 2 2
+        2 2 2 2 2
+        8 8 4 4 128
+        """;
+
+    private static GameUIManager Display => GameUIManager.instance!;
+
+    private static Cell[] Chain(int length) =>
+        [.. new Cell[] { (2, 0), (2, 1), (2, 2), (2, 3), (2, 4), (1, 4), (1, 3), (1, 2) }.Take(length)];
+
+    [Fact]
+    public void TheScoreGivesWayToAHeldChainAndThenCountsUp()
+    {
+        using var game = TestGame.InPlay(Twos);
+        Display.updateUserProgress(1000);
+        Assert.Equal(1000, game.Score);
+        Assert.Contains("200", game.ShownTexts);
+        Assert.Equal(2, game.Settle().ShownTexts.Count(text => text == "1,000"));
+
+        Assert.Single(game.Hold(Chain(2)).ShownTexts, "1,000");
+        Assert.Equal(2, game.Release().Settle().ShownTexts.Count(text => text == "1,004"));
+    }
+
+    [Fact]
+    public void AScoreThatSeemsToStandStillGainsDigitsUpToNine()
+    {
+        using var game = TestGame.InPlay(Twos);
+        game.Profile.score = AbbreviationUtility.ScoreBigIntToString(BigInteger.Pow(10, 20));
+        Display.updateUserProgress(4);
+        Display.updateUserProgress(4);
+        Assert.Equal(7, UIGlobals.noOfDigitDisplayUserScore);
+
+        for (int move = 0; move < 20; move++)
+        {
+            Display.updateUserProgress(4);
+        }
+
+        Assert.Equal(9, UIGlobals.noOfDigitDisplayUserScore);
+    }
+
+    [Theory]
+    [InlineData(5, false, false, 0)]
+    [InlineData(6, true, false, 0)]
+    [InlineData(7, true, true, 0)]
+    [InlineData(8, true, true, 3)]
+    public void LongerChainsEarnALabelAWordAndDiamonds(int length, bool hasLabel, bool hasWord, int diamonds)
+    {
+        using var game = TestGame.InPlay(Twos);
+        int before = game.Profile.stars;
+        game.Drag(Chain(length)).Until(() => game.Board.mergeCount == 0 && game.Board.IsAtRest && game.Score > 0).Settle(0.4f);
+
+        Assert.Equal(hasLabel, game.Shows($"Combo x{length}"));
+        Assert.Equal(hasWord, PraiseWords.For(length).Any(word => game.Shows(word.ToUpperInvariant())));
+
+        game.Settle(3);
+        Assert.Empty(HeadlessHost.Shown<PraiseTag>());
+        Assert.Equal(Wallet.Format(before + diamonds), Display.coinText.Text);
+        Assert.Equal(before + diamonds, game.Restart().Profile.stars);
+    }
+
+    [Theory]
+    [InlineData(99, false)]
+    [InlineData(100, true)]
+    public void APowerUpStartsOnlyForThoseWhoCanPayAndIsChargedWhenUsed(int diamonds, bool starts)
+    {
+        using var game = TestGame.InPlay(Twos);
+        PreferenceStore.SetInt(PrefKeys.HammerDemoVideo, Status.YES);
+        game.Profile.stars = diamonds;
+        game.Tap(game.Find<PowerUpButton>(button => button.Code == PowerUpTypes.HAMMER));
+
+        Assert.Equal(starts, game.Board.isPowerUpActive);
+        Assert.Equal(starts ? null : ScreenType.ShopManager, game.TopScreen);
+        Assert.Equal(diamonds, game.Profile.stars);
+        if (starts)
+        {
+            game.Tap(game.Board[(0, 0)]!, wait: 4);
+            Assert.Equal((0, "0"), (game.Profile.stars, Display.coinText.Text));
+        }
+    }
+
+    [Fact]
+    public void AllFivePowerUpsLieSideBySideInTheStrip()
+    {
+        using var game = TestGame.AtHome();
+        Globals.isBombPUActive = Globals.is2XPUActive = Globals.isReshufflePUActive = true;
+        game.EnterPlay();
+
+        Button[] strip =
+        [
+            .. HeadlessHost.Shown<Button>().Where(button => button.WorldPosition.Y == GameLayout.ButtonStripCentre.Y)
+                .OrderBy(button => button.WorldPosition.X),
+        ];
+        Assert.Equal(5, strip.OfType<PowerUpButton>().Count());
+        Assert.All(strip.Zip(strip.Skip(1)), pair =>
+            Assert.True(pair.Second.WorldPosition.X - pair.First.WorldPosition.X > (pair.First.Width + pair.Second.Width) / 2));
+    }
+
+    [Fact]
+    public void TheGiftComesOnceADay()
+    {
+        using var game = TestGame.InPlay(Twos);
+        AppManager.instance.availDailyGift(AppManager.instance.getDailyGifts()[0]);
+        Assert.True(game.Tap(Icons.Menu).Tap("Daily gift").Shows("come back after 14 hours"));
+        Assert.True(Globals.blockInterstitialAds);
+        game.Tap("OK");
+        Assert.False(Globals.blockInterstitialAds);
+
+        Assert.Equal(ScreenType.DailyGiftScreen, game.Skip(TimeSpan.FromDays(1)).Tap(Icons.Menu).Tap("Daily gift").TopScreen);
+    }
+
+    [Fact]
+    public void AnotherPlayerBehindAScreenGetsTheSceneAnewAndKeepsTheirOwnBoard()
+    {
+        using var game = TestGame.InPlay(Twos);
+        GameCore board = game.Tap(Icons.Pause).Board;
+        game.Profile.userId = "somebody-else";
+        game.Tap("Resume");
+
+        Assert.False(board.gameCanSave);
+        Assert.NotSame(board, game.Board);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADueAdBreakFollowsTheNextMoveUnlessThePlayerWasAway(bool wasAway)
+    {
+        using var game = TestGame.InPlay(Twos);
+        game.Skip(TimeSpan.FromMinutes(20)).Until(() => AdsManager.instance.doShowIntersialForGame(AdPlacements.OnAdBreak), 60);
+        game.Settle(17);
+        int before = game.Profile.stars;
+        if (wasAway)
+        {
+            game.Background(TimeSpan.FromSeconds(1));
+        }
+
+        game.Drag(Chain(2));
+        Assert.Equal(!wasAway, game.RunUntil(() => game.TopScreen == ScreenType.AdBreakScreen, 3));
+        game.Settle(3.3f);
+        LocalServices.Ads.Interstitial.Close();
+        Assert.Equal(before + (wasAway ? 0 : Globals.adbreakRewardQty), game.Settle(3).Profile.stars);
+    }
+
+    [Fact]
+    public void TheBoardIsSavedAtEveryFiftyFirstMove()
+    {
+        using var game = TestGame.InPlay(Twos);
+        game.Profile.savedGame = "";
+        for (int move = 1; move <= 51; move++)
+        {
+            Assert.Empty(game.Profile.savedGame);
+            Display.OnMergeCompletion(2, game.Board[(0, 0)]!);
+        }
+
+        Assert.NotEmpty(game.Profile.savedGame);
+    }
+
+    [Fact]
+    public void AMilestoneIsCelebratedTheFirstTimeAndTheBoardWaitsForIt()
+    {
+        using var game = TestGame.InPlay("""
+            2 2 4
+            256 256 8
+            """);
+        game.Drag((0, 0), (0, 1)).Until(() => Globals.blockInterstitialAds);
+        Assert.False(game.Board.inputsEnabled);
+        Assert.Equal(ScreenType.NewMileStoneAchievedScreen, game.Settle(1.1f).TopScreen);
+    }
+
+    [Theory]
+    [InlineData(4096, 20, 0)]
+    [InlineData(4097, 20, 4)]
+    [InlineData(4097, 21, 7)]
+    [InlineData(4097, 30, 10)]
+    public void ExperiencedPlayersChooseTheirStartBlock(int bestScore, int maxExp, int choices)
+    {
+        using var game = TestGame.AtHome();
+        (game.Profile.maxScore, game.Profile.maxExp) = (AbbreviationUtility.ScoreBigIntToString(bestScore), maxExp);
+        game.EnterPlay();
+
+        Assert.Equal(choices > 0, game.Board.waitingForNewBlockSelection);
+        Assert.Equal(choices, game.TopScreen == ScreenType.BlockSelectionScreen ? StartBlocks.For(maxExp).Exps.Count : 0);
+    }
+}
