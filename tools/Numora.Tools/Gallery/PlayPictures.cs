@@ -2,7 +2,7 @@ namespace Numora.Tools;
 
 internal sealed class PlayPictures : IGalleryChapter
 {
-    private const string MidGame = """
+    public const string MidGame = """
         8 2 32 4 16
         4 64 2 8 128
         16 2 2 32 4

@@ -2,20 +2,9 @@ namespace Numora.Tools;
 
 internal sealed class ThemePictures : IGalleryChapter
 {
-    private const string ManyValues = """
-        8 2 32 4 16
-        4 64 2 8 128
-        16 2 2 32 4
-        128 8 4 64 16
-        32 4 8 8 2
-        2 512 16 64 32
-        256 16 128 4 8
-        64 32 8 256 4
-        """;
-
     public void Take(Gallery gallery)
     {
-        HeadlessGame game = gallery.InPlay(ManyValues);
+        HeadlessGame game = gallery.InPlay(PlayPictures.MidGame);
         gallery.Show(ScreenType.ThemeSelector, new ThemeSelectorData(1));
         gallery.Show(ScreenType.BackgroundSelectorScreen, new BackgroundSelectorData());
         foreach (Theme theme in ThemeManager.GameColorThemes.themes)

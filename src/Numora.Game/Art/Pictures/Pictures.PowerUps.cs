@@ -46,8 +46,8 @@ public static partial class Pictures
 
     public static readonly Sprite SwapArrows = new(200, 200, static canvas =>
     {
-        canvas.Shape("M40 76Q44 38 86 36M72 20L90 36L74 53", Paints.Stroke(Palette.Text, 11));
-        canvas.Shape("M160 124Q156 162 114 164M128 180L110 164L126 147", Paints.Stroke(Palette.Text, 11));
+        canvas.Shape("M40 76Q44 38 86 36M72 20L90 36L74 53", Paints.Stroke(Palette.Indigo.Lighten(0.2f), 11));
+        canvas.Shape("M160 124Q156 162 114 164M128 180L110 164L126 147", Paints.Stroke(Palette.Indigo.Lighten(0.2f), 11));
     });
 
     public static readonly Sprite Swap = new(200, 200, static canvas =>

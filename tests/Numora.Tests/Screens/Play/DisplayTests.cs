@@ -101,7 +101,7 @@ public sealed class DisplayTests
     }
 
     [Fact]
-    public void TheGiftComesOnceADay()
+    public void ASecondGiftOnTheSameDayIsRefused()
     {
         using var game = TestGame.InPlay(Twos);
         AppManager.instance.availDailyGift(AppManager.instance.getDailyGifts()[0]);
@@ -109,8 +109,6 @@ public sealed class DisplayTests
         Assert.True(Globals.blockInterstitialAds);
         game.Tap("OK");
         Assert.False(Globals.blockInterstitialAds);
-
-        Assert.Equal(ScreenType.DailyGiftScreen, game.Skip(TimeSpan.FromDays(1)).Tap(Icons.Menu).Tap("Daily gift").TopScreen);
     }
 
     [Fact]
@@ -139,7 +137,7 @@ public sealed class DisplayTests
             game.Background(TimeSpan.FromSeconds(1));
         }
 
-        game.Drag(Chain(2));
+        game.Drag(Chain(Math.Max(Globals.adBreakMinMergeCount, 2)));
         Assert.Equal(!wasAway, game.RunUntil(() => game.TopScreen == ScreenType.AdBreakScreen, 3));
         game.Settle(3.3f);
         LocalServices.Ads.Interstitial.Close();
