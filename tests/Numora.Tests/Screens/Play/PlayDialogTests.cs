@@ -20,7 +20,7 @@ public sealed class PlayDialogTests
         Assert.True(SoundController.instance.musicSource.IsPlaying);
 
         game.Restart();
-        Assert.Equal((false, true, true), (Globals.gameSettings.sounds, Globals.gameSettings.music, Globals.gameSettings.vibrate));
+        Assert.True(Globals.gameSettings is { sounds: false, music: true, vibrate: true });
     }
 
     [Fact]

@@ -89,7 +89,8 @@ public sealed partial class PauseScreen : GameScreen<PauseScreenData>
         {
             InfoDialog.Show("AdFree", "You already are a VIP AdFree Player.");
         }
-        else if (AppManager.instance.getInAppProductListFromLocal().Find(item => item.type == IAPProductType.ADFREE) is { } product)
+        else if (AppManager.instance.getInAppProductListFromLocal()
+            .Find(item => item.type == IAPProductType.ADFREE) is { } product)
         {
             Loader.ShowAndRun(PurchaseDelay, () => AppManager.instance.buyProduct(product, _ => Loader.Hide()));
         }

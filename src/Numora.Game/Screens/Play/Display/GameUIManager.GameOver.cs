@@ -32,7 +32,8 @@ public sealed partial class GameUIManager
         StartBlocks offer = StartBlocks.For(Globals.userProfile.maxExp);
         if (StartBlocks.AreOffered(BestScore))
         {
-            Push(ScreenType.BlockSelectionScreen, new BlockSelectionScreenData(onBlockSelectionScreenPop, offer.Exps, offer.Costs));
+            Push(ScreenType.BlockSelectionScreen,
+                new BlockSelectionScreenData(onBlockSelectionScreenPop, offer.Exps, offer.Costs));
             return;
         }
 

@@ -38,7 +38,8 @@ public sealed partial class GameUIManager
         foreach (KitButton button in topBanner.Descendants().Concat(bottomStrip.Descendants()).OfType<KitButton>())
         {
             var ground = (Box)button.Ground;
-            (ground.Color, ground.EdgeColor) = (theme.buttonBgColor, theme.buttonBgColor.Mix(theme.outlineColor, OutlineStrength));
+            ground.Color = theme.buttonBgColor;
+            ground.EdgeColor = theme.buttonBgColor.Mix(theme.outlineColor, OutlineStrength);
             foreach (Graphic ink in button.Descendants().OfType<Graphic>().Where(IsInk))
             {
                 ink.Color = theme.textColor;

@@ -7,6 +7,7 @@ public sealed partial class GameUIManager : Node, IBoardDisplay
 {
     private const float CoverDelay = 0.2f;
     private const float CoverFadeTime = 0.75f;
+    private const float DragThreshold = 30;
 
     private readonly GameCore _board;
 
@@ -51,6 +52,7 @@ public sealed partial class GameUIManager : Node, IBoardDisplay
     protected override void OnStart()
     {
         SoundController.instance.playGameOpenSfx();
+        Input.DragThreshold = DragThreshold;
         initUserProgress();
         updateVideoRewardText();
         if (IsPastTutorial)

@@ -27,7 +27,8 @@ public sealed partial class GoodJobAnim
         Node banner = _stage.Add(new Node { Y = Y - 1000, Scale = 0.4f, Children = [light, tag] });
 
         light.FadeTo(1, 8 * Frame).After(4 * Frame).Then(() => light.FadeTo(0, 12 * Frame));
-        banner.ScaleTo(Math.Min(scaleUp, Screen.Width / tag.Width), 20 * Frame).Then(() => banner.ScaleTo(scaleNormal, 8 * Frame));
+        banner.ScaleTo(Math.Min(scaleUp, Screen.Width / tag.Width), 20 * Frame)
+            .Then(() => banner.ScaleTo(scaleNormal, 8 * Frame));
         banner.MoveYTo(restY, 15 * Frame, Ease.OutQuad);
         yield return Wait.Seconds(15 * Frame);
 

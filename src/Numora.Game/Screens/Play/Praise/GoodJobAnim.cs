@@ -1,6 +1,6 @@
 namespace Numora.Game.Screens;
 
-/// <summary>Praises a long chain: its length beside the merged block and, when it is long enough, a word over the board.</summary>
+/// <summary>Praises a long chain: its length beside the merged block and, for the longest, a word over the board.</summary>
 public sealed partial class GoodJobAnim : Node
 {
     private const int GreenStyle = 0;
