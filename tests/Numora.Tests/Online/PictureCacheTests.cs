@@ -53,7 +53,8 @@ public sealed class PictureCacheTests : IDisposable
         ImageCacheManager.instance.checkAndUpdateImagesStorage();
         Assert.Equal(502, Cached.Length);
 
-        _game.Restart(away: TimeSpan.FromHours(25));
+        _game.Time.Advance(TimeSpan.FromHours(25));
+        AppManager.instance.appStartUp(_ => { });
         Assert.Equal(Enumerable.Range(0, 401).Select(i => $"{i:D3}.jpg"), Cached);
 
         static void Store(string id, DateTime written, DateTime read)
