@@ -47,6 +47,7 @@ public sealed class CheckedInput : Column
         if (errorText.Text.Length > 0)
         {
             Closest<DialogCard>()?.Wiggle();
+            inputField.Focus();
         }
 
         return errorText.Text.Length == 0;
