@@ -24,8 +24,8 @@ public partial class HeadlessGame : HeadlessHost
 
     public UserProfile Profile => Globals.userProfile;
 
-    /// <summary>Waits for the splash to hand over to the home scene.</summary>
-    public HeadlessGame ReachHome() => Until(() => Scenes.ActiveName == GameScenes.Home, LongestStart).Settle(0.5f);
+    /// <summary>Waits for the splash to hand over to the home scene, and for that to have looked for a due offer.</summary>
+    public HeadlessGame ReachHome() => Until(() => Scenes.ActiveName == GameScenes.Home, LongestStart).Settle(1.1f);
 
     /// <summary>Quits, starts again on the same folder and waits for the home scene.</summary>
     public HeadlessGame Restart(TimeSpan away = default) => Relaunch(away).ReachHome();

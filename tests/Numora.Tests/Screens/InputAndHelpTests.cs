@@ -1,3 +1,5 @@
+using Numora.Tests.ServicesTests;
+
 namespace Numora.Tests.ScreensTests;
 
 public sealed class InputAndHelpTests : IDisposable
@@ -50,6 +52,15 @@ public sealed class InputAndHelpTests : IDisposable
         Assert.Equal("a: 10<sup> <size=50>12</size></sup>", texts[3][1]);
         Assert.All(texts[..^1], cell => Assert.EndsWith(">" + cell[1].Split(':')[0], cell[0]));
         Assert.Equal("∞", texts[^1][0]);
+    }
+
+    [Theory]
+    [InlineData("How to Play", ScreenType.PlayHelpScreen)]
+    [InlineData("Scoring", ScreenType.ScoringHelpScreen)]
+    public void TheSettingsLeadToTheHelpAndBack(string row, ScreenType help)
+    {
+        Assert.Equal(help, _game.Tap(Icons.Gear).Choose(row).TopScreen);
+        Assert.Equal(ScreenType.Settings, _game.Tap(Icons.Close).TopScreen);
     }
 
     private HeadlessGame AskForText() =>

@@ -22,9 +22,11 @@ internal sealed class HomePictures : IGalleryChapter
         gallery.AtHome(new HeadlessOptions { CanvasSize = new Vector2(1080, 2400) });
         gallery.Save("Home-tall");
 
-        game = gallery.Launch();
+        game = gallery.AtHome();
         Globals.isTopBanner = true;
-        game.ReachHome().Settle(VideoLoadTime);
+        ApplovinManager.instance.reInitBannerAd();
+        Scenes.Reload();
+        game.Settle(VideoLoadTime);
         gallery.Save("Home-top-banner");
     }
 }
