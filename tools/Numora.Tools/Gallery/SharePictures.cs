@@ -8,6 +8,7 @@ internal sealed class SharePictures : IGalleryChapter
         game.Profile.exp = 21;
         var camera = new ScreenShotManager();
         gallery.Show(ScreenType.FBShareDialog, new FBShareDialogData(null, new FBShareInGameManager(camera), camera));
+        gallery.Show(ScreenType.GameShareDialog, new GameShareScreenData("48,216"));
 
         camera.getScreenShot(null, "M");
         ShowFile(gallery, "Share-card", FirebaseUploading.PictureFileOf(FirebaseUploading.StemOf(game.Profile.userId, 21)));

@@ -47,6 +47,7 @@ public static class ScreenTemplates
         Dialog<NameAndAvatarSelectionScreen>(ScreenType.NameAndAvatarSelectionScreen),
         Dialog<NameChangeScreen>(ScreenType.NameChangeScreen),
         Dialog<FBShareDialog>(ScreenType.FBShareDialog),
+        Dialog<GameShareDialog>(ScreenType.GameShareDialog),
     ];
 
     public static PrefabClass? RowOf(ScreenType type) => prefabsclass.FirstOrDefault(row => row.type == type);
