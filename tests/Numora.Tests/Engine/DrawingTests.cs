@@ -1,0 +1,77 @@
+namespace Numora.Tests.EngineTests;
+
+public sealed class DrawingTests : EngineTest
+{
+    private static readonly SKImageInfo Window = new(270, 480);
+
+    [Fact]
+    public void DrawingOnlyWhatChangedGivesThePictureOfDrawingEverythingAndThenRests()
+    {
+        using var window = new SKBitmap(Window);
+        using var canvas = new SKCanvas(window);
+        Box[] boxes = [.. Enumerable.Range(0, 24).Select(index => new Box { Size = new Vector2(320), Color = Palette.Brights[index % 11] })];
+        Node[] groups = [Scene.Add(new Node()), Scene.Add(new Node { Size = new Vector2(640), ClipsChildren = true })];
+        Host.Renderer.InvalidateAll();
+        for (int change = 0; change < 400; change++)
+        {
+            Box box = Chance.Pick(boxes);
+            Action[] changes =
+            [
+                () => Chance.Pick(groups).Add(box),
+                () => box.Position = new Vector2(Chance.Range(-150, 150), Chance.Range(-250, 250)) * 4,
+                () => box.Active = !box.Active,
+                () => box.Alpha = Chance.Range(0, 3) / 2f,
+                () => box.SiblingIndex = 0,
+                () => box.Color = Chance.Pick(Palette.Brights),
+                () => Chance.Pick(groups).Active = Chance.Range(0, 4) > 0,
+            ];
+            Chance.Pick(changes)();
+            Host.Renderer.Render(canvas, Window.Rect);
+            byte[] patched = window.Bytes;
+            Assert.False(Host.Renderer.HasChanges);
+
+            Host.Renderer.InvalidateAll();
+            Host.Renderer.Render(canvas, Window.Rect);
+            Assert.True(patched.AsSpan().SequenceEqual(window.Bytes), $"The pictures differ after change {change}");
+        }
+    }
+
+    [Fact]
+    public void ACaptureShowsItsRegionWithYUpAndNoHiddenNode()
+    {
+        Scene.Add(new Box { Size = new Vector2(100), Y = 50, Color = SKColors.Red });
+        Box hidden = Scene.Add(new Box { Size = new Vector2(400) });
+        Capture.OfScreen().Dispose();
+        hidden.Active = false;
+
+        using SKBitmap picture = SKBitmap.Decode(Capture.OfRegion(Vector2.Zero, new Vector2(200)).ToPng());
+        Assert.Equal((SKColors.Red, SKColors.Black), (picture.GetPixel(100, 50), picture.GetPixel(100, 150)));
+    }
+
+    [Fact]
+    public void ALabelShrinksWrapsOrAbridgesToFit()
+    {
+        const string text = "A line that is much too long for its place";
+        var shrunk = new Label(text, 60) { MaxWidth = 300 };
+        var wrapped = new Label(text, 60) { MaxWidth = 500, Wrap = true };
+        var abridged = new Label(text, 60) { MaxWidth = 300, Ellipsis = true };
+
+        Assert.All([shrunk, wrapped, abridged], label => Assert.InRange(label.Width, 200, label.MaxWidth + 0.01f));
+        Assert.True(shrunk.FittedSize < Label.SmallestReadableSize);
+        Assert.Equal((60, Label.SmallestReadableSize), (wrapped.FittedSize, abridged.FittedSize));
+    }
+
+    [Theory]
+    [InlineData("1<space=.5em>1", 50)]
+    [InlineData("<mspace=1em>11", 80)]
+    [InlineData("1<size=50>1</size>", -30)]
+    [InlineData("1<sup>1</sup>", -24)]
+    [InlineData("<b><voffset=.08em>11</b>", 0)]
+    public void TagsAreObeyedOnlyInRichText(string text, float extraWidth)
+    {
+        float plain = new Label("11", 100).Width;
+
+        Assert.Equal(plain + extraWidth, new Label(text, 100) { Rich = true }.Width, tolerance: 1);
+        Assert.True(new Label(text, 100).Width > 3 * plain);
+    }
+}
