@@ -4,5 +4,6 @@ using Numora.Tools;
 var tools = new RootCommand("Tools for working on Numora Puzzle.")
 {
     GalleryCommand.Create(),
+    SoakCommand.Create(),
 };
 return tools.Parse(args).Invoke();

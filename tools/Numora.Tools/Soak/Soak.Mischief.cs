@@ -1,0 +1,172 @@
+namespace Numora.Tools;
+
+// Everything but chains: stray input, the life cycle, the calendar and failing services.
+internal sealed partial class Soak
+{
+    private const int LongestWander = 25;
+
+    private static readonly string[] Typings =
+        ["Ada", "Grace", "", "   ", "İıŞ ไทย 😀", "<b>x</b> <size=900>", "'; DROP TABLE x;--", "../../a", "-1", new('W', 300)];
+
+    private static readonly Action<bool>[] Outages =
+    [
+        fails => LocalServices.Network.IsOffline = fails,
+        fails => LocalServices.Ads.Rewarded.FailsToLoad = fails,
+        fails => LocalServices.Ads.Rewarded.StallsLoading = fails,
+        fails => LocalServices.Ads.Rewarded.FailsToDisplay = fails,
+        fails => LocalServices.Ads.Interstitial.FailsToLoad = fails,
+        fails => LocalServices.Ads.Interstitial.FailsToDisplay = fails,
+        fails => LocalServices.Ads.FailsToStart = fails,
+        fails => LocalServices.Store.FailsToStart = fails,
+        fails => LocalServices.Store.FailsWith = fails ? PurchaseFailureReason.PaymentDeclined : null,
+        fails => LocalServices.Review.FailsRequest = fails,
+        fails => LocalServices.Review.FailsLaunch = fails,
+        fails => LocalServices.Facebook.Fails = fails,
+        fails => LocalServices.Apple.Fails = fails,
+        fails => LocalServices.Sharing.Fails = fails,
+        fails => LocalServices.Links.Fails = fails,
+        fails => LocalServices.Bucket.Fails = _ => fails,
+        fails => LocalServices.Analytics.FailsToStart = fails,
+        fails => LocalServices.Push.FailsToStart = fails,
+    ];
+
+    private static T[] Reachable<T>() where T : Node => [.. HeadlessHost.Shown<T>().Where(HeadlessGame.CanReach)];
+
+    private void Wander()
+    {
+        Action[] whims = [.. Enumerable.Repeat(TapControl, 14), TapAnywhere, Swipe, Escape, Idle, GoToBackground];
+        for (int steps = _random.Next(LongestWander) + 1; steps > 0; steps--)
+        {
+            (OneIn(200) ? Restart : OneIn(100) ? ChangeDay : Pick(whims))();
+        }
+    }
+
+    private void VisitHome()
+    {
+        ReturnToPlay();
+        TapButton(button => button.Descendants().OfType<Picture>().Any(picture => picture.Sprite == Icons.Pause));
+        TapButton(button => button.Text == "Home");
+        Wander();
+    }
+
+    private void TapButton(Predicate<KitButton> which)
+    {
+        if (Array.Find(Reachable<KitButton>(), which) is { } button)
+        {
+            Tap(button);
+        }
+    }
+
+    private void TapControl()
+    {
+        Node[] controls = [.. Reachable<Button>(), .. Reachable<TextField>()];
+        if (controls.Length == 0)
+        {
+            TapAnywhere();
+            return;
+        }
+
+        Node control = Pick(controls);
+        Tap(control);
+        if (control is TextField)
+        {
+            string text = Pick(Typings);
+            Do($"type \"{text}\"", () =>
+            {
+                _game.Type(text);
+                _game.Press(Pick([Key.Enter, Key.Backspace, Key.SelectAll, Key.Home, Key.End]));
+            });
+        }
+    }
+
+    private void Tap(Node node)
+    {
+        bool isDouble = OneIn(8);
+        string caption = string.Join(' ', node.Descendants().OfType<Label>().Select(label => label.Text));
+        Vector2 point = node.WorldPosition;
+        Do($"{(isDouble ? "double-tap" : "tap")} {node} \"{caption}\" at {point:F0}", () =>
+        {
+            _game.Click(point);
+            if (isDouble)
+            {
+                _game.Click(point);
+            }
+
+            Hesitate();
+        });
+    }
+
+    private void TapAnywhere() => DragThrough(AnyPoint());
+
+    private void Swipe() => DragThrough(AnyPoint(), AnyPoint(), AnyPoint());
+
+    private void DragThrough(params Vector2[] points) => Do($"touch from {points[0]:F0} to {points[^1]:F0}", () =>
+    {
+        _game.Drag(points);
+        Hesitate();
+    });
+
+    private Vector2 AnyPoint() => new Vector2(_random.NextSingle() - 0.5f, _random.NextSingle() - 0.5f) * Screen.Size;
+
+    private void Escape() => Do("Escape", () =>
+    {
+        _game.Press(Key.Escape);
+        Hesitate();
+    });
+
+    /// <summary>Long enough to see a video to its end.</summary>
+    private void Idle() => Do("idle", () => Wait(6));
+
+    private void GoToBackground()
+    {
+        TimeSpan away = AnyAbsence();
+        Do($"background for {away}", () => _game.Background(away));
+    }
+
+    private void ChangeDay() => Do("a day passes", () => _game.Skip(TimeSpan.FromDays(1)));
+
+    private TimeSpan AnyAbsence() => TimeSpan.FromSeconds(Pick([1, 20, 20, 300, 300, 7_200, 86_400, 200_000]));
+
+    private void ChangeOutages()
+    {
+        bool isAllWell = OneIn(2);
+        bool[] failing = Array.ConvertAll(Outages, _ => !isAllWell && OneIn(4));
+        Do("outages " + string.Concat(failing.Select(fails => fails ? 'x' : '.')), () =>
+        {
+            foreach ((Action<bool> outage, bool fails) in Outages.Zip(failing))
+            {
+                outage(fails);
+            }
+        });
+    }
+
+    private void Restart()
+    {
+        if (Screens.IsBlocked)
+        {
+            Reinstall();
+            return;
+        }
+
+        Belongings before = TakeStock();
+        Relaunch("restart", meanwhile: null);
+        CheckRestored(before);
+    }
+
+    /// <summary>A player who had their data deleted is locked out for good, and can only begin anew.</summary>
+    private void Reinstall()
+    {
+        _best = default;
+        Relaunch("reinstall", () => Directory.Delete(_game.Folder, recursive: true));
+    }
+
+    private void Relaunch(string what, Action? meanwhile)
+    {
+        Restarts++;
+        TimeSpan away = AnyAbsence();
+        Do($"{what} after {away}", () => _game.Relaunch(away, meanwhile));
+        Chance.Seed(_random.Next());
+        ChangeOutages();
+        Do("launch", _game.Step);
+    }
+}

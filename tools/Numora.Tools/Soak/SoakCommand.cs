@@ -1,0 +1,65 @@
+using System.CommandLine;
+using System.Text.Json;
+
+namespace Numora.Tools;
+
+internal static class SoakCommand
+{
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { Description = "The same seed repeats a run.", DefaultValueFactory = _ => 1 };
+        var moves = new Option<int>("--moves") { Description = "How many chains to merge.", DefaultValueFactory = _ => 1000 };
+        var startExp = new Option<int?>("--start-exp")
+        {
+            Description = $"Begin on a board whose highest block is 2 to this power; {BlockValue.InfinityExp} is infinity.",
+        };
+        startExp.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is { } exp && !BlockValue.IsValid(exp))
+            {
+                result.AddError($"--start-exp lies between {BlockValue.LowestExp} and {BlockValue.InfinityExp}.");
+            }
+        });
+        var picture = new Option<string>("--picture") { Description = "A PNG file for the screen at a failure." };
+        var command = new Command("soak", "Plays the whole game at random, without a display, and checks it after each step.")
+        {
+            seed, moves, startExp, picture,
+        };
+        command.SetAction(parsed =>
+            Run(parsed.GetValue(seed), parsed.GetValue(moves), parsed.GetValue(startExp), parsed.GetValue(picture)));
+        return command;
+    }
+
+    private static int Run(int seed, int moves, int? startExp, string? picture)
+    {
+        using var soak = new Soak(seed);
+        int failures = 0;
+        try
+        {
+            soak.Play(moves, startExp);
+        }
+        catch (Exception failure)
+        {
+            failures++;
+            Console.Error.WriteLine(string.Join('\n', soak.Trail));
+            Console.Error.WriteLine($"FAILED at seed {seed}, step {soak.Steps}: {(failure is SoakFailure ? failure.Message : failure)}");
+            if (picture is not null)
+            {
+                HeadlessHost.SavePicture(picture);
+            }
+        }
+
+        Console.WriteLine("Screens seen: " + string.Join(", ", soak.ScreensSeen.Order()));
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            seed,
+            moves = soak.Moves,
+            steps = soak.Steps,
+            restarts = soak.Restarts,
+            highestExp = soak.HighestExp,
+            screensSeen = soak.ScreensSeen.Count,
+            failures,
+        }));
+        return failures;
+    }
+}
