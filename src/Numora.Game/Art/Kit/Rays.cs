@@ -10,10 +10,10 @@ public sealed class Rays : Node
     private readonly SKShader _fade;
     private float _turn;
 
-    public Rays(float diameter, SKColor? color = null)
+    public Rays(float diameter, SKColor? color = null, float strength = 0.42f)
     {
         _radius = diameter / 2;
-        SKColor light = (color ?? Palette.Lilac).Faded(0.42f);
+        SKColor light = (color ?? Palette.Lilac).Faded(strength);
         _fade = SKShader.CreateRadialGradient(SKPoint.Empty, _radius, [light, light.WithAlpha(0)], SKShaderTileMode.Clamp);
         using var beams = new SKPathBuilder();
         for (int i = 0; i < Count; i++)

@@ -65,6 +65,14 @@ public sealed partial class DailyQuestManager
         catch (JsonException exception)
         {
             Log.Error("DailyQuest Exception in loading Saved Game: " + exception.Message);
+            if (UIGlobals.isDeveloperUser)
+            {
+                ScreensManager.instance.pushScreen(ScreenType.InfoDialog, new InfoData(
+                    "DailyQuest Load Game Exception",
+                    $"{exception.Message}\r\n{exception.StackTrace}",
+                    textAlignment: TextAnchor.UpperLeft));
+            }
+
             return NewGameExp;
         }
     }

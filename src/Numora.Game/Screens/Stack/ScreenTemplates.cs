@@ -6,6 +6,8 @@ public static class ScreenTemplates
     public static IReadOnlyList<PrefabClass> prefabsclass { get; } =
     [
         Dialog<PauseScreen>(ScreenType.PauseScreen),
+        Dialog<DailyRewardManager>(ScreenType.DailyRewardManager),
+        Page<DailyQuestScreen>(ScreenType.DailyQuestScreen),
         Dialog<GameOverScreen>(ScreenType.GameOverScreen),
         Dialog<BlockDoubleUpSreen>(ScreenType.BlockDoubleUpSreen),
         Dialog<Loader>(ScreenType.Loader),
