@@ -29,6 +29,8 @@ public static class ScreenTemplates
         Dialog<NextGoalScreen>(ScreenType.NextGoalScreen) with { destroyIt = true },
         Dialog<BlockSelectionScreen>(ScreenType.BlockSelectionScreen) with { destroyIt = true },
         Page<CardsCollectionSubMenu>(ScreenType.CardsCollectionSubMenu) with { destroyIt = true },
+        Dialog<DailyGiftScreen>(ScreenType.DailyGiftScreen) with { destroyIt = true },
+        Dialog<FortuneWheelScreen>(ScreenType.FortuneWheelScreen) with { destroyIt = true },
         Dialog<CardCollectionCardView>(ScreenType.CardCollectionCardView) with { destroyIt = true },
         Dialog<CardCollectionPopup>(ScreenType.CardCollectionCardPopup) with { destroyIt = true },
         Dialog<PowerUpDestroyDialog>(ScreenType.PowerUpDestroyDialog),

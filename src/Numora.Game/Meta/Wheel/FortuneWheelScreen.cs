@@ -1,0 +1,71 @@
+namespace Numora.Game.Meta;
+
+/// <summary>The lucky wheel: one spin a day for a video. The prize is paid when it is drawn, so leaving early loses nothing.</summary>
+public sealed partial class FortuneWheelScreen : GameScreen<FortuneWheelScreenData>
+{
+    private const int DefaultBasePrize = 100;
+
+    private static readonly TimeSpan LastSecondOfDay = new(23, 59, 59);
+
+    private WheelSpin _spin = new();
+    private int[] rewardsList = [];
+    private int rewardQty;
+
+    public override void OnBtnBack()
+    {
+        PlayClick();
+        CloseWith(() => Data.onPop?.Invoke(rewardQty));
+    }
+
+    protected override void OnOpen()
+    {
+        (_spin, rewardQty) = (new WheelSpin(), 0);
+        rewardsList = WheelPrizes.Around(AppManager.instance.getReward(RewardTypes.VIDEOAD)?.hints ?? DefaultBasePrize);
+        bool isAvailable = AppManager.instance.isWheelAvailable();
+        ShowReady(isAvailable);
+        if (!isAvailable)
+        {
+            timerText.CountTo(Clock.Today + LastSecondOfDay, OnBtnBack);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_spin.HasStopped)
+        {
+            return;
+        }
+
+        _spin.Advance(Clock.DeltaTime);
+        ShowAngle(_spin.Angle);
+        if (_spin.HasStopped)
+        {
+            ShowPrize();
+        }
+    }
+
+    private void onBtnWheelStopClick()
+    {
+        PlayClick();
+        stopBtn.Interactable = false;
+        VideoAd.Show(AdPlacements.Wheel, onVideoAdPop);
+    }
+
+    private void onVideoAdPop(bool isEarned)
+    {
+        stopBtn.Interactable = !isEarned;
+        if (isEarned)
+        {
+            ShowSpinning();
+            makeWheelStop();
+        }
+    }
+
+    private void makeWheelStop()
+    {
+        int finalAngle = Chance.Range(0, WheelPrizes.SectorCount) * WheelPrizes.SectorAngle;
+        _spin.StopAt(finalAngle);
+        rewardQty = rewardsList[WheelPrizes.SectorAt(finalAngle)];
+        AppManager.instance.availWheelReward(rewardQty);
+    }
+}
