@@ -1,10 +1,14 @@
 using System.Diagnostics;
+using Microsoft.Extensions.Logging;
 
 namespace Numora;
 
 /// <summary>Steps the game at its fixed rate, draws what changed, and sleeps in between.</summary>
 internal sealed class MainLoop(GameHost host, Window window, AudioDevice? audio)
 {
+    /// <summary>Begins the line of the log that marks a scene's first frame. The bench waits for it.</summary>
+    public const string SceneShown = "Showing the scene ";
+
     /// <summary>After a longer stall the game drops the lost time instead of racing through it.</summary>
     private const int MostStepsPerFrame = 5;
 
@@ -13,6 +17,7 @@ internal sealed class MainLoop(GameHost host, Window window, AudioDevice? audio)
     private readonly EventPump _events = new(host, window);
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private TimeSpan _nextStep;
+    private string _shownScene = "";
 
     public void Run()
     {
@@ -56,6 +61,18 @@ internal sealed class MainLoop(GameHost host, Window window, AudioDevice? audio)
             window.Cursor = host.Input.Cursor;
             window.AcceptTextFor(host.Input.Focus as Node);
             window.Draw(host.Renderer);
+            LogNewScene();
+        }
+    }
+
+    private void LogNewScene()
+    {
+        if (_shownScene != Scenes.ActiveName)
+        {
+            _shownScene = Scenes.ActiveName;
+
+            // Straight to the file: a released game keeps its own log switched off.
+            Singletons.Find<ILogger>()?.LogInformation(SceneShown + "{Scene}", _shownScene);
         }
     }
 }

@@ -46,7 +46,7 @@ internal sealed unsafe class SdlSystem : IDisposable
         SDL_Quit();
     }
 
-    private static void SetHints()
+    public static void SetHints()
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");

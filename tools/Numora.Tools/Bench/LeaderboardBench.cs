@@ -39,7 +39,7 @@ internal static class LeaderboardBench
                         times.Add(await TimeAsync(client, operation, kind, chance));
                     }
 
-                    figures[$"{operation} {kind}"] = times.Skip(WarmUpRounds).Order().ElementAt(Rounds * 99 / 100);
+                    figures[$"{operation} {kind}"] = times.Skip(WarmUpRounds).Percentile(99);
                 }
             }
 

@@ -13,6 +13,9 @@ public sealed class Gallery(Action<string> onPicture) : IDisposable
 
     public List<string> Faults { get; } = [];
 
+    /// <summary>The game that is being pictured.</summary>
+    public HeadlessGame? Game => _game;
+
     /// <summary>A fresh installation before its first step. It replaces the game before it.</summary>
     public HeadlessGame Launch(HeadlessOptions? options = null)
     {

@@ -13,7 +13,7 @@ internal sealed class PlayPictures : IGalleryChapter
         64 32 8 256 4
         """;
 
-    private static readonly Cell[] LongChain = [(6, 2), (5, 1), (5, 2), (4, 2), (3, 1), (4, 1), (3, 2), (3, 3)];
+    public static readonly Cell[] LongChain = [(6, 2), (5, 1), (5, 2), (4, 2), (3, 1), (4, 1), (3, 2), (3, 3)];
 
     public void Take(Gallery gallery)
     {

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace Numora.Tools;
+
+/// <summary>What one frame took: its time, and the bytes that it allocated on the game's thread.</summary>
+internal readonly record struct FrameCost(double Milliseconds, long Bytes);
+
+/// <summary>Stands in for a window of 1080 x 1920 pixels, and measures the frames drawn into it.</summary>
+internal sealed class FrameMeter : IDisposable
+{
+    private static readonly SKRectI Viewport = SKRectI.Create((int)Screen.StandardSize.X, (int)Screen.StandardSize.Y);
+
+    private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(Viewport.Width, Viewport.Height));
+
+    public SKCanvas Canvas => _surface.Canvas;
+
+    public static FrameCost Measure(Action frame)
+    {
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        frame();
+        return new FrameCost(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+    }
+
+    /// <summary>Draws everything, as a window that was just resized does.</summary>
+    public FrameCost Redraw() => Measure(() =>
+    {
+        Renderer.Current.InvalidateAll();
+        Renderer.Current.Render(Canvas, Viewport);
+    });
+
+    /// <summary>Steps and draws as the main loop does, which never waits for the server.</summary>
+    public FrameCost[] Run(HeadlessGame game, int frames)
+    {
+        game.WaitsForReplies = false;
+        FrameCost[] costs = [.. Enumerable.Range(0, frames).Select(_ => Measure(() =>
+        {
+            game.Step();
+            game.Renderer.Render(Canvas, Viewport);
+        }))];
+        game.WaitsForReplies = true;
+        return costs;
+    }
+
+    public void Dispose() => _surface.Dispose();
+}
