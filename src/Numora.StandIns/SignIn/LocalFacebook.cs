@@ -87,6 +87,9 @@ public sealed class LocalFacebook(AccountBook book) : IFacebookService
         CoverGame(new ShareSheet("Share a link", address, PictureBehind(address), isTaken => onDone(new ShareResult(!isTaken))));
     }
 
+    public void SharePost(string address, FacebookPost post, Action<ShareResult> onDone) =>
+        ShareLink(string.Join(' ', new[] { post.Title, post.Caption, post.Description, address }.OfType<string>()), post.Mode, onDone);
+
     /// <summary>The card that lies beside a share page in the local bucket, which a real link preview would show.</summary>
     private static string? PictureBehind(string address) =>
         Uri.TryCreate(address.Split('?')[0], UriKind.Absolute, out Uri? page) && page.IsFile

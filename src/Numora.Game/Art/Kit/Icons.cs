@@ -37,6 +37,7 @@ public static class Icons
     public static readonly Sprite Medal = Fill(0xE320);
     public static readonly Sprite Megaphone = Fill(0xE324);
     public static readonly Sprite Menu = Bold(0xE2F0);
+    public static readonly Sprite Minus = Bold(0xE32A);
     public static readonly Sprite Music = Fill(0xE340);
     public static readonly Sprite Next = Bold(0xE13A);
     public static readonly Sprite Palette = Fill(0xE6C8);

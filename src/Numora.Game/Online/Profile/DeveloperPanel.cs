@@ -1,3 +1,5 @@
+using static Numora.Game.Services.DeveloperControls;
+
 namespace Numora.Game.Online;
 
 /// <summary>The test controls that a developer's profile screen can lay over itself.</summary>
@@ -29,12 +31,13 @@ public sealed class DeveloperPanel : Box
             _balance,
             new Grid(columns: 2, ButtonSize)
             {
-                Control("Database", () => ScreensManager.instance.pushScreen(ScreenType.DevDBScreen, new DevDBScreenData())),
+                Control("Database", () => Push(ScreenType.DevDBScreen, new DevDBScreenData())),
                 Control("Test Screens", onBtnTestScreens),
                 Control("Ad Debugger", onBtnMaxDebug),
                 Control("Test Crash", testCrashlyticsException),
+                Control("Options", () => Push(ScreenType.DeveloperOptionScreen, new DeveloperOptionScreenData())),
+                Control($"+{DiamondGrant}", onBtnGetDiamonds).WithIcon(Pictures.Diamond, SKColors.White, 48),
             },
-            Control($"+{DiamondGrant} Diamonds", onBtnGetDiamonds, DialogCard.InnerWidth),
             Labels.Caption("DURING A GAME"),
             _boardControls,
         });
@@ -51,21 +54,9 @@ public sealed class DeveloperPanel : Box
         }
     }
 
-    private static KitButton Control(string text, Action action, float? width = null) => Buttons.Plain(
-        text,
-        () =>
-        {
-            SoundController.instance.playClickEffects();
-            action();
-        },
-        width ?? ButtonSize.X,
-        ButtonSize.Y);
+    private static KitButton Control(string text, Action action) => DeveloperControls.Control(text, action, ButtonSize.X);
 
-    private static void Ask(int fewest, int most, string example, Action<string> onSave) => ScreensManager.instance.pushScreen(
-        ScreenType.InputDialogSmall, new InputDialogData("", "", fewest, most, ["err"], onSave, example));
-
-    private static void onBtnTestScreens() =>
-        ScreensManager.instance.pushScreen(ScreenType.DevDialogsTestScreen, new DevDialogsTestScreenData());
+    private static void onBtnTestScreens() => Push(ScreenType.DevDialogsTestScreen, new DevDialogsTestScreenData());
 
     private static void onBtnWinUpdateLimit()
     {

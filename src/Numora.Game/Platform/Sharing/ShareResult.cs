@@ -8,4 +8,8 @@ public enum ShareDialogMode
     Automatic,
     Native,
     Web,
+    Feed,
 }
+
+/// <summary>The words that go with a shared link, and the dialog that shows them.</summary>
+public readonly record struct FacebookPost(ShareDialogMode Mode, string Title, string Description, string? Caption = null);

@@ -29,4 +29,7 @@ public interface IFacebookService
     void GetPicture(string accountId, Action<byte[]?> onDone);
 
     void ShareLink(string address, ShareDialogMode mode, Action<ShareResult> onDone);
+
+    /// <summary>Shares a link with words of our own, in place of those that its page supplies.</summary>
+    void SharePost(string address, FacebookPost post, Action<ShareResult> onDone);
 }

@@ -1,0 +1,16 @@
+namespace Numora.Tools;
+
+internal sealed class DeveloperPictures : IGalleryChapter
+{
+    public void Take(Gallery gallery)
+    {
+        HeadlessGame game = gallery.InPlay();
+        gallery.Show(ScreenType.DevDialogsTestScreen, new DevDialogsTestScreenData());
+        gallery.Show(ScreenType.DeveloperOptionScreen, new DeveloperOptionScreenData());
+        gallery.Show(ScreenType.DeveloperSoundScreen, new DeveloperSoundScreenData());
+        gallery.Show(ScreenType.DeveloperVibrationScreen, new DeveloperVibrationScreenData());
+        gallery.Show(ScreenType.DeveloperInputDialog, new DeveloperInputDialogData("", [[100, 95, 90], [4, 8], [12]]));
+        game.Open(ScreenType.DevDBScreen, new DevDBScreenData()).Tap("Profile");
+        gallery.Save(nameof(ScreenType.DevDBScreen));
+    }
+}
