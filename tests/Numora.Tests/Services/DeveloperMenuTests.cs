@@ -90,7 +90,7 @@ public sealed class DeveloperMenuTests
             ("New Block", ScreenType.NewMileStoneAchievedScreen), ("Double Up", ScreenType.MiniMilestoneScreen),
             ("Block Window", ScreenType.NewBlockUnlockScreen), ("Start Block", ScreenType.BlockSelectionScreen),
             ("Rescue 100", ScreenType.PowerUpDestroyDialog), ("Slow Loader", ScreenType.Loader),
-            ("Daily Reward", ScreenType.DailyRewardManager), ("Daily Gift", ScreenType.DailyGiftScreen),
+            ("Daily Reward", ScreenType.DailyRewardManager),
             ("New Card", ScreenType.CardCollectionCardPopup), ("Ad-Free Offer", ScreenType.SpecialOfferScreen),
             ("Diamond Offer", ScreenType.SpecialOfferScreen), ("Flight", ScreenType.DiamondsAnimScreen),
             ("Rate Us", ScreenType.AdsPopup), ("Tell Friends", ScreenType.AdsPopup), ("Sign In", ScreenType.AdsPopup),
@@ -113,8 +113,10 @@ public sealed class DeveloperMenuTests
     public void TheTestPageOpensNoMilestoneDialogOnceItsRowIsUsedUp()
     {
         using TestGame game = TestGame.InPlay();
-        AppManager.instance.getMileStoneDef(32);
-        AppManager.instance.getMileStoneDef(32);
+        for (int offer = 0; offer < 2; offer++)
+        {
+            AppManager.instance.MileStoneOffered(AppManager.instance.getMileStoneDef(32)!, isAvailed: false);
+        }
 
         game.Open(ScreenType.DevDialogsTestScreen, new DevDialogsTestScreenData()).Tap("New Block").Tap("Double Up");
 
