@@ -3,8 +3,15 @@ namespace Numora.Game.Board;
 // The board's way into the profile row, and back.
 public sealed partial class GameCore
 {
-    /// <summary>Cleared when another player has signed in, whose profile this board must not overwrite.</summary>
-    public bool gameCanSave { get; set; } = true;
+    private readonly string? _ownerId = PlayerId;
+
+    /// <summary>
+    /// Cleared when the game is thrown away. It is false too from the moment another player signs in, whose profile this
+    /// board must not overwrite.
+    /// </summary>
+    public bool gameCanSave { get => field && _ownerId == PlayerId; set; } = true;
+
+    private static string? PlayerId => Globals.HasProfile ? Globals.userProfile.userId : null;
 
     public void saveGame(bool saveOnServer)
     {

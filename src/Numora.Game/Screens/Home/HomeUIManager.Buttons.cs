@@ -49,7 +49,9 @@ public sealed partial class HomeUIManager
         OpenLeaderboard();
     }
 
-    private void OpenLeaderboard() => Open(ScreenType.LeaderBoard, new LeaderboardData(OpeningLeaderboard, fromHome: true));
+    // The leaderboards lead on to signing in, so the home screen may come back to another player.
+    private void OpenLeaderboard() =>
+        Open(ScreenType.LeaderBoard, new LeaderboardData(OpeningLeaderboard, fromHome: true, onPop: updateCurrentScreen));
 
     private void OnBtnWheelClick() => Open(ScreenType.FortuneWheelScreen, new FortuneWheelScreenData(onWheelScreenPop));
 

@@ -18,7 +18,9 @@ public sealed partial class ScreensManager
 
     public void updateAds(bool show)
     {
-        if (show && !isBannerAdVisible && Scenes.ActiveName != GameScenes.Splash && Globals.userProfile.isAddFree == Constants.Failure)
+        // A gift or a sign-in can make the player ad-free under a banner that is already up.
+        show = show && Scenes.ActiveName != GameScenes.Splash && Globals.userProfile.isAddFree == Status.NO;
+        if (show && !isBannerAdVisible)
         {
             AdsManager.instance.showBanner();
             isBannerAdVisible = true;

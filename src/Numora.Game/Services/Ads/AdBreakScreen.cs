@@ -20,11 +20,7 @@ public sealed partial class AdBreakScreen : GameScreen<AdBreakScreenData>
 
     protected override void OnOpen()
     {
-        if (Globals.gameSettings.sounds)
-        {
-            _chime.Play();
-        }
-
+        SoundController.Play(_chime);
         int multiplier = AppManager.instance.getAdBreakMultiplier();
         (_table.Active, _cup.Active) = (multiplier > 0, multiplier <= 0);
         if (_table.Active)

@@ -17,7 +17,6 @@ public sealed partial class GameUIManager
         UIGlobals.isDeveloperUser = App.isDeveloper();
         if (Globals.userProfile.userId != userId)
         {
-            _board.gameCanSave = false;
             Scenes.Load(GameScenes.Game);
             return;
         }
