@@ -8,7 +8,8 @@ public sealed class LuckyWheelTests
     [InlineData(100, new[] { 120, 80, 140, 60, 160, 40, 180, 20 })]
     [InlineData(150, new[] { 180, 120, 210, 90, 240, 60, 270, 30 })]
     [InlineData(108, new[] { 129, 87, 151, 65, 172, 44, 194, 22 })]
-    public void PrizesSpreadAroundTheVideoReward(int basePrize, int[] prizes) => Assert.Equal(prizes, WheelPrizes.Around(basePrize));
+    public void PrizesSpreadAroundTheVideoReward(int basePrize, int[] prizes) =>
+        Assert.Equal(prizes, WheelPrizes.Around(basePrize));
 
     [Theory]
     [InlineData(1 / 60f)]

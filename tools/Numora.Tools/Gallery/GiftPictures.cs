@@ -23,5 +23,9 @@ internal sealed class GiftPictures : IGalleryChapter
         gallery.Save(wheel + "-won");
         game.Tap("Claim", wait: 3).Tap("WHEEL");
         gallery.Save(wheel + "-taken");
+
+        game = gallery.InPlay().Until(AdsManager.instance.isRewardedVideoAvailable, seconds: 40);
+        game.Tap(Icons.Menu).Tap(Icons.Gift).Tap(game.Find<GiftBox>(), wait: 0.8f);
+        gallery.Save(gift + "-in-play");
     }
 }

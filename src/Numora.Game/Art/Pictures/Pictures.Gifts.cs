@@ -42,7 +42,7 @@ public static partial class Pictures
     private static void GiftRibbon(SKCanvas canvas, float left, float top, float height)
     {
         canvas.Rounded(SKRect.Create(left, top, 48, height), 0, Paints.Solid(Palette.Yellow));
-        canvas.Rounded(
-            SKRect.Create(left + 7, top, 34, height), 0, Paints.Vertical(top, top + height, Palette.Gold.Lighten(0.35f), Palette.Gold));
+        SKPaint sheen = Paints.Vertical(top, top + height, Palette.Gold.Lighten(0.35f), Palette.Gold);
+        canvas.Rounded(SKRect.Create(left + 7, top, 34, height), 0, sheen);
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class DailyGiftScreen
         return new DialogCard(null, OnBtnBack)
         {
             new Column(spacing: 0) { Labels.Cheer("Daily Gift"), Labels.Caption("A NEW SURPRISE EVERY DAY") },
-            new Node { Size = new Vector2(DialogCard.InnerWidth, 730), Children = [_table, particles, coinsRewardText, _confetti] },
+            new Node { Size = new Vector2(730), Children = [_table, particles, coinsRewardText, _confetti] },
             new Node { Size = claimBtn.Size, Children = [bottomText, claimBtn, btnVideoClaim] },
         };
     }
@@ -37,8 +37,9 @@ public sealed partial class DailyGiftScreen
     private void LayOutBoxes()
     {
         _table.DestroyChildren();
-        giftBtns = [.. Wrappings.Select((wrapping, index) => _table.Add(
-            new GiftBox(wrapping.Body, wrapping.Lid, wrapping.Paper, () => onGiftSelection(index)) { Position = wrapping.Place }))];
+        giftBtns = [.. Wrappings.Select((wrap, index) =>
+            new GiftBox(wrap.Body, wrap.Lid, wrap.Paper, () => onGiftSelection(index)) { Position = wrap.Place })];
+        _table.AddRange(giftBtns);
     }
 
     private sealed record Wrapping(SKColor Paper, Vector2 Place)

@@ -1,6 +1,6 @@
 namespace Numora.Game.Meta;
 
-/// <summary>The lucky wheel: one spin a day for a video. The prize is paid when it is drawn, so leaving early loses nothing.</summary>
+/// <summary>One spin a day, for a video. The prize is paid when it is drawn, so leaving early loses nothing.</summary>
 public sealed partial class FortuneWheelScreen : GameScreen<FortuneWheelScreenData>
 {
     private const int DefaultBasePrize = 100;
