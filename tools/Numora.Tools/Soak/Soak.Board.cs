@@ -4,7 +4,8 @@ namespace Numora.Tools;
 internal sealed partial class Soak
 {
     private const int MostStepsBackToPlay = 300;
-    private const int ChainsWeighed = 12;
+    private const int ChainsWeighed = 6;
+    private const int MostCarelessMoves = 150;
 
     /// <summary>No merge, refill or doubling keeps the board from the player for longer.</summary>
     private const float LongestRest = 3;
@@ -18,10 +19,10 @@ internal sealed partial class Soak
         && board.isAnyMovePossible()
         && HeadlessGame.CanReach(board[(0, 0)]!);
 
-    private void MakeMove()
+    private void MakeMove(Func<Cell[]> choose)
     {
         ReturnToPlay();
-        Cell[] chain = ChooseChain();
+        Cell[] chain = choose();
         Do($"chain of {chain.Length}", () =>
         {
             // A pop-up that was due may open in the middle of the drag, and then no move is made.
@@ -60,6 +61,15 @@ internal sealed partial class Soak
         Block[] Links(List<Block> chain) => Array.FindAll(blocks, next => next.Cell.Touches(chain[^1].Cell)
             && ChainRule.CanExtend(chain.Count, chain[^1].ValueExp, next.ValueExp)
             && !chain.Contains(next));
+    }
+
+    /// <summary>Merges nothing but pairs, which soon runs the board out of moves.</summary>
+    private void PlayCarelessly()
+    {
+        for (int moves = 0; moves < MostCarelessMoves && GameCore.Instance is not { gameOver: true }; moves++)
+        {
+            MakeMove(() => ChooseChain()[..ChainRule.ShortestChain]);
+        }
     }
 
     private void UsePowerUp()

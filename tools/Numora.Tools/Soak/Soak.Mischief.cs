@@ -30,6 +30,10 @@ internal sealed partial class Soak
         fails => LocalServices.Push.FailsToStart = fails,
     ];
 
+    private readonly Dictionary<(ScreenType?, Vector2), int> _timesTapped = [];
+
+    private static (ScreenType?, Vector2) PlaceOf(Node node) => (Screens.Top?.Type, Vector2.Round(node.WorldPosition / Metrics.Target));
+
     private static T[] Reachable<T>() where T : Node => [.. HeadlessHost.Shown<T>().Where(HeadlessGame.CanReach)];
 
     private void Wander()
@@ -66,7 +70,10 @@ internal sealed partial class Soak
             return;
         }
 
-        Node control = Pick(controls);
+        // Curiosity for what was tried least leads into the deeper screens.
+        _random.Shuffle(controls);
+        Node control = OneIn(2) ? controls[0] : controls.MinBy(node => _timesTapped.GetValueOrDefault(PlaceOf(node)))!;
+        _timesTapped[PlaceOf(control)] = _timesTapped.GetValueOrDefault(PlaceOf(control)) + 1;
         Tap(control);
         if (control is TextField)
         {

@@ -39,16 +39,17 @@ internal sealed partial class Soak(int seed) : IDisposable
 
         (int Weight, Action Act)[] habits =
         [
-            (900, MakeMove),
+            (900, () => MakeMove(ChooseChain)),
             (30, Wander),
             (15, UsePowerUp),
             (15, TapAnywhere),
             (10, Escape),
             (10, GoToBackground),
             (8, ChangeOutages),
-            (6, VisitHome),
+            (12, VisitHome),
             (3, ChangeDay),
             (3, Restart),
+            (2, PlayCarelessly),
         ];
         Action[] lots = [.. habits.SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
         for (int report = 1; report <= ProgressReports; report++)
