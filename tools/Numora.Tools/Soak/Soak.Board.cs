@@ -40,13 +40,14 @@ internal sealed partial class Soak
         });
     }
 
-    /// <summary>The longest of a few random chains, which keeps a game going for a while but not for ever.</summary>
+    /// <summary>The richest of a few random chains, which keeps a game going for a while but not for ever.</summary>
     private Cell[] ChooseChain()
     {
         GameCore board = _game.Board;
         Block[] blocks = [.. board.Blocks];
         Block[] starts = Array.FindAll(blocks, block => Links([block]).Length > 0);
-        return Enumerable.Range(0, ChainsWeighed).Select(_ => Grow([Pick(starts)])).MaxBy(chain => chain.Length)!;
+        return Enumerable.Range(0, ChainsWeighed).Select(_ => Grow([Pick(starts)]))
+            .MaxBy(chain => GameCore.getMergedBlockValueExponent(chain.Select(cell => board[cell]!)))!;
 
         Cell[] Grow(List<Block> chain)
         {
@@ -64,9 +65,9 @@ internal sealed partial class Soak
     }
 
     /// <summary>Merges nothing but pairs, which soon runs the board out of moves.</summary>
-    private void PlayCarelessly()
+    private void PlayCarelessly(int mostMoves)
     {
-        for (int moves = 0; moves < MostCarelessMoves && GameCore.Instance is not { gameOver: true }; moves++)
+        for (int moves = 0; moves < mostMoves && GameCore.Instance is not { gameOver: true }; moves++)
         {
             MakeMove(() => ChooseChain()[..ChainRule.ShortestChain]);
         }
@@ -179,10 +180,11 @@ internal sealed partial class Soak
         ValueWindow window = ValueWindow.Opening(board.winSize).After(highestExp, board.winSize, board.winUpdateLimit);
         List<int> exps = [highestExp, .. board.Cells.Skip(1).Select(_ => _random.Next(window.Min, window.Max + 1))];
 
-        // A ladder up to the highest block, as a player would have left it.
+        // A ladder that winds down to the highest block, as a good player would have left it.
         for (int rung = 1; highestExp - rung > window.Max; rung++)
         {
-            exps[rung] = highestExp - rung;
+            (int row, int col) = Math.DivRem(rung, board.boardCols);
+            exps[row * board.boardCols + (row % 2 == 0 ? col : board.boardCols - 1 - col)] = highestExp - rung;
         }
 
         var saved = new SavedGame { blocksList = exps, winMin = window.Min, winMax = window.Max, maxBlockExp = exps.Max() };

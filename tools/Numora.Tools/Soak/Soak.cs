@@ -31,12 +31,6 @@ internal sealed partial class Soak(int seed) : IDisposable
     public void Play(int moves, int? startExp)
     {
         Do("launch", () => Wait(1));
-        ReturnToPlay();
-        if (startExp is { } exp)
-        {
-            StartFrom(exp);
-        }
-
         (int Weight, Action Act)[] habits =
         [
             (900, () => MakeMove(ChooseChain)),
@@ -49,13 +43,19 @@ internal sealed partial class Soak(int seed) : IDisposable
             (12, VisitHome),
             (3, ChangeDay),
             (3, Restart),
-            (2, PlayCarelessly),
+            (2, () => PlayCarelessly(Math.Min(moves - Moves, MostCarelessMoves))),
         ];
         Action[] lots = [.. habits.SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
         for (int report = 1; report <= ProgressReports; report++)
         {
             while (Moves < (long)moves * report / ProgressReports)
             {
+                if (startExp is { } exp && _game.Profile.exp < exp)
+                {
+                    ReturnToPlay();
+                    StartFrom(exp);
+                }
+
                 Pick(lots)();
             }
 

@@ -11,7 +11,7 @@ internal static class SoakCommand
         var moves = new Option<int>("--moves") { Description = "How many chains to merge.", DefaultValueFactory = _ => 1000 };
         var startExp = new Option<int?>("--start-exp")
         {
-            Description = $"Begin on a board whose highest block is 2 to this power; {BlockValue.InfinityExp} is infinity.",
+            Description = $"Begin each game with a highest block of 2 to this power; {BlockValue.InfinityExp} is infinity.",
         };
         startExp.Validators.Add(result =>
         {
