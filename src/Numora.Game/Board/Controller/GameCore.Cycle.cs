@@ -48,6 +48,9 @@ public sealed partial class GameCore
     /// <summary>A board that waits for its refill is not lost yet.</summary>
     public bool isAnyMovePossible() => _awaitsRefill || MoveRule.IsAnyMovePossible(Exponents());
 
+    /// <summary>The last chain has had its reward, which the end of a later power-up must not bring again.</summary>
+    public void ForgetLastMerge() => mergeCount = 0;
+
     public void updateMaxBlockExp(int exp)
     {
         maxBlockExp = exp;

@@ -65,6 +65,9 @@ public sealed partial class GameCore
         EndCycleAfter(RestAfterShuffle);
     }
 
+    /// <summary>Closes an overlay that still waits for the player's choice.</summary>
+    public void CancelPowerUp() => ActiveOverlay?.onBtnBack();
+
     public void onBlockClick(Block block)
     {
         if (isPowerUpActive && IsAtRest)

@@ -99,8 +99,7 @@ public sealed partial class HomeUIManager
             return;
         }
 
-        Loader.Show();
-        this.Delay(PurchaseDelay, () => App.buyProduct(adFree, _ =>
+        Loader.ShowAndRun(PurchaseDelay, () => App.buyProduct(adFree, _ =>
         {
             updateCurrentScreen();
             Loader.Hide();

@@ -84,6 +84,34 @@ public sealed class DisplayTests
     }
 
     [Fact]
+    public void AnEarlyHighestBlockIsNotRewardedAgainWhenAPowerUpCloses()
+    {
+        using var game = TestGame.InPlay(Twos.Replace("128", "4", StringComparison.Ordinal));
+        game.Profile.stars = 500;
+
+        game.Drag(Chain(8)).Settle(7).Tap(game.Find<PowerUpButton>()).Back();
+
+        Assert.Equal((false, 503), (game.Board.isPowerUpActive, game.Profile.stars));
+    }
+
+    [Fact]
+    public void APowerUpOpenedDuringAMergeClosesWhenItsDiamondsAreSpentElsewhere()
+    {
+        using var game = TestGame.InPlay("""
+            2 2 4 2 2
+            256 256 8 256 256
+            """);
+        game.Drag((0, 0), (0, 1)).Settle(6).Back(wait: 4);
+        game.Profile.stars = 200;
+
+        game.Drag((0, 3), (0, 4)).Tap(game.Find<PowerUpButton>(button => button.Code == PowerUpTypes.HAMMER), wait: 3);
+        Assert.True(game.Board.isPowerUpActive);
+        game.Tap("Double", wait: 3);
+
+        Assert.Equal((false, 20), (game.Board.isPowerUpActive, game.Profile.stars));
+    }
+
+    [Fact]
     public void AllFivePowerUpsLieSideBySideInTheStrip()
     {
         using var game = TestGame.AtHome();

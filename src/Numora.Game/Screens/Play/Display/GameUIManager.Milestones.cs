@@ -13,6 +13,7 @@ public sealed partial class GameUIManager
     {
         App.NewBlockUnlocked(maxExp);
         updatePowerUpCosts(maxExp);
+        CloseUnaffordablePowerUp();
         updateVideoRewardText();
     }
 
@@ -32,6 +33,7 @@ public sealed partial class GameUIManager
                 break;
             default:
                 CheckAndShowDialogsAndAnimation(mergeCount, lastBlockRect);
+                _board.ForgetLastMerge();
                 break;
         }
     }
@@ -69,6 +71,7 @@ public sealed partial class GameUIManager
         Globals.blockInterstitialAds = false;
         App.MileStoneOffered(milestone, isBlockDouble);
         _board.onMilestoneDialogPop(isBlockDouble);
+        CloseUnaffordablePowerUp();
         updateUserCoins();
     }
 }

@@ -13,6 +13,8 @@ public sealed partial class GameUIManager
     /// <summary>The power-up under way was chosen in the rescue dialog.</summary>
     private bool puOnEnd;
 
+    private int _lastPressed = PowerUpTypes.HAMMER;
+
     public void updatePowerUpCosts(int maxExp)
     {
         foreach ((int code, PowerUpButton button) in _powerUps)
@@ -47,7 +49,7 @@ public sealed partial class GameUIManager
 
     private void OnPowerUpPressed(int code, bool isRescue = false)
     {
-        puOnEnd = isRescue;
+        (puOnEnd, _lastPressed) = (isRescue, _board.isPowerUpActive ? _lastPressed : code);
         savePlayerProgress(onServer: false);
         if (Globals.userProfile.stars < _powerUps[code].Price)
         {
@@ -66,6 +68,15 @@ public sealed partial class GameUIManager
             _ => _board.onPowerUpShuffleClick,
         };
         start();
+    }
+
+    /// <summary>A power-up that was opened during a merge may have become dearer since, or the player poorer.</summary>
+    private void CloseUnaffordablePowerUp()
+    {
+        if (Globals.userProfile.stars < _powerUps[_lastPressed].Price)
+        {
+            _board.CancelPowerUp();
+        }
     }
 
     private void Book(int code)
