@@ -3,7 +3,7 @@ namespace Numora.Game.Meta;
 /// <summary>One day of the streak: ticked off, lit as the next to claim, or still to come.</summary>
 internal sealed class StreakCell : Panel
 {
-    private const float CellHeight = 340;
+    private const float CellHeight = 360;
     private const float LightAlpha = 0.4f;
     private const float LightTurnTime = 10;
     private const float DimAlpha = 0.3f;
@@ -23,7 +23,7 @@ internal sealed class StreakCell : Panel
     {
         _index = index;
         _light = new Rays(Math.Min(width, CellHeight), Palette.Gold, LightAlpha) { TurnTime = LightTurnTime };
-        _prize = new Picture(Prizes[index], index == 0 ? 104 : 170 + index * 10);
+        _prize = new Picture(Prizes[index], index == 0 ? 104 : 184) { Y = 8 };
         _tag = new Ribbon($"DAY {index + 1}", Palette.Edge) { Anchor = Anchors.Top, Y = -18 };
         _dim = new Box { Size = Size, Radius = Radius, Color = SKColors.Black, Alpha = DimAlpha };
         (_tick.Anchor, _tick.Y) = (Anchors.Bottom, 18);
