@@ -15,7 +15,7 @@ public sealed class QuestScreenTests : IDisposable
     {
         long start = _game.Profile.stars;
         Quests.updateDailyQuestData(Merge, 399);
-        Quests.updateDailyQuestData(Block, 13);
+        Quests.updateDailyQuestData(DailyQuestTypes.Block, 13);
         _game.Tap("QUESTS");
         Assert.Equal(["0/4", "399/400", "0/1", "0/2", "0/2"], Bars());
         Assert.False(_game.Shows("Claim"));
@@ -23,7 +23,7 @@ public sealed class QuestScreenTests : IDisposable
         _game.Back().Profile.exp = Quests.getTargetBlockExp();
         Array.ForEach([Merge, powerups, Video], type => Quests.updateDailyQuestData(type, 2));
         _game.Tap("QUESTS");
-        foreach (int type in (int[])[Merge, Block, powerups, Video, All])
+        foreach (int type in (int[])[Merge, DailyQuestTypes.Block, powerups, Video, All])
         {
             _game.Tap(_game.Find<DailyQuestUIComponent>(row => row.Quest.type == type).buttonClaim);
             Assert.True(_game.Shows($"You have been rewarded with {(type == All ? 150 : 100)} Diamonds."));
