@@ -19,7 +19,7 @@ public sealed class RewardWeekTests : IDisposable
 
         // Monday. Gift and wheel take a video each, which is enough for the video quest today and on Wednesday.
         LiveADay(streak: 50, quests: 100 + 100);
-        _game.Restart(Day);
+        Restart(Day);
         LiveADay(streak: 75, quests: 100);
 
         // Wednesday begins while the streak counts down to it.
@@ -29,11 +29,11 @@ public sealed class RewardWeekTests : IDisposable
         LiveADay(streak: 100, quests: 100 + 50);
 
         // Thursday is missed.
-        _game.Restart(2 * Day);
+        Restart(2 * Day);
         LiveADay(streak: 50, quests: 100);
-        _game.Restart(Day);
+        Restart(Day);
         LiveADay(streak: 75, quests: 150);
-        _game.Restart(Day);
+        Restart(Day);
         LiveADay(streak: 100, quests: 125);
         Assert.Equal(DayOfWeek.Sunday, Clock.Today.DayOfWeek);
     }
@@ -45,14 +45,15 @@ public sealed class RewardWeekTests : IDisposable
             _game.Tap("DAILY");
         }
 
-        _game.Tap("Claim").Tap("OK").Back().Restart();
+        _game.Tap("Claim").Tap("OK").Back();
+        Restart();
         _expected += streak + OpenGift() + SpinWheel() + quests;
         ClaimQuests();
         Assert.Equal(_expected, _game.Profile.stars);
         Assert.True(_game.Shows(Wallet.Format(_expected)));
 
         // A restart loses nothing and offers nothing again.
-        _game.Restart();
+        Restart();
         foreach (string tile in (string[])["DAILY", "GIFT", "QUESTS"])
         {
             Assert.False(_game.Tap(tile).Shows("Claim") || _game.Shows("Pick a box"), tile);
@@ -89,6 +90,14 @@ public sealed class RewardWeekTests : IDisposable
         }
 
         _game.Back();
+    }
+
+    private void Restart(TimeSpan away = default)
+    {
+        if (_game.Restart(away).Settle().TopScreen == ScreenType.SpecialOfferScreen)
+        {
+            _game.Back();
+        }
     }
 
     private HeadlessGame AwaitVideo() => _game.Until(AdsManager.instance.isRewardedVideoAvailable, seconds: 120);

@@ -16,6 +16,8 @@ public sealed class HomeTests : IDisposable
             (Icons.Plus, ScreenType.ShopManager), (Icons.User, ScreenType.Profile), (Icons.Gear, ScreenType.Settings),
             (Icons.Crown, ScreenType.LeaderBoard), (Icons.Shop, ScreenType.ShopManager), (Icons.Trophy, ScreenType.LeaderBoard),
             (Icons.Palette, ScreenType.ThemeSelector), (Icons.Cards, ScreenType.CardsCollectionSubMenu),
+            (Icons.Calendar, ScreenType.DailyRewardManager), (Icons.Gift, ScreenType.DailyGiftScreen),
+            (Icons.Target, ScreenType.DailyQuestScreen), (Icons.Wheel, ScreenType.FortuneWheelScreen),
         ];
         foreach ((Sprite icon, ScreenType screen) in buttons)
         {
@@ -61,6 +63,14 @@ public sealed class HomeTests : IDisposable
         _game.Until(() => AdsManager.instance.isRewardedVideoAvailable()).Tap(Icons.Video);
         _game.Until(() => _game.Shows("REWARD")).Settle().Tap("OK");
         Assert.Equal(Wallet.Format(expected), Diamonds);
+    }
+
+    [Fact]
+    public void TheStreakOpensByItselfAndHoldsTheOfferBack()
+    {
+        ComeBackAfter(TimeSpan.FromDays(3));
+        Assert.Equal([ScreenType.DailyRewardManager], ScreensManager.instance.OpenScreens.Select(screen => screen.Type));
+        Assert.Equal(SpecialOfferType.None, AppManager.instance.doShowSpecialOfferIcon());
     }
 
     [Fact]

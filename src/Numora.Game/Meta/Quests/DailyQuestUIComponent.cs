@@ -84,7 +84,7 @@ public sealed class DailyQuestUIComponent : Panel
         leftBlock.Active = isBlock;
         if (isBlock)
         {
-            leftBlock.Set(Quest.target);
+            leftBlock.Set(DailyQuestManager.instance.getTargetBlockExp());
         }
     }
 }
