@@ -90,7 +90,7 @@ public sealed class DeveloperMenuTests
             ("New Block", ScreenType.NewMileStoneAchievedScreen), ("Double Up", ScreenType.MiniMilestoneScreen),
             ("Block Window", ScreenType.NewBlockUnlockScreen), ("Start Block", ScreenType.BlockSelectionScreen),
             ("Rescue 100", ScreenType.PowerUpDestroyDialog), ("Slow Loader", ScreenType.Loader),
-            ("Daily Reward", ScreenType.DailyRewardManager),
+            ("Daily Reward", ScreenType.DailyRewardManager), ("Daily Gift", ScreenType.DailyGiftScreen),
             ("New Card", ScreenType.CardCollectionCardPopup), ("Ad-Free Offer", ScreenType.SpecialOfferScreen),
             ("Diamond Offer", ScreenType.SpecialOfferScreen), ("Flight", ScreenType.DiamondsAnimScreen),
             ("Rate Us", ScreenType.AdsPopup), ("Tell Friends", ScreenType.AdsPopup), ("Sign In", ScreenType.AdsPopup),
