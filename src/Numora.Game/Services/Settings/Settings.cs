@@ -51,19 +51,8 @@ public sealed partial class Settings : GameScreen<SettingsData>
         _ => null,
     };
 
-    private void AskToReset() => Push(ScreenType.ChoiceDialogSmallTwoBtns, new ChoiceDialogSmallTwoBtnsData(
+    private void AskToReset() => Push(ScreenType.ChoiceDialogSmallTwoBtns, GivingUp.Question(
         "RESET GAME",
         "Are you sure you want to reset your game?\n This will set your current score to zero.",
-        ["YES", "NO"],
-        [ButtonColor.Red, ButtonColor.Green],
-        [onResetConfirmation, null]));
-
-    private void onResetConfirmation()
-    {
-        GameCore.Instance?.gameCanSave = false;
-        Globals.blockInterstitialAds = false;
-        AppManager.instance.deleteSavedGame();
-        AppManager.instance.GameOver(Data.playTime, true);
-        Scenes.Reload();
-    }
+        () => GivingUp.EndGame(Data.playTime)));
 }

@@ -4,7 +4,6 @@ namespace Numora.Game.Screens;
 public sealed partial class PauseScreen : GameScreen<PauseScreenData>
 {
     private const float PurchaseDelay = 0.3f;
-    private const float SharePause = 2;
 
     private static GameSettings Settings => Globals.gameSettings;
 
@@ -64,22 +63,14 @@ public sealed partial class PauseScreen : GameScreen<PauseScreenData>
 
     private void onBtnProfileClick() => Open(ScreenType.Profile, new ProfileData(Globals.userProfile.userId, OnBtnBack));
 
-    private void onBtnRestartClick() => Open(ScreenType.ChoiceDialogSmallTwoBtns, new ChoiceDialogSmallTwoBtnsData(
-        "Restart Game",
-        "Are you sure?\n Progress will be reset.",
-        ["YES", "NO"],
-        [ButtonColor.Red, ButtonColor.Green],
-        [onResetConfirmation, null]));
+    private void onBtnRestartClick() => Open(
+        ScreenType.ChoiceDialogSmallTwoBtns,
+        GivingUp.Question("Restart Game", "Are you sure?\n Progress will be reset.", onResetConfirmation));
 
     private void onResetConfirmation()
     {
-        // The ad may send the game to the background, where the board would save itself once more.
-        GameCore.Instance?.gameCanSave = false;
-        Globals.blockInterstitialAds = false;
-        AppManager.instance.deleteSavedGame();
-        AppManager.instance.GameOver(Data.time, isGameReset: true);
+        GivingUp.EndGame(Data.time);
         ShowInterstitial();
-        Scenes.Reload();
     }
 
     private void onBtnAdFreeClick()
@@ -99,8 +90,7 @@ public sealed partial class PauseScreen : GameScreen<PauseScreenData>
     private void onBtnShareClick()
     {
         PlayClick();
-        btnShare.Interactable = false;
-        btnShare.Delay(SharePause, () => btnShare.Interactable = true);
+        btnShare.Rest();
         NativeShareOlder.ShareGame();
         ShareReport.Send("Native");
     }
