@@ -11,6 +11,7 @@ public sealed class Painter
     private readonly SKPaint _fill = new() { IsAntialias = true };
     private readonly SKPaint _shaded = new() { IsAntialias = true };
     private readonly SKPaint _image = new();
+    private readonly Blitter _blitter = new();
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private readonly SKPaint _stroke = new()
     {
@@ -67,10 +68,7 @@ public sealed class Painter
         if (isUpright && (_isStill || !_isScaling || SpriteCache.Holds(sprite, pixels)))
         {
             SKRect place = _toPixels.MapRect(target);
-            Canvas.ResetMatrix();
-            Canvas.DrawImage(
-                SpriteCache.Exactly(sprite, pixels), MathF.Round(place.Left), MathF.Round(place.Top), PixelForPixel, Tinted(sprite, tint));
-            Canvas.SetMatrix(in _toPixels);
+            DrawPixelForPixel(sprite, SpriteCache.Exactly(sprite, pixels), MathF.Round(place.Left), MathF.Round(place.Top), tint);
             return;
         }
 
@@ -94,14 +92,34 @@ public sealed class Painter
         Canvas.SetMatrix(in _toPixels);
     }
 
+    private void DrawPixelForPixel(Sprite sprite, SKImage image, float left, float top, SKColor tint)
+    {
+        bool isPlainCopy = !sprite.IsMask && tint.WithAlpha(255) == SKColors.White;
+        if (isPlainCopy || !_blitter.TryDraw(Canvas, image, SKMatrix.CreateTranslation(left, top), tint.Faded(_alpha)))
+        {
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(image, left, top, PixelForPixel, Tinted(sprite, tint));
+            Canvas.SetMatrix(in _toPixels);
+        }
+    }
+
     private void DrawSpriteFreely(Sprite sprite, SKRect target, SKColor tint, float scale)
     {
         // Rendered for at least its resting size, one picture serves a whole growing animation.
         scale = Math.Max(scale, _view.ScaleX);
-        var pixels = new SKSizeI((int)MathF.Ceiling(target.Width * scale), (int)MathF.Ceiling(target.Height * scale));
-        if (pixels.Width > 0 && pixels.Height > 0)
+        Vector2 size = sprite.IsSoft ? sprite.Size : new Vector2(target.Width, target.Height) * scale;
+        var pixels = new SKSizeI((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+        if (pixels.Width <= 0 || pixels.Height <= 0)
         {
-            Canvas.DrawImage(SpriteCache.About(sprite, pixels), target, Smooth, Tinted(sprite, tint));
+            return;
+        }
+
+        // The blitter softens a picture's edges, through which an opaque sprite must let nothing show.
+        SKImage image = SpriteCache.About(sprite, pixels);
+        var toTarget = SKMatrix.CreateScaleTranslation(target.Width / image.Width, target.Height / image.Height, target.Left, target.Top);
+        if (sprite.IsOpaque || !_blitter.TryDraw(Canvas, image, Canvas.TotalMatrix.PreConcat(toTarget), tint.Faded(_alpha)))
+        {
+            Canvas.DrawImage(image, target, Smooth, Tinted(sprite, tint));
         }
     }
 

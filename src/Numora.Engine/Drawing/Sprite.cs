@@ -19,6 +19,9 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> draw)
     /// <summary>The sprite fills its rectangle with solid colour, so what lies behind it need not be drawn.</summary>
     public bool IsOpaque { get; init; }
 
+    /// <summary>The sprite has no sharp edge, so while it moves a rendering of its own size serves at every scale.</summary>
+    public bool IsSoft { get; init; }
+
     public static Sprite Mask(float width, float height, Action<SKCanvas> draw) => new(width, height, draw) { IsMask = true };
 
     public static Sprite FromImage(SKImage image, SKRect? part = null)

@@ -36,6 +36,39 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    // A bitmap's canvas has no surface for the blitter to write to, so there Skia draws the same scene.
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(true, 33)]
+    [InlineData(false, 0)]
+    [InlineData(false, -120)]
+    public void TintedSpritesLookAsSkiaDrawsThemAlsoWhereTheyAreCutOff(bool isMask, float rotation)
+    {
+        var sprite = new Sprite(100, 100, canvas => canvas.Disc(48, 52, 44, Paints.Vertical(0, 100, 0xffff8020, 0x402080ff)))
+        {
+            IsMask = isMask,
+        };
+        Scene.Add(new Box { Size = Screen.Size, Color = SKColors.Teal });
+        Node frame = Scene.Add(new Node { Size = new Vector2(1200, 1000), Y = 600, ClipsChildren = true });
+        foreach (Vector2 place in new Vector2[] { new(0, 0), new(-520, 380), new(500, -480) })
+        {
+            frame.Add(new Picture(sprite, 412, 0xc0f0c060) { Position = place, Rotation = rotation });
+        }
+
+        using var expected = new SKBitmap(Window);
+        using var canvas = new SKCanvas(expected);
+        using var surface = SKSurface.Create(Window);
+        foreach (SKCanvas target in new[] { canvas, canvas, surface.Canvas })
+        {
+            Host.Renderer.InvalidateAll();
+            Host.Renderer.Render(target, Window.Rect);
+        }
+
+        using SKPixmap drawn = surface.PeekPixels();
+        Assert.NotEqual(SKColors.Teal, drawn.GetPixelColor(135, 90));
+        Assert.InRange(expected.Bytes.Zip(drawn.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b)).Max(), 0, 4);
+    }
+
     [Fact]
     public void ACaptureShowsItsRegionWithYUpAndNoHiddenNode()
     {

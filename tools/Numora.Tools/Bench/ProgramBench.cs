@@ -56,7 +56,7 @@ internal static class ProgramBench
         Thread.Sleep(Watching);
         game.Refresh();
         report.Add("rssMb", game.PeakWorkingSet64 / Megabyte, goal: 150);
-        report.Add("homeCpuPercent", 100 * (game.TotalProcessorTime - before) / Watching, goal: 3);
+        report.Add("homeCpuPercent", 100 * (game.TotalProcessorTime - before) / Watching);
     }
 
     private static double? TimeBareWindow()

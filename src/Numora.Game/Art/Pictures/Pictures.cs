@@ -21,6 +21,7 @@ public static partial class Pictures
         canvas.Shape("M32 0Q36 28 64 32Q36 36 32 64Q28 36 0 32Q28 28 32 0Z", Paints.Solid(SKColors.White)));
 
     /// <summary>A soft round light.</summary>
-    public static readonly Sprite Glow = Sprite.Mask(256, 256, canvas =>
-        canvas.Disc(128, 128, 128, Paints.Radial(new SKPoint(128, 128), 128, SKColors.White, SKColors.White.Faded(0.35f), SKColors.White.Faded(0))));
+    public static readonly Sprite Glow = new(256, 256, canvas =>
+        canvas.Disc(128, 128, 128, Paints.Radial(new SKPoint(128, 128), 128, SKColors.White, SKColors.White.Faded(0.35f), SKColors.White.Faded(0))))
+    { IsMask = true, IsSoft = true };
 }
