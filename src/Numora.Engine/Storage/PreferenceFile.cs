@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
 
 namespace Numora.Engine;
 
@@ -67,10 +68,38 @@ internal sealed partial class PreferenceFile : IDisposable
         }
         catch (JsonException)
         {
-            Log.Warning("The preferences are damaged and were set aside as " + SafeFile.SetAside(_path));
-            return [];
+            string aside = SafeFile.SetAside(_path);
+            Log.Warning("The preferences are damaged and were set aside as " + aside);
+            MarkChanged();
+            return Salvage(File.ReadAllText(aside));
         }
     }
+
+    /// <summary>The entries that are still whole in a damaged file.</summary>
+    private static Dictionary<string, Preference> Salvage(string text)
+    {
+        Dictionary<string, Preference> values = [];
+        foreach (Match entry in Entry().Matches(text))
+        {
+            try
+            {
+                (string key, Preference value) =
+                    JsonSerializer.Deserialize($"{{{entry.Value}}}", Format.Default.DictionaryStringPreference)!.Single();
+                values[key] = value;
+            }
+            catch (JsonException)
+            {
+                Log.Warning("A damaged preference was dropped");
+            }
+        }
+
+        return values;
+    }
+
+    [GeneratedRegex("""
+        "[^"\n]+":\s*\{\s*"(?:int|float|text)":\s*(?:"(?:\\.|[^"\\\n])*"|[-+.\w]+)\s*\}
+        """)]
+    private static partial Regex Entry();
 
     /// <summary>One stored value; exactly one of the three is set.</summary>
     internal readonly record struct Preference(int? Int = null, float? Float = null, string? Text = null);

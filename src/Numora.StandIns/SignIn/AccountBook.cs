@@ -70,7 +70,17 @@ public sealed class AccountBook
         return new Content([], []);
     }
 
-    private void Save() => SafeFile.Write(_file, JsonSerializer.SerializeToUtf8Bytes(_content));
+    private void Save()
+    {
+        try
+        {
+            SafeFile.Write(_file, JsonSerializer.SerializeToUtf8Bytes(_content));
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+        {
+            Log.Warning("The test accounts could not be saved: " + exception.Message);
+        }
+    }
 
     private sealed record Content(List<TestAccount> Accounts, Dictionary<string, string[]> Grants);
 }

@@ -76,6 +76,24 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
+    public void TheServersActiveStatementsRunInTextOrderAtTheEndOfAGame()
+    {
+        const string Change = "update MilestoneDef set duCost = {0} where blockExp = 8";
+        DatabaseManager.instance.SaveSqlsDef(
+            new[] { ("9", "duCost * 2", 100), ("10", "21", 100), ("99", "0", 0) }.Select(row => new SqlsDef
+            {
+                id = row.Item1,
+                sqlOrder = row.Item1,
+                sqlText = Change.Replace("{0}", row.Item2, StringComparison.Ordinal),
+                status = row.Item3,
+            }));
+
+        App.currentScene(SceneTypes.GAME_END);
+
+        Assert.Equal(42, DatabaseManager.instance.GetMileStoneDefById(8)!.duCost);
+    }
+
+    [Fact]
     public void WithoutItsRowTheConfigurationIsFetchedOnceAMinute()
     {
         FeatureRows.Delete(FeaturesTypes.FeaturesConfig);

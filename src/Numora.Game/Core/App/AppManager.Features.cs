@@ -24,7 +24,7 @@ public sealed partial class AppManager
         }
 
         row.dt = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
-        DatabaseManager.instance.SaveFeaturesConfig(row);
+        DatabaseManager.instance.TryWrite(() => DatabaseManager.instance.SaveFeaturesConfig(row));
         return true;
     }
 

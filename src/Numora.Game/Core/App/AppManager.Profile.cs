@@ -11,14 +11,23 @@ public sealed partial class AppManager
     /// <summary>The one way to persist the profile. <c>Globals.userProfile</c> is a fresh copy afterwards.</summary>
     /// <param name="userProfile">The profile to store.</param>
     /// <param name="doUpdate">Upload it too, without waiting for the upload interval.</param>
-    public void updateUserProfile(UserProfile userProfile, bool doUpdate)
+    /// <param name="mustReachDisk">Throw when the disk refuses it, instead of holding it in memory until the next save.</param>
+    public void updateUserProfile(UserProfile userProfile, bool doUpdate, bool mustReachDisk = false)
     {
         if (IsPlayerForgotten)
         {
             return;
         }
 
-        DatabaseManager.instance.SaveUserProfile(userProfile);
+        if (mustReachDisk)
+        {
+            DatabaseManager.instance.SaveUserProfile(userProfile);
+        }
+        else
+        {
+            DatabaseManager.instance.SaveOrHoldUserProfile(userProfile);
+        }
+
         if (doUpdate || doCallAPI(FeaturesTypes.UpdateUserProfile))
         {
             updateUserProfileToCloud(false);

@@ -59,7 +59,7 @@ public sealed partial class AppManager
     public void GameOver(int playTime, bool isGameReset)
     {
         updateUserProfile(Globals.userProfile, true);
-        DatabaseManager.instance.ResetMilestones();
+        DatabaseManager.instance.TryWrite(DatabaseManager.instance.ResetMilestones);
         Globals.userSession.level++;
         Globals.userSession.playTime += playTime;
         syncUserSessionOnLevelComplete();
@@ -100,7 +100,7 @@ public sealed partial class AppManager
     {
         foreach (SqlsDef statement in DatabaseManager.instance.GetSqlsDef())
         {
-            DatabaseManager.instance.ExecuteSql(statement.sqlOrder);
+            DatabaseManager.instance.ExecuteSql(statement.sqlText);
         }
     }
 

@@ -41,6 +41,7 @@ public sealed partial class AppManager
         Log.Enabled = true;
         DatabaseManager.instance.UpgradeDB();
         Log.Enabled = false;
+        DatabaseManager.instance.SavingStopped += DiskNotice.ShowSoon;
         return manager;
     }
 }

@@ -38,9 +38,21 @@ internal static class DatabaseFile
         try
         {
             using SQLiteConnection connection = Open(path);
-            return connection.ExecuteScalar<string>("PRAGMA quick_check(1)") != "ok" || new FileInfo(path).Length == 0;
+            if (connection.ExecuteScalar<string>("PRAGMA quick_check(1)") != "ok" || new FileInfo(path).Length == 0)
+            {
+                return true;
+            }
+
+            // The check does not look into values, and one garbled date here would fail every start.
+            if (connection.GetTableInfo(nameof(FeaturesConfig)).Count > 0)
+            {
+                _ = connection.Query<FeaturesConfig>("SELECT * FROM FeaturesConfig");
+            }
+
+            return false;
         }
-        catch (SQLiteException failure) when (failure.Result is SQLite3.Result.NonDBFile or SQLite3.Result.Corrupt)
+        catch (Exception failure) when (failure is FormatException
+            or SQLiteException { Result: SQLite3.Result.NonDBFile or SQLite3.Result.Corrupt or SQLite3.Result.Error })
         {
             return true;
         }
@@ -52,6 +64,9 @@ internal static class DatabaseFile
         try
         {
             using SQLiteConnection connection = Open(path, SQLiteOpenFlags.ReadOnly);
+
+            // Without this, a file that is shorter than its header says is refused as a whole.
+            connection.Execute("PRAGMA writable_schema = on");
             return connection.Table<UserProfile>().FirstOrDefault() is { userId.Length: > 0 } profile ? profile : null;
         }
         catch (SQLiteException)

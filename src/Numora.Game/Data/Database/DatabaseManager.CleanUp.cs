@@ -24,6 +24,7 @@ public sealed partial class DatabaseManager
             dbConn.DeleteAll<DailyRewardDef>();
             ResetMilestones();
         });
+        _held = null;
         WipePreferences();
         Globals.GiftInboxCount = 0;
     }
@@ -40,7 +41,7 @@ public sealed partial class DatabaseManager
             dbConn.Execute("update IAPProductDef set isDiscAvailable = ?", Status.NO);
             ResetMilestones();
         });
-        _isDataRemoved = true;
+        (_held, _isDataRemoved) = (null, true);
 
         // The game runs on behind its blocking screen, and its reads should find nothing instead of failing.
         CreateTables();

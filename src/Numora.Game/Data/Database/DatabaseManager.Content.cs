@@ -12,11 +12,11 @@ public sealed partial class DatabaseManager
     public MilestoneDef? GetNextMileStoneDef(int exp) =>
         First<MilestoneDef>("SELECT * FROM MilestoneDef where status > 0 and blockExp > ? order by blockExp limit 1", exp);
 
-    public void SaveMileStone(MilestoneDef obj) => dbConn.InsertOrReplace(obj);
+    public void SaveMileStone(MilestoneDef obj) => TryWrite(() => dbConn.InsertOrReplace(obj));
 
     /// <summary>Counts the milestone above <paramref name="exp"/> as met, so that a doubled block pays no reward.</summary>
     public void UnlockNextMileStone(int exp) =>
-        dbConn.Execute("update MilestoneDef set offers = 1, availed = 1 where blockExp = ?", exp + 1);
+        TryWrite(() => dbConn.Execute("update MilestoneDef set offers = 1, availed = 1 where blockExp = ?", exp + 1));
 
     public void ResetMilestones() => dbConn.Execute("update MilestoneDef set offers = 0, availed = 0");
 

@@ -5,7 +5,8 @@ namespace Numora.Game.Data;
 public sealed partial class DatabaseManager
 {
     /// <summary>A fresh copy of the stored profile, apart from the working copy; null when there is none.</summary>
-    public UserProfile? GetUserProfile() => First<UserProfile>("SELECT * FROM UserProfile limit 1");
+    public UserProfile? GetUserProfile() =>
+        _held?.Copy() ?? First<UserProfile>("SELECT * FROM UserProfile limit 1")?.WithReadableScores();
 
     /// <summary>
     /// Stores the profile as the only one, with the pending ad counts added, and replaces the working copy
@@ -26,6 +27,7 @@ public sealed partial class DatabaseManager
             dbConn.Execute("delete from UserProfile where userId is not ?", userProfile.userId);
             dbConn.InsertOrReplace(userProfile);
         });
+        (_held, _isSavingStopped) = (null, false);
         Globals.userProfile = GetUserProfile()!;
     }
 
@@ -37,7 +39,7 @@ public sealed partial class DatabaseManager
     {
         if (GetUserProfile() is { } stored)
         {
-            dbConn.InsertOrReplace(stored);
+            TryWrite(() => dbConn.InsertOrReplace(stored));
         }
     }
 

@@ -41,6 +41,7 @@ public sealed partial class DatabaseManager : IDisposable
 
     public void Dispose()
     {
+        SaveHeldProfile();
         CloseContent();
         dbConn.Dispose();
     }

@@ -62,4 +62,13 @@ public sealed partial class UserProfile : BaseProfile
 
     /// <summary>A copy that can be changed, say for an upload, without touching this one.</summary>
     public UserProfile Copy() => (UserProfile)MemberwiseClone();
+
+    /// <summary>A garbled score reads as zero; it would otherwise fail every screen that shows it.</summary>
+    internal UserProfile WithReadableScores()
+    {
+        (score, maxScore) = (Readable(score), Readable(maxScore));
+        return this;
+
+        static string Readable(string? digits) => digits is { Length: > 0 } && digits.All(char.IsAsciiDigit) ? digits : "0";
+    }
 }

@@ -3,7 +3,8 @@ namespace Numora.Game.Data;
 /// <summary>What happened in one session. It is sent to the game server and never stored.</summary>
 public sealed class UserSession
 {
-    public DateTime sDt { get; set; } = Clock.Now;
+    /// <summary>Unset on the empty session that a launch closes, so that it counts as 0 seconds however slow the start.</summary>
+    public DateTime sDt { get; set; }
     public DateTime eDt { get; set; }
 
     /// <summary>The session's length in whole seconds.</summary>

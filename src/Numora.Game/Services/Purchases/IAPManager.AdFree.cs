@@ -55,7 +55,7 @@ public sealed partial class IAPManager
             AdsManager.instance.destroyBanner();
         }
 
-        AppManager.instance.updateUserProfile(profile, !wasAdFree);
+        AppManager.instance.updateUserProfile(profile, !wasAdFree, mustReachDisk: isAdFree);
     }
 
     /// <summary>Whether this is the player's first subscription ever, bought just now and not merely restored.</summary>

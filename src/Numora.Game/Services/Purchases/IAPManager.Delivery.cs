@@ -27,7 +27,7 @@ public sealed partial class IAPManager
         UserProfile profile = Globals.userProfile.Copy();
         profile.isIAPUser = Status.YES;
         profile.stars += row.GrantedQty() + bonus;
-        AppManager.instance.updateUserProfile(profile, true);
+        AppManager.instance.updateUserProfile(profile, true, mustReachDisk: true);
     }
 
     private static void DeliverAdFree(int bonus)

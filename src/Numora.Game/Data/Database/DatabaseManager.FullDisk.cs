@@ -1,0 +1,55 @@
+using SQLite;
+
+namespace Numora.Game.Data;
+
+// Play goes on while the disk takes no writes: the profile waits in memory for a save that works.
+public sealed partial class DatabaseManager
+{
+    /// <summary>The profile that the disk has refused. It stands in for the stored row.</summary>
+    private UserProfile? _held;
+
+    private bool _isSavingStopped;
+
+    /// <summary>Raised when the disk refuses a write, and not again until the profile has been saved.</summary>
+    public event Action? SavingStopped;
+
+    /// <summary>As <see cref="SaveUserProfile"/>, but a profile that cannot be written is held for the next save.</summary>
+    public void SaveOrHoldUserProfile(UserProfile userProfile)
+    {
+        if (!TryWrite(() => SaveUserProfile(userProfile)))
+        {
+            _held = userProfile.Copy();
+            Globals.userProfile = userProfile.Copy();
+        }
+    }
+
+    /// <summary>Makes a change that is not worth stopping the game for. False when it could not be written.</summary>
+    public bool TryWrite(Action change)
+    {
+        try
+        {
+            change();
+            return true;
+        }
+        catch (SQLiteException failure)
+        {
+            Log.Warning("The player's database could not be written: " + failure.Message);
+            if (!_isSavingStopped)
+            {
+                _isSavingStopped = true;
+                SavingStopped?.Invoke();
+            }
+
+            return false;
+        }
+    }
+
+    private void SaveHeldProfile()
+    {
+        if (_held is { } profile)
+        {
+            SavingStopped = null;
+            TryWrite(() => dbConn.InsertOrReplace(profile));
+        }
+    }
+}
