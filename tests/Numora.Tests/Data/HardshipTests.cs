@@ -19,11 +19,9 @@ public sealed class HardshipTests
 
         game.Drag((1, 0), (1, 1), (1, 2)).Settle();
         AppManager.instance.giveCurrency(55);
-        game.Background(TimeSpan.FromHours(2)).Until(() => game.Shows("cannot be saved"));
+        game.Background(TimeSpan.FromMinutes(2)).Until(() => game.Shows("cannot be saved"));
         Assert.Equal((8, 355), ((int)game.Score, game.Profile.stars));
 
-        // The configuration that the return from the background fetched could not be stored either.
-        game.Settle().Errors.RemoveAll(error => error.ToString().Contains("StoreFeature", StringComparison.Ordinal));
         DatabaseManager.instance.dbConn.Execute("PRAGMA query_only = off");
         game.Restart();
         Assert.Equal((8, 355), ((int)game.Score, game.Profile.stars));
@@ -89,6 +87,18 @@ public sealed class HardshipTests
 
         game.ExpectError("Exception in loading Saved Game");
         Assert.Equal((355, 40), (game.Profile.stars, game.Board.Blocks.Count()));
+    }
+
+    [Fact]
+    public void LostPreferencesDoNotCostTheGameInProgress()
+    {
+        using var game = TestGame.InPlay();
+        string[] rows = game.BoardRows;
+
+        game.Relaunch(meanwhile: () => File.WriteAllText(Path.Combine(game.Folder, "preferences.json"), "")).ReachHome();
+        Scenes.Load(GameScenes.Game);
+
+        Assert.Equal(rows, game.Settle(3).BoardRows);
     }
 
     [Fact]

@@ -119,6 +119,7 @@ public sealed partial class SplashScript : Node
         }
 
         UIGlobals.isDeveloperUser = AppManager.instance.isDeveloper();
+        SpareSavedGameTheTutorial();
         StartProcessWideServices();
         if (DatabaseManager.instance.DamageNotice is { } notice)
         {
@@ -127,6 +128,15 @@ public sealed partial class SplashScript : Node
         else
         {
             this.StartRoutine(waitForCountryCallback());
+        }
+    }
+
+    /// <summary>After the preferences were lost, the tutorial would start again and deal a new board over the saved one.</summary>
+    private static void SpareSavedGameTheTutorial()
+    {
+        if (!PreferenceStore.HasKey(PrefKeys.TutorialState) && !string.IsNullOrEmpty(Globals.userProfile.savedGame))
+        {
+            PreferenceStore.SetInt(PrefKeys.TutorialState, (int)TutorialState.Finished);
         }
     }
 

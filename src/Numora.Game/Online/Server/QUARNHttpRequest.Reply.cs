@@ -1,6 +1,8 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using SQLite;
+using Result = SQLite.SQLite3.Result;
 
 namespace Numora.Game.Online;
 
@@ -50,6 +52,10 @@ public sealed partial class QUARNHttpRequest
         catch (JsonException rubbish)
         {
             Log.Warning($"{rubbish.Message}\n{rubbish.StackTrace}");
+        }
+        catch (SQLiteException failure) when (failure.Result is Result.Full or Result.IOError or Result.ReadOnly)
+        {
+            Log.Warning("The reply could not be stored: " + failure.Message);
         }
         catch (Exception exception)
         {
