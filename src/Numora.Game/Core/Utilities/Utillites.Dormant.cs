@@ -16,6 +16,5 @@ public static partial class Utillites
 
     public static string GetCountryFlagUrl(string ccode) => Constants.CountryFlagUrl.Replace("##cc#", ccode.ToLowerInvariant());
 
-    public static string getFbImageUrl(string? facebookId) =>
-        string.IsNullOrEmpty(facebookId) ? "" : $"{Deployment.Current.SocialGraphUrl}{facebookId}/picture?type=large";
+    public static string getFbImageUrl(string? facebookId) => new BaseProfile { facebookId = facebookId }.getImageUrl();
 }

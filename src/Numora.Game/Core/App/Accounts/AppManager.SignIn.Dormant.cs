@@ -8,8 +8,7 @@ public sealed partial class AppManager
     private const double AchievementComplete = 100;
 
     /// <summary>The text between the first <paramref name="start"/> and the next <paramref name="end"/>; "" without both.</summary>
-    public static string getBetween(string source, string start, string end) =>
-        source.Split(start, 2) is [_, string rest] && rest.Split(end, 2) is [string between, _] ? between : "";
+    public static string getBetween(string source, string start, string end) => Utillites.getBetween(source, start, end);
 
     /// <summary>Opens the sibling product's social page, signing in first when need be.</summary>
     public void likeOnFacebook()

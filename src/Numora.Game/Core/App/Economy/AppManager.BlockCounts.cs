@@ -17,7 +17,6 @@ public sealed partial class AppManager
         Globals.intermediateBlocks.Clear();
     }
 
-    /// <summary>Counts that cannot be read start again from nothing, or no merge would ever be counted again.</summary>
     private static void AddBlocks(List<BlocksCollected> counts, int exp, int count)
     {
         foreach (BlocksCollected entry in counts)
