@@ -3,7 +3,8 @@ namespace Numora.Game.Core;
 /// <summary>Tells the player that their progress is not being saved.</summary>
 internal static class DiskNotice
 {
-    private const string Text = "Your progress cannot be saved. The disk may be full.\nFree some space before you close the game.";
+    private const string Text =
+        "Your progress cannot be saved. The disk may be full.\nFree some space before you close the game.";
 
     /// <summary>Shows the notice at the first moment with no other screen open.</summary>
     public static void ShowSoon() => Application.StartRoutine(ShowWhenIdle());

@@ -131,7 +131,7 @@ public sealed partial class SplashScript : Node
         }
     }
 
-    /// <summary>After the preferences were lost, the tutorial would start again and deal a new board over the saved one.</summary>
+    /// <summary>With the preferences lost, the tutorial would start again and replace the saved board.</summary>
     private static void SpareSavedGameTheTutorial()
     {
         if (!PreferenceStore.HasKey(PrefKeys.TutorialState) && !string.IsNullOrEmpty(Globals.userProfile.savedGame))
