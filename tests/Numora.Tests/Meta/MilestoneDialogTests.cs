@@ -103,6 +103,27 @@ public sealed class MilestoneDialogTests : IDisposable
         Assert.Equal([true], _reports);
     }
 
+    [Theory]
+    [InlineData(ScreenType.NewMileStoneAchievedScreen, true, 1)]
+    [InlineData(ScreenType.NewMileStoneAchievedScreen, false, 0)]
+    [InlineData(ScreenType.NewBlockUnlockScreen, true, 1)]
+    [InlineData(ScreenType.NewBlockUnlockScreen, false, 0)]
+    [InlineData(ScreenType.MiniMilestoneScreen, false, 1)]
+    public void LeavingShowsADueInterstitialWhenAskedToAndAlwaysForADeclinedDouble(ScreenType screen, bool isAsked, int shown)
+    {
+        MilestoneDef milestone = AppManager.instance.getMileStoneDef(12)!;
+        _game.Open(screen, screen switch
+        {
+            ScreenType.NewMileStoneAchievedScreen => new NewMileStoneAchievedScreenData(12, milestone, doShowInter: isAsked),
+            ScreenType.NewBlockUnlockScreen => new NewBlockUnlockScreenData(1, 8, doShowInterstial: isAsked),
+            _ => (object)new MiniMilestoneScreenData(12, milestone),
+        });
+
+        _game.Skip(TimeSpan.FromHours(1)).Back(wait: 2);
+
+        Assert.Equal(shown, LocalServices.Attribution.Journal.Named("INT_NewBlockOpen").Count());
+    }
+
     private static JournalEntry Claim => Assert.Single(LocalServices.Attribution.Journal.Named("BOR"));
 
     private HeadlessGame OpenNewBlock(int exp) => _game.Open(

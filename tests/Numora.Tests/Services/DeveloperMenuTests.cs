@@ -9,13 +9,14 @@ public sealed class DeveloperMenuTests
         using TestGame game = TestGame.AtHome(new() { Deploy = settings => settings.DeveloperIds = [developer ?? "nobody"] });
         developer = game.Profile.userId;
         game.Restart().Profile.pushDeviceToken = "secret-token";
+        game.Profile.emailId = "secret-apple-id";
         AppManager.instance.updateUserProfile(game.Profile, false);
 
         game.Open(ScreenType.Profile, new ProfileData(developer)).Tap(Icons.Code).Tap("Options").Tap("Database").Tap("Profile");
 
         Assert.True(game.Shows($"userId: {developer}\n"));
         Assert.True(game.Shows("pushDeviceToken: ********\nfbAccessToken: \n"));
-        Assert.False(game.Shows("secret-token"));
+        Assert.False(game.Shows("secret-"));
     }
 
     [Fact]

@@ -53,13 +53,16 @@ public sealed class DevDBScreen : GameScreen<DevDBScreenData>
 
     private static void OnBtnQueryClick() => Ask(4, 200, "Like 1,12,2", onSave: null);
 
-    /// <summary>A token is a secret, and dumps end up in screenshots: only its presence shows.</summary>
+    /// <summary>Dumps end up in screenshots, so of a secret only its presence shows.</summary>
     private static string LineOf(PropertyInfo column, object row)
     {
         string value = Convert.ToString(column.GetValue(row), CultureInfo.InvariantCulture) ?? "";
-        bool isSecret = value.Length > 0 && column.Name.EndsWith("Token", StringComparison.Ordinal);
-        return $"{column.Name}: {(isSecret ? Mask : value)}\n";
+        return $"{column.Name}: {(value.Length > 0 && IsSecret(column.Name) ? Mask : value)}\n";
     }
+
+    // The Apple user id lies in emailId, and the server lets in whoever knows it.
+    private static bool IsSecret(string column) =>
+        column.EndsWith("Token", StringComparison.Ordinal) || column == nameof(UserProfile.emailId);
 
     private void OnBtnProfileClick() => Dump(DatabaseManager.instance.GetUserProfile());
 
