@@ -27,6 +27,7 @@ internal sealed partial class Soak
         {
             // A pop-up that was due may open in the middle of the drag, and then no move is made.
             _game.Hold(chain);
+            Require(!IsOpenForMove || _game.Board.selectedBlockList.Count > 0, "The board ignored a legal chain");
             Moves += GameCore.Instance?.selectedBlockList.Count >= ChainRule.ShortestChain ? 1 : 0;
             _game.Release();
             if (OneIn(10))
@@ -100,29 +101,23 @@ internal sealed partial class Soak
         for (int steps = 0; !IsOpenForMove || !IsSettled(); steps++)
         {
             Require(steps < MostStepsBackToPlay, "There is no way back to play");
-            StepTowardsPlay(isAtALoss: steps > MostStepsBackToPlay / 10);
+            StepTowardsPlay();
         }
 
         Check();
     }
 
-    private void StepTowardsPlay(bool isAtALoss)
+    private void StepTowardsPlay()
     {
         if (Screens.IsBlocked)
         {
             Reinstall();
         }
-        else if (IsCovered || isAtALoss)
+        else if (IsCovered)
         {
             Pick<Action>([Escape, Escape, TapControl])();
         }
-
-        if (IsCovered)
-        {
-            return;
-        }
-
-        if (Scenes.ActiveName == GameScenes.Home)
+        else if (Scenes.ActiveName == GameScenes.Home)
         {
             PressPlay();
         }
@@ -132,7 +127,7 @@ internal sealed partial class Soak
         }
         else if (_game.Board.isPowerUpActive)
         {
-            Pick<Action>([TapBlock, TapBlock, TapBlock, Escape])();
+            Pick<Action>([TapBlock, TapBlock, TapControl, Escape])();
         }
         else if (_game.Board.tutorialManager is { CurrentState: < TutorialState.Phase1Finished } tutorial)
         {
@@ -144,7 +139,8 @@ internal sealed partial class Soak
         }
         else
         {
-            Do("wait for the board", () => _game.RunUntil(() => !IsInPlay || IsOpenForMove, LongestRest));
+            Do("wait for the board", () => Require(
+                _game.RunUntil(() => !IsInPlay || IsOpenForMove, LongestRest), "The board takes no move, and nothing says why"));
         }
     }
 
