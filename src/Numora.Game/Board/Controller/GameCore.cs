@@ -86,7 +86,12 @@ public sealed partial class GameCore : Node
     protected override void OnApplicationPause(bool paused)
     {
         (isGamePaused, lastTime) = (paused, Clock.UtcNow);
-        if (paused)
+        if (paused && gameOver && gameCanSave)
+        {
+            // A lost board is not saved, but its score must be: the profile is read back on the return.
+            AppManager.instance.updateUserProfile(Globals.userProfile, false);
+        }
+        else if (paused)
         {
             DropChain();
             saveGame(saveOnServer: false);

@@ -18,6 +18,18 @@ public sealed class GameOverTests
     }
 
     [Fact]
+    public void TheBackgroundKeepsTheUnsavedScoreOfALostGame()
+    {
+        using var game = Lost(canContinue: false);
+        GameUIManager.instance!.updateUserProgress(4096);
+
+        game.Background(TimeSpan.FromMinutes(1));
+
+        Assert.Equal(4096, game.Score);
+        Assert.Equal(game.Profile.score, game.Profile.maxScore);
+    }
+
+    [Fact]
     public void GivingUpTheRescueNeedsConfirmingAndLeadsToANewGame()
     {
         using var game = Lost(canContinue: false);
