@@ -103,7 +103,6 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void OtherReportsOfTheStoreAnswerNobody()
     {
-        AppManager.statusCallBack = status => Assert.Fail("The sign-in was answered by the store.");
         AppManager.instance.buyProduct(Row(AdFree), _answers.Add);
 
         IAPManager.instance.HandlePurchase(new StorePurchase("late", Handful));

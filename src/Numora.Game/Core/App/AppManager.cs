@@ -3,8 +3,6 @@ namespace Numora.Game.Core;
 /// <summary>The game's rules outside the board. Each concern has a file of its own; this one holds what they share.</summary>
 public sealed partial class AppManager
 {
-    private StatusCallBackDelegate? _statusCallBack;
-
     private AppManager()
     {
     }
@@ -12,23 +10,8 @@ public sealed partial class AppManager
     /// <summary>The manager. Its first use opens and upgrades the databases.</summary>
     public static AppManager instance => Singletons.Find<AppManager>() ?? Create();
 
-    /// <summary>Whoever waits for the sign-in, purchase or restore in progress.</summary>
-    public static StatusCallBackDelegate? statusCallBack
-    {
-        get => instance._statusCallBack;
-        set => instance._statusCallBack = value;
-    }
-
     /// <summary>After the player's data was deleted at their request, nothing may be saved or sent again.</summary>
     public static bool IsPlayerForgotten => PreferenceStore.GetString(PrefKeys.DataRemoved) == "yes";
-
-    /// <summary>Answers <see cref="statusCallBack"/> and forgets it, so that no later flow can answer it again.</summary>
-    public static void ReportStatus(int status)
-    {
-        StatusCallBackDelegate? waiting = statusCallBack;
-        statusCallBack = null;
-        waiting?.Invoke(status);
-    }
 
     /// <summary>The callback of requests whose result nobody reads.</summary>
     public static void EmptyMethod(int status, object? result)

@@ -81,7 +81,6 @@ public sealed class ShopRuleTests : EconomyTest
 
         LocalServices.Store.Unavailable.Add(pack.productId);
         App.buyProduct(pack, status => answers.Add($"unavailable {status}"));
-        AppManager.ReportStatus(Constants.Failure);
 
         Assert.Equal(["not ready -100", "restored -100", "bought 100", "unavailable -100"], answers);
         Assert.Equal(300 + pack.qty, Stored.stars);
