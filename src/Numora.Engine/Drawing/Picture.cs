@@ -3,10 +3,6 @@ namespace Numora.Engine;
 /// <summary>Shows a sprite stretched over the node's rectangle, tinted by <see cref="Graphic.Color"/>.</summary>
 public class Picture : Graphic
 {
-    private const float TwelveOClock = -90;
-
-    private SKPath? _wedge;
-
     public Picture(Sprite? sprite = null) => (Sprite, Size) = (sprite, sprite?.Size ?? Vector2.Zero);
 
     /// <summary>A picture <paramref name="height"/> high and as wide as the sprite's proportions ask.</summary>
@@ -16,18 +12,7 @@ public class Picture : Graphic
     public Sprite? Sprite { get; set => Restyle(ref field, value); }
 
     /// <summary>The share of the picture that shows, swept clockwise from the top.</summary>
-    public float RadialFill
-    {
-        get;
-        set
-        {
-            if (Restyle(ref field, value))
-            {
-                _wedge?.Dispose();
-                _wedge = null;
-            }
-        }
-    } = 1;
+    public float RadialFill { get; set => Restyle(ref field, value); } = 1;
 
     protected override SKRect DrawBounds => Sprite is null || RadialFill <= 0 ? SKRect.Empty : base.DrawBounds;
 
@@ -35,21 +20,36 @@ public class Picture : Graphic
 
     protected override void Draw(Painter painter)
     {
-        painter.Canvas.Save();
-        if (RadialFill < 1)
+        if (RadialFill >= 1)
         {
-            painter.Canvas.ClipPath(_wedge ??= CreateWedge(), antialias: true);
+            painter.DrawSprite(Sprite!, Rect, Color);
+            return;
+        }
+
+        float reach = Size.Length();
+        var right = new SKRect(0, -reach, reach, reach);
+        var left = new SKRect(-reach, -reach, 0, reach);
+        DrawSwept(painter, right, left, 360 * Math.Min(RadialFill, 0.5f));
+        if (RadialFill > 0.5f)
+        {
+            DrawSwept(painter, left, left, 360 * RadialFill);
+        }
+    }
+
+    /// <summary>Draws one half as far as a turning shutter has opened it. A wedge would need a new path in every frame.</summary>
+    private void DrawSwept(Painter painter, SKRect half, SKRect shutter, float degrees)
+    {
+        SKCanvas canvas = painter.Canvas;
+        canvas.Save();
+        canvas.ClipRect(half);
+        if (degrees != 180)
+        {
+            canvas.RotateDegrees(degrees);
+            canvas.ClipRect(shutter, antialias: true);
+            canvas.RotateDegrees(-degrees);
         }
 
         painter.DrawSprite(Sprite!, Rect, Color);
-        painter.Canvas.Restore();
-    }
-
-    private SKPath CreateWedge()
-    {
-        using var wedge = new SKPathBuilder();
-        wedge.MoveTo(0, 0);
-        wedge.ArcTo(Rect.Grown(Size.Length() / 2), TwelveOClock, 360 * RadialFill, forceMoveTo: false);
-        return wedge.Detach();
+        canvas.Restore();
     }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Numora.Engine;
 
@@ -22,30 +23,65 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
     {
         (long u, long v) = ((long)((start.X - 0.5) * One), (long)((start.Y - 0.5) * One));
         (long du, long dv) = ((long)(step.X * One), (long)(step.Y * One));
-        ReadOnlySpan<T> pixels = _pixels;
-        (int stride, int width, int height) = (_stride, _width, _height);
-        for (int i = 0; i < row.Length; i++, u += du, v += dv)
+        for (int i = 0; i < row.Length;)
         {
-            (int x, int y) = ((int)(u >> 16), (int)(v >> 16));
-            uint a, b, c, d;
-            if ((uint)x < width - 1 && (uint)y < height - 1)
+            if (typeof(T) == typeof(byte) && i + 4 <= row.Length && IsInside(u, v) && IsInside(u + 3 * du, v + 3 * dv))
             {
-                int at = y * stride + x;
-                (a, b, c, d) = (Bits(pixels[at]), Bits(pixels[at + 1]), Bits(pixels[at + stride]), Bits(pixels[at + stride + 1]));
-            }
-            else if (x >= -1 && x < width && y >= -1 && y < height)
-            {
-                (a, b, c, d) = (At(x, y), At(x + 1, y), At(x, y + 1), At(x + 1, y + 1));
+                ReadFourOfMask((int)u, (int)v, (int)du, (int)dv).CopyTo(row[i..]);
+                (i, u, v) = (i + 4, u + 4 * du, v + 4 * dv);
             }
             else
             {
-                a = b = c = d = 0;
+                row[i] = typeof(T) == typeof(byte) ? PixelRows.White(ReadOne(u, v)) : ReadOne(u, v);
+                (i, u, v) = (i + 1, u + du, v + dv);
             }
-
-            uint mixed = ((a ^ b) | (a ^ c) | (a ^ d)) == 0 ? a : Mix(a, b, c, d, (byte)(u >> 8), (byte)(v >> 8));
-            row[i] = typeof(T) == typeof(byte) ? PixelRows.White(mixed) : mixed;
         }
     }
+
+    /// <summary>Whether all four pixels round a place belong to the picture.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool IsInside(long u, long v) => (ulong)(u >> 16) < (ulong)(_width - 1) && (ulong)(v >> 16) < (ulong)(_height - 1);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private uint ReadOne(long u, long v)
+    {
+        (int x, int y) = ((int)(u >> 16), (int)(v >> 16));
+        if (x < -1 || x >= _width || y < -1 || y >= _height)
+        {
+            return 0;
+        }
+
+        int at = y * _stride + x;
+        (uint a, uint b, uint c, uint d) = IsInside(u, v)
+            ? (Bits(_pixels[at]), Bits(_pixels[at + 1]), Bits(_pixels[at + _stride]), Bits(_pixels[at + _stride + 1]))
+            : (At(x, y), At(x + 1, y), At(x, y + 1), At(x + 1, y + 1));
+        return ((a ^ b) | (a ^ c) | (a ^ d)) == 0 ? a : Mix(a, b, c, d, (byte)(u >> 8), (byte)(v >> 8));
+    }
+
+    /// <summary>Gives what <see cref="ReadOne"/> does for four places at once. Rays and glows cover much of the screen.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Vector128<uint> ReadFourOfMask(int u, int v, int du, int dv)
+    {
+        (Vector128<int> us, Vector128<int> vs) = (Vector128.CreateSequence(u, du), Vector128.CreateSequence(v, dv));
+        Vector128<int> at = (vs >> 16) * _stride + (us >> 16);
+        var squares = Vector128.Create(SquareAt(at[0]), SquareAt(at[1]), SquareAt(at[2]), SquareAt(at[3]));
+        if (squares == Vector128<uint>.Zero)
+        {
+            return squares;
+        }
+
+        Vector128<uint> lowByte = Vector128.Create(0xffu), twoBytes = Vector128.Create(0x00ff00ffu), whole = Vector128.Create(256u);
+        Vector128<uint> across = us.AsUInt32() >> 8 & lowByte, down = vs.AsUInt32() >> 8 & lowByte;
+        Vector128<uint> rows = ((squares & twoBytes) * (whole - across) + (squares >> 8 & twoBytes) * across) >> 8 & twoBytes;
+        return (((rows & lowByte) * (whole - down) + (rows >> 16) * down) >> 8) * PixelRows.White(1);
+    }
+
+    /// <summary>Two by two pixels of a mask, the upper pair in the low bytes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private uint SquareAt(int at) => PairAt(at) | PairAt(at + _stride) << 16;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private uint PairAt(int at) => MemoryMarshal.Read<ushort>(MemoryMarshal.AsBytes(_pixels.Slice(at, 2)));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint Bits(T pixel) => typeof(T) == typeof(byte) ? Unsafe.BitCast<T, byte>(pixel) : Unsafe.BitCast<T, uint>(pixel);

@@ -13,6 +13,9 @@ public sealed class Renderer
 
     public static Renderer Current => Singletons.GetOrCreate(static () => new Renderer());
 
+    /// <summary>How often a sprite had to be rendered because no picture of it was kept yet.</summary>
+    public static long SpriteRenderCount => SpriteCache.RenderCount;
+
     /// <summary>Whether the next <see cref="Render"/> would draw anything.</summary>
     public bool HasChanges
     {

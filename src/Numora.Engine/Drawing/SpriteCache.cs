@@ -13,6 +13,8 @@ internal static class SpriteCache
     private static long _bytes;
     private static long _uses;
 
+    public static long RenderCount { get; private set; }
+
     public static bool Holds(Sprite sprite, SKSizeI pixels) => Find(sprite, pixels, 1, 1) is not null;
 
     public static SKImage Exactly(Sprite sprite, SKSizeI pixels) => Use(Find(sprite, pixels, 1, 1) ?? Render(sprite, pixels));
@@ -57,6 +59,7 @@ internal static class SpriteCache
         Renderings.TryAdd(sprite, []);
         Renderings[sprite].Add(rendering);
         _bytes += rendering.Bytes;
+        RenderCount++;
         return rendering;
     }
 

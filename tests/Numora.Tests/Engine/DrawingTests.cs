@@ -69,6 +69,22 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(expected.Bytes.Zip(drawn.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b)).Max(), 0, 4);
     }
 
+    [Theory]
+    [InlineData(0.1f, 1)]
+    [InlineData(0.5f, 4)]
+    [InlineData(0.7f, 6)]
+    public void ARadialFillSweepsClockwiseFromTheTop(float fill, int eighthsShown)
+    {
+        Scene.Add(new Picture(Sprite.Mask(400, 400, canvas => canvas.Clear(SKColors.White))) { RadialFill = fill });
+        using SKImage image = Capture.OfRegion(Vector2.Zero, new Vector2(400));
+        using var picture = SKBitmap.FromImage(image);
+        for (int eighth = 0; eighth < 8; eighth++)
+        {
+            (float sin, float cos) = float.SinCos((eighth + 0.5f) * MathF.Tau / 8);
+            Assert.Equal(eighth < eighthsShown, picture.GetPixel(200 + (int)(150 * sin), 200 - (int)(150 * cos)) == SKColors.White);
+        }
+    }
+
     [Fact]
     public void ACaptureShowsItsRegionWithYUpAndNoHiddenNode()
     {

@@ -39,7 +39,10 @@ internal static class FrameBench
         report.Add("frameP99Ms", frames.Select(frame => frame.Milliseconds).Percentile(99), goal: 8);
     }
 
-    /// <summary>A screen's bytes are those of its median frame, since a countdown that ticks or a reply may allocate.</summary>
+    /// <summary>
+    /// A screen's bytes are the median of its frames that rendered no new sprite: a countdown that ticks, a reply and the first
+    /// showing of a picture may allocate.
+    /// </summary>
     public static void MeasureScreens(BenchReport report)
     {
         using var meter = new FrameMeter();
@@ -60,7 +63,8 @@ internal static class FrameBench
         {
             double redraw = Enumerable.Range(0, Redraws).Select(_ => meter.Redraw().Milliseconds).Median();
             FrameCost[] frames = meter.Run(game, FramesOfScreen);
-            return (name, frames.Select(frame => frame.Milliseconds).Median(), frames.Select(frame => frame.Bytes).Median(), redraw);
+            long bytes = frames.Where(frame => !frame.RenderedSprite).Select(frame => frame.Bytes).DefaultIfEmpty().Median();
+            return (name, frames.Select(frame => frame.Milliseconds).Median(), bytes, redraw);
         }
     }
 }

@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Numora.Tools;
 
 /// <summary>What one frame took: its time, and the bytes that it allocated on the game's thread.</summary>
-internal readonly record struct FrameCost(double Milliseconds, long Bytes);
+/// <param name="RenderedSprite">Whether the frame showed a sprite for the first time, and so had to render it.</param>
+internal readonly record struct FrameCost(double Milliseconds, long Bytes, bool RenderedSprite);
 
 /// <summary>Stands in for a window of 1080 x 1920 pixels, and measures the frames drawn into it.</summary>
 internal sealed class FrameMeter : IDisposable
@@ -16,10 +17,14 @@ internal sealed class FrameMeter : IDisposable
 
     public static FrameCost Measure(Action frame)
     {
+        long renders = Renderer.SpriteRenderCount;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         frame();
-        return new FrameCost(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        return new FrameCost(
+            Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - bytes,
+            Renderer.SpriteRenderCount > renders);
     }
 
     /// <summary>Draws everything, as a window that was just resized does.</summary>
