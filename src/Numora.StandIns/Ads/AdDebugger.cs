@@ -3,7 +3,10 @@ namespace Numora.StandIns;
 /// <summary>Shows what the ad stand-in has been told and how its units stand, and lets a developer make them fail.</summary>
 internal sealed class AdDebugger : SystemOverlay
 {
+    private const int StepsBetweenReadings = 10;
+
     private readonly List<(Label Label, Func<string> Read)> _readings = [];
+    private int _steps;
 
     public AdDebugger(LocalAdService ads)
     {
@@ -30,7 +33,13 @@ internal sealed class AdDebugger : SystemOverlay
 
     public override void OnBackKey() => Close();
 
-    protected override void OnLateUpdate() => _readings.ForEach(static reading => reading.Label.Text = reading.Read());
+    protected override void OnLateUpdate()
+    {
+        if (++_steps % StepsBetweenReadings == 0)
+        {
+            _readings.ForEach(static reading => reading.Label.Text = reading.Read());
+        }
+    }
 
     private static string Describe(bool? flag) => flag switch { true => "Yes", false => "No", null => "Not set" };
 
