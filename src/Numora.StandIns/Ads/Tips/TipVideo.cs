@@ -9,6 +9,8 @@ internal sealed class TipVideo : TipPage
     private readonly ProgressBar _progress =
         new(width: 760, height: 72) { Color = Palette.Edge, Fill = { Color = Palette.Accent } };
 
+    private int _secondsShown;
+
     public TipVideo(LocalFullScreenAd unit, Tip tip, bool isMuted) : base(tip, isMuted)
     {
         _unit = unit;
@@ -21,7 +23,13 @@ internal sealed class TipVideo : TipPage
     {
         base.OnUpdate();
         _progress.Value = Math.Min(Age / Seconds, 1);
-        _progress.Caption.Text = $"Reward in {((int)MathF.Ceiling(Seconds - Age)).ToText()}";
+        int secondsLeft = (int)MathF.Ceiling(Seconds - Age);
+        if (secondsLeft != _secondsShown)
+        {
+            _secondsShown = secondsLeft;
+            _progress.Caption.Text = $"Reward in {secondsLeft.ToText()}";
+        }
+
         if (Age >= Seconds)
         {
             Log.Guard(_unit.EarnReward);
