@@ -133,7 +133,7 @@ internal sealed partial class Soak
         {
             FollowTutorial(tutorial.CurrentState);
         }
-        else if (Reachable<DropMenu>().Length > 0)
+        else if (GameUIManager.instance!.OfType<DropMenu>().Any(menu => menu.isMenuOpen))
         {
             TapAnywhere();
         }

@@ -4,6 +4,7 @@ namespace Numora.Tools;
 internal sealed partial class Soak
 {
     private const int LongestWander = 25;
+    private const int WandersPerExploration = 20;
 
     private static readonly string[] Typings =
         ["Ada", "Grace", "", "   ", "İıŞ ไทย 😀", "<b>x</b> <size=900>", "'; DROP TABLE x;--", "../../a", "-1", new('W', 300)];
@@ -42,6 +43,15 @@ internal sealed partial class Soak
         for (int steps = _random.Next(LongestWander) + 1; steps > 0; steps--)
         {
             (OneIn(200) ? Restart : OneIn(100) ? ChangeDay : Pick(whims))();
+        }
+    }
+
+    /// <summary>A long stay away from the board, for the flows that take many taps: a sign-in, a purchase, a new name.</summary>
+    private void Explore()
+    {
+        for (int rounds = 0; rounds < WandersPerExploration; rounds++)
+        {
+            Wander();
         }
     }
 

@@ -31,6 +31,12 @@ internal sealed partial class Soak(int seed) : IDisposable
     public void Play(int moves, int? startExp)
     {
         Do("launch", () => Wait(1));
+        if (OneIn(2))
+        {
+            // A first game is disturbed too seldom otherwise.
+            Explore();
+        }
+
         (int Weight, Action Act)[] habits =
         [
             (900, () => MakeMove(ChooseChain)),
@@ -43,6 +49,7 @@ internal sealed partial class Soak(int seed) : IDisposable
             (12, VisitHome),
             (3, ChangeDay),
             (3, Restart),
+            (2, Explore),
             (2, () => PlayCarelessly(Math.Min(moves - Moves, MostCarelessMoves))),
         ];
         Action[] lots = [.. habits.SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
