@@ -1,6 +1,8 @@
 namespace Numora.Tests;
 
-/// <summary>A new player's first sitting, through the pointer alone: no board is staged and no screen is opened for them.</summary>
+/// <summary>
+/// A new player's first sitting, through the pointer alone: no board is staged and no screen is opened for them.
+/// </summary>
 public sealed class JourneyTests : IDisposable
 {
     private const int MostMoves = 600;
@@ -125,7 +127,9 @@ public sealed class JourneyTests : IDisposable
 
     private void GetBackToTheBoard() => Dismiss(until: () => IsOutOfMoves || (_game.TopScreen is null && Board.IsAtRest));
 
-    /// <summary>Taps through whatever opens by itself, until the condition has held for as long as a prompt may be delayed.</summary>
+    /// <summary>
+    /// Taps through whatever opens by itself, until the condition has held for as long as a prompt may be delayed.
+    /// </summary>
     private void Dismiss(Func<bool> until)
     {
         bool IsInterrupted() => !until() || HeadlessHost.Shown<SystemOverlay>().Any();

@@ -1,6 +1,8 @@
 namespace Numora.Engine;
 
-/// <summary>Plays one clip at a time. Whether it plays is read off the clock, so it is the same with and without a device.</summary>
+/// <summary>
+/// Plays one clip at a time. Whether it plays is read off the clock, so it is the same with and without a device.
+/// </summary>
 public sealed class AudioSource(AudioClip? clip = null)
 {
     private Voice? _voice;

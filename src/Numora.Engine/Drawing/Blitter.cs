@@ -39,7 +39,8 @@ internal sealed class Blitter
 
     private static uint Premultiplied(SKColor tint)
     {
-        (uint first, uint third) = SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? (tint.Blue, tint.Red) : (tint.Red, tint.Blue);
+        (uint first, uint third) =
+            SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? (tint.Blue, tint.Red) : (tint.Red, tint.Blue);
         return Faded(first) | Faded(tint.Green) << 8 | Faded(third) << 16 | (uint)tint.Alpha << 24;
 
         uint Faded(uint channel) => (channel * tint.Alpha + 127) / 255;

@@ -20,7 +20,8 @@ public static class Capture
 
     public static byte[] ToPng(this SKImage image) => Encode(image, SKEncodedImageFormat.Png, 100);
 
-    public static byte[] ToJpeg(this SKImage image, int quality = JpegQuality) => Encode(image, SKEncodedImageFormat.Jpeg, quality);
+    public static byte[] ToJpeg(this SKImage image, int quality = JpegQuality) =>
+        Encode(image, SKEncodedImageFormat.Jpeg, quality);
 
     private static byte[] Encode(SKImage image, SKEncodedImageFormat format, int quality)
     {

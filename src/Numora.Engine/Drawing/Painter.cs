@@ -81,7 +81,8 @@ public sealed class Painter
     }
 
     /// <summary>Draws a sprite under whatever the canvas has been turned or scaled to, as particles need.</summary>
-    public void DrawSpriteFreely(Sprite sprite, SKRect target, SKColor tint) => DrawSpriteFreely(sprite, target, tint, _view.ScaleX);
+    public void DrawSpriteFreely(Sprite sprite, SKRect target, SKColor tint) =>
+        DrawSpriteFreely(sprite, target, tint, _view.ScaleX);
 
     internal void Attach(SKCanvas canvas, SKMatrix view, bool isStill) => (Canvas, _view, _isStill) = (canvas, view, isStill);
 
@@ -116,7 +117,8 @@ public sealed class Painter
 
         // The blitter softens a picture's edges, through which an opaque sprite must let nothing show.
         SKImage image = SpriteCache.About(sprite, pixels);
-        var toTarget = SKMatrix.CreateScaleTranslation(target.Width / image.Width, target.Height / image.Height, target.Left, target.Top);
+        var toTarget =
+            SKMatrix.CreateScaleTranslation(target.Width / image.Width, target.Height / image.Height, target.Left, target.Top);
         if (sprite.IsOpaque || !_blitter.TryDraw(Canvas, image, Canvas.TotalMatrix.PreConcat(toTarget), tint.Faded(_alpha)))
         {
             Canvas.DrawImage(image, target, Smooth, Tinted(sprite, tint));

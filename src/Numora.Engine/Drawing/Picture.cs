@@ -16,7 +16,8 @@ public class Picture : Graphic
 
     protected override SKRect DrawBounds => Sprite is null || RadialFill <= 0 ? SKRect.Empty : base.DrawBounds;
 
-    protected override SKRect OpaqueBounds => Sprite is { IsOpaque: true } && Color.Alpha == 255 && RadialFill >= 1 ? Rect : SKRect.Empty;
+    protected override SKRect OpaqueBounds =>
+        Sprite is { IsOpaque: true } && Color.Alpha == 255 && RadialFill >= 1 ? Rect : SKRect.Empty;
 
     protected override void Draw(Painter painter)
     {

@@ -9,7 +9,9 @@ internal static class PixelRows
 {
     private const int Lanes = 4;
 
-    /// <summary>Multiplies <paramref name="source"/> by a premultiplied tint and lays it over <paramref name="target"/>.</summary>
+    /// <summary>
+    /// Multiplies <paramref name="source"/> by a premultiplied tint and lays it over <paramref name="target"/>.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Blend(Span<uint> target, ReadOnlySpan<uint> source, uint tint)
     {
@@ -38,7 +40,8 @@ internal static class PixelRows
         for (; x + Lanes <= target.Length; x += Lanes)
         {
             Vector128<byte> four = Vector128.CreateScalar(MemoryMarshal.Read<uint>(coverage[x..])).AsByte();
-            Vector128.Shuffle(four, Vector128.Create((byte)0, 0, 0, 0, 1, 1, 1, 1, 2, 2, 2, 2, 3, 3, 3, 3)).AsUInt32().CopyTo(target[x..]);
+            Vector128.Shuffle(
+                four, Vector128.Create((byte)0, 0, 0, 0, 1, 1, 1, 1, 2, 2, 2, 2, 3, 3, 3, 3)).AsUInt32().CopyTo(target[x..]);
         }
 
         for (; x < target.Length; x++)
@@ -54,7 +57,8 @@ internal static class PixelRows
     private static Vector128<uint> Over(Vector128<uint> below, Vector128<uint> above, Vector128<byte> tints)
     {
         Vector128<byte> tinted = Multiply(above.AsByte(), tints);
-        Vector128<byte> alpha = Vector128.Shuffle(tinted, Vector128.Create((byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15));
+        Vector128<byte> alpha =
+            Vector128.Shuffle(tinted, Vector128.Create((byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15));
         return Vector128.AddSaturate(tinted, Multiply(below.AsByte(), ~alpha)).AsUInt32();
     }
 

@@ -70,7 +70,8 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
             return squares;
         }
 
-        Vector128<uint> lowByte = Vector128.Create(0xffu), twoBytes = Vector128.Create(0x00ff00ffu), whole = Vector128.Create(256u);
+        Vector128<uint> lowByte =
+            Vector128.Create(0xffu), twoBytes = Vector128.Create(0x00ff00ffu), whole = Vector128.Create(256u);
         Vector128<uint> across = us.AsUInt32() >> 8 & lowByte, down = vs.AsUInt32() >> 8 & lowByte;
         Vector128<uint> rows = ((squares & twoBytes) * (whole - across) + (squares >> 8 & twoBytes) * across) >> 8 & twoBytes;
         return (((rows & lowByte) * (whole - down) + (rows >> 16) * down) >> 8) * PixelRows.White(1);
@@ -84,7 +85,8 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
     private uint PairAt(int at) => MemoryMarshal.Read<ushort>(MemoryMarshal.AsBytes(_pixels.Slice(at, 2)));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Bits(T pixel) => typeof(T) == typeof(byte) ? Unsafe.BitCast<T, byte>(pixel) : Unsafe.BitCast<T, uint>(pixel);
+    private static uint Bits(T pixel) =>
+        typeof(T) == typeof(byte) ? Unsafe.BitCast<T, byte>(pixel) : Unsafe.BitCast<T, uint>(pixel);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint Mix(uint a, uint b, uint c, uint d, byte across, byte down)
@@ -95,7 +97,8 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
 
     /// <summary>Gives each channel sixteen bits, so that one multiplication serves all four.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static ulong Spread(ulong pixel) => typeof(T) == typeof(byte) ? pixel : (pixel & 0x00ff00ff) | (pixel & 0xff00ff00) << 24;
+    private static ulong Spread(ulong pixel) =>
+        typeof(T) == typeof(byte) ? pixel : (pixel & 0x00ff00ff) | (pixel & 0xff00ff00) << 24;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ulong Lerp(ulong from, ulong to, byte share) => (from * (256u - share) + to * share) >> 8 & Channels;

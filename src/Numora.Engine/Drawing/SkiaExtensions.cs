@@ -6,7 +6,8 @@ public static class SkiaExtensions
     public static SKColor Mix(this SKColor color, SKColor other, float share)
     {
         return new SKColor(
-            Channel(color.Red, other.Red), Channel(color.Green, other.Green), Channel(color.Blue, other.Blue), Channel(color.Alpha, other.Alpha));
+            Channel(color.Red, other.Red), Channel(
+                color.Green, other.Green), Channel(color.Blue, other.Blue), Channel(color.Alpha, other.Alpha));
 
         byte Channel(byte from, byte to) => (byte)Math.Clamp(MathF.Round(from + (to - from) * share), 0, 255);
     }

@@ -27,7 +27,8 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> draw)
     public static Sprite FromImage(SKImage image, SKRect? part = null)
     {
         SKRect source = part ?? image.Info.Rect;
-        return new Sprite(source.Width, source.Height, canvas => canvas.DrawImage(image, source, SKRect.Create(source.Size), Resampling));
+        return new Sprite(
+            source.Width, source.Height, canvas => canvas.DrawImage(image, source, SKRect.Create(source.Size), Resampling));
     }
 
     /// <summary>The picture in a PNG or JPEG file's bytes, or null when they hold none.</summary>

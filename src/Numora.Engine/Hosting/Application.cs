@@ -1,6 +1,8 @@
 namespace Numora.Engine;
 
-/// <summary>The running application as the game sees it. Nodes get the pause and quit notices through their own methods too.</summary>
+/// <summary>
+/// The running application as the game sees it. Nodes get the pause and quit notices through their own methods too.
+/// </summary>
 public sealed class Application
 {
     private Action<bool>? _pauseChanged;

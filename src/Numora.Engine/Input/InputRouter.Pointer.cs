@@ -26,7 +26,8 @@ public sealed partial class InputRouter
     private void Move(Vector2 to)
     {
         Vector2 from = Position;
-        int strides = IsHeld && _dragTarget is null ? (int)(Math.Min(Vector2.Distance(from, to), Screen.Size.Length()) / Stride) : 0;
+        int strides =
+            IsHeld && _dragTarget is null ? (int)(Math.Min(Vector2.Distance(from, to), Screen.Size.Length()) / Stride) : 0;
         for (int i = 1; i < strides; i++)
         {
             Position = Vector2.Lerp(from, to, (float)i / strides);

@@ -112,5 +112,6 @@ public sealed partial class InputRouter
         cover?.OnBackKey();
     }
 
-    private readonly record struct Report(Kind Kind, Vector2 Point = default, Key Key = default, bool Shift = false, string Text = "");
+    private readonly record struct Report(
+        Kind Kind, Vector2 Point = default, Key Key = default, bool Shift = false, string Text = "");
 }

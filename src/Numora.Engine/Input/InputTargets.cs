@@ -56,7 +56,9 @@ public interface IKeyTarget
     void OnFocusChanged(bool hasFocus);
 }
 
-/// <summary>A child of <see cref="Scenes.Persistent"/> that covers the game: the frontmost gets the back key in its place.</summary>
+/// <summary>
+/// A child of <see cref="Scenes.Persistent"/> that covers the game: the frontmost gets the back key in its place.
+/// </summary>
 public interface IBackKeyTarget
 {
     void OnBackKey();

@@ -4,7 +4,10 @@ public static class Curves
 {
     private const int PointsPerCurve = 4;
 
-    /// <summary>The point at <paramref name="t"/> (0 to 1) of cubic curves laid end to end, each given as start, two control points, end.</summary>
+    /// <summary>
+    /// The point at <paramref name="t"/> (0 to 1) of cubic curves laid end to end, each given as start, two control points,
+    /// end.
+    /// </summary>
     public static Vector2 Bezier(ReadOnlySpan<Vector2> path, float t)
     {
         int curves = path.Length / PointsPerCurve;

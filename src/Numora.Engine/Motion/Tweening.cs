@@ -60,7 +60,8 @@ public static class Tweening
         Timeline.Current.Any(activity => activity is Tween { IsEndless: false } && activity.Owner.IsWithin(node));
 
     /// <summary>Cancels the node's own tweens: not those of its children, nor its delayed calls and routines.</summary>
-    public static void CancelTweens(this Node node) => Timeline.Current.Cancel(activity => activity.Owner == node && activity is Tween);
+    public static void CancelTweens(this Node node) =>
+        Timeline.Current.Cancel(activity => activity.Owner == node && activity is Tween);
 
     public static void CancelTweens(this Node node, object id) =>
         Timeline.Current.Cancel(activity => activity.Owner == node && activity is Tween tween && id.Equals(tween.Id));
@@ -68,7 +69,8 @@ public static class Tweening
     public static void CancelDelays(this Node node) =>
         Timeline.Current.Cancel(activity => activity.Owner == node && activity is DelayedCall);
 
-    public static void StopRoutines(this Node node) => Timeline.Current.Cancel(activity => activity.Owner == node && activity is Routine);
+    public static void StopRoutines(this Node node) =>
+        Timeline.Current.Cancel(activity => activity.Owner == node && activity is Routine);
 
     /// <summary>Cancels every tween, delayed call and routine of this node and of all beneath it.</summary>
     public static void CancelEverything(this Node node) => Timeline.Current.Cancel(activity => activity.Owner.IsWithin(node));

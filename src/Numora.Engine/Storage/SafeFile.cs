@@ -39,14 +39,17 @@ public static class SafeFile
         return aside;
     }
 
-    /// <summary>Turns an outside id into a file name that cannot lead out of its folder. Different ids get different names.</summary>
+    /// <summary>
+    /// Turns an outside id into a file name that cannot lead out of its folder. Different ids get different names.
+    /// </summary>
     public static string NameFor(string id)
     {
         bool isPlain = id.Length is > 0 and <= LongestName && id[0] != '.'
             && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.');
         return isPlain
             ? id
-            : "~" + Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(id)), 0, 16);
+            : "~" + Convert.ToHexStringLower(
+                System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(id)), 0, 16);
     }
 
     /// <summary>Whether an exception says that the disk, not the code, is at fault.</summary>

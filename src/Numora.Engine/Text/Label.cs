@@ -61,7 +61,8 @@ public class Label : Graphic
     /// <summary>The size of the text itself, whatever the <see cref="Area"/>.</summary>
     public Vector2 TextSize => new Vector2(_layout.Width, _layout.LineCount * LineHeight) * FittedSize;
 
-    protected override SKRect DrawBounds => Text.Length == 0 || Color.Alpha == 0 ? SKRect.Empty : Rect.Grown(FittedSize * OverhangEms);
+    protected override SKRect DrawBounds =>
+        Text.Length == 0 || Color.Alpha == 0 ? SKRect.Empty : Rect.Grown(FittedSize * OverhangEms);
 
     /// <summary>The width of <paramref name="text"/> on one line in this label's font, before any shrinking.</summary>
     public float Measure(ReadOnlySpan<char> text)
@@ -96,7 +97,8 @@ public class Label : Graphic
         float pitch = LineHeight * FittedSize;
         float top = -anchor.Y * (Height - TextSize.Y) - TextSize.Y / 2;
         float x = anchor.X * Width + (anchor.X + 0.5f) * LetterSpacing * FittedSize;
-        return _layout.BuildBlob(FittedSize, new SKPoint(x, top + (pitch + Font.CapHeight * FittedSize) / 2), anchor.X + 0.5f, pitch);
+        return _layout.BuildBlob(
+            FittedSize, new SKPoint(x, top + (pitch + Font.CapHeight * FittedSize) / 2), anchor.X + 0.5f, pitch);
     }
 
     private void Refit<T>(ref T storage, T value)
@@ -133,7 +135,8 @@ public class Label : Graphic
             return;
         }
 
-        while (FittedSize > SmallestSize && (TextSize.Y > room.Y || (_layout.SplitsWord && FittedSize * ShrinkStep >= SmallestReadableSize)))
+        while (FittedSize > SmallestSize
+            && (TextSize.Y > room.Y || (_layout.SplitsWord && FittedSize * ShrinkStep >= SmallestReadableSize)))
         {
             FittedSize *= ShrinkStep;
             _layout.BreakLines(room.X / FittedSize);

@@ -49,7 +49,9 @@ internal sealed class TextLayout
         EndLine(start, Letters.Count, keepSpaces: true);
     }
 
-    /// <summary>Replaces the end of the text with <paramref name="ellipsis"/> until it is no longer than <paramref name="longest"/>.</summary>
+    /// <summary>
+    /// Replaces the end of the text with <paramref name="ellipsis"/> until it is no longer than <paramref name="longest"/>.
+    /// </summary>
     public void Abridge(float longest, Letter ellipsis)
     {
         Letters.Add(ellipsis);
@@ -85,7 +87,8 @@ internal sealed class TextLayout
                 for (int i = first; i < next; i++)
                 {
                     run.Glyphs[i - first] = Letters[i].Glyph.Id;
-                    run.Positions[i - first] = new SKPoint(x + Letters[i].Inset * fontSize, origin.Y - Letters[i].Rise * fontSize);
+                    run.Positions[i - first] =
+                        new SKPoint(x + Letters[i].Inset * fontSize, origin.Y - Letters[i].Rise * fontSize);
                     x += Letters[i].Advance * fontSize;
                 }
             }

@@ -47,7 +47,8 @@ internal struct TextShaper(FontFace face, float fontSize, float letterSpacing)
         float scale = _isSuperscript ? _scale * SuperscriptScale : _scale;
         float width = glyph.Advance * scale;
         float cell = _pitch > 0 ? _pitch : width;
-        return new Letter(rune.Value, glyph, scale, _isSuperscript ? _rise + SuperscriptRise : _rise, (cell - width) / 2, cell + letterSpacing);
+        return new Letter(
+            rune.Value, glyph, scale, _isSuperscript ? _rise + SuperscriptRise : _rise, (cell - width) / 2, cell + letterSpacing);
     }
 
     private bool Obey(ReadOnlySpan<char> tag, List<Letter> letters)
@@ -84,6 +85,7 @@ internal struct TextShaper(FontFace face, float fontSize, float letterSpacing)
     private readonly float? ParseLength(ReadOnlySpan<char> value)
     {
         float unit = value.EndsWith("em") ? 1 : value.EndsWith('%') ? 0.01f : 1 / fontSize;
-        return float.TryParse(value.TrimEnd("em%"), NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number * unit : null;
+        return float.TryParse(
+            value.TrimEnd("em%"), NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number * unit : null;
     }
 }

@@ -8,7 +8,9 @@ public partial class Node : IPerishable
 {
     public string Name { get; set; } = "";
 
-    /// <summary>The offset from the node's place in its parent: the parent's centre, its <see cref="Anchor"/> or its slot in a row.</summary>
+    /// <summary>
+    /// The offset from the node's place in its parent: the parent's centre, its <see cref="Anchor"/> or its slot in a row.
+    /// </summary>
     public Vector2 Position { get; set => Move(ref field, value); }
 
     /// <summary>Which point of the node lies on the same point of its parent; see <see cref="Anchors"/>.</summary>

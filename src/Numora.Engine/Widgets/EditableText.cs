@@ -31,7 +31,9 @@ internal sealed class EditableText
         MoveTo(text.Length, extend: false);
     }
 
-    /// <summary>Puts <paramref name="typed"/> in place of the selection, as far as it fits and without control characters.</summary>
+    /// <summary>
+    /// Puts <paramref name="typed"/> in place of the selection, as far as it fits and without control characters.
+    /// </summary>
     public void Insert(string typed)
     {
         string line = string.Concat(typed.ReplaceLineEndings(" ").Where(c => !char.IsControl(c)));

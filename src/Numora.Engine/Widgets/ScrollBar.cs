@@ -26,7 +26,8 @@ internal sealed class ScrollBar : Node, IDragTarget
 
     public void OnGrab() => _view.ScrollTo(_view.Offset);
 
-    public void OnDrag(Vector2 delta) => _view.ScrollTo(_view.Offset - delta.Y / WorldScale / Math.Max(Travel, 1) * _view.MaxOffset);
+    public void OnDrag(Vector2 delta) =>
+        _view.ScrollTo(_view.Offset - delta.Y / WorldScale / Math.Max(Travel, 1) * _view.MaxOffset);
 
     public void OnDrop() => _handle.Color = Resting;
 

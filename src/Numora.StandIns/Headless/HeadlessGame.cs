@@ -14,7 +14,8 @@ public partial class HeadlessGame : HeadlessHost
     }
 
     private HeadlessGame(HeadlessOptions options, string folder)
-        : base(new HostOptions(folder) { CanvasSize = options.CanvasSize, Seed = options.Seed }, new ManualClock(options.StartTime))
+        : base(
+            new HostOptions(folder) { CanvasSize = options.CanvasSize, Seed = options.Seed }, new ManualClock(options.StartTime))
     {
         (_options, Folder) = (options, folder);
         SetUp();

@@ -1,6 +1,8 @@
 namespace Numora.StandIns;
 
-/// <summary>Sign in with Apple on this computer, with named test accounts. It exists when the settings choose that platform.</summary>
+/// <summary>
+/// Sign in with Apple on this computer, with named test accounts. It exists when the settings choose that platform.
+/// </summary>
 public sealed class LocalAppleSignIn(AccountBook book) : IAppleSignIn
 {
     private static readonly string[] Scopes = ["fullName", "email"];

@@ -88,7 +88,8 @@ public sealed class LocalFacebook(AccountBook book) : IFacebookService
     }
 
     public void SharePost(string address, FacebookPost post, Action<ShareResult> onDone) =>
-        ShareLink(string.Join(' ', new[] { post.Title, post.Caption, post.Description, address }.OfType<string>()), post.Mode, onDone);
+        ShareLink(
+            string.Join(' ', new[] { post.Title, post.Caption, post.Description, address }.OfType<string>()), post.Mode, onDone);
 
     /// <summary>The card that lies beside a share page in the local bucket, which a real link preview would show.</summary>
     private static string? PictureBehind(string address) =>

@@ -11,7 +11,9 @@ internal sealed record LaunchOptions(string DataDir, string? Server = null)
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "NumoraPuzzle"));
 
-    /// <summary>Answers <c>--help</c>, <c>--version</c> and mistakes itself; otherwise returns what <paramref name="run"/> does.</summary>
+    /// <summary>
+    /// Answers <c>--help</c>, <c>--version</c> and mistakes itself; otherwise returns what <paramref name="run"/> does.
+    /// </summary>
     public static int Parse(string[] args, Func<LaunchOptions, int> run)
     {
         var dataDir = new Option<string>("--data-dir")

@@ -43,7 +43,8 @@ internal sealed unsafe partial class Window : IDisposable
             if (field != value)
             {
                 field = value;
-                SDL_SetCursor((SDL_Cursor*)(_cursors.TryGetValue(value, out nint cursor) ? cursor : _cursors[value] = Create(value)));
+                SDL_SetCursor(
+                    (SDL_Cursor*)(_cursors.TryGetValue(value, out nint cursor) ? cursor : _cursors[value] = Create(value)));
             }
         }
     }

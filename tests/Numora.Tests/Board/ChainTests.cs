@@ -19,7 +19,8 @@ public class ChainTests : BoardTest
         Assert.Equal(16, Display.Score);
         Assert.Equal(["merged 4"], Display.Reports);
         Assert.All(Board.Cells, cell => Assert.Equal((cell, Board.PositionOf(cell)), (Board[cell]!.Cell, Board[cell]!.Position)));
-        Assert.Equal(9, HeadlessHost.Shown<Block>().Count(block => block.bgImage.Color.Alpha == 255 && block.Glyph.Color.Alpha == 255));
+        Assert.Equal(9, HeadlessHost.Shown<Block>().Count(block => block.bgImage.Color.Alpha == 255
+            && block.Glyph.Color.Alpha == 255));
         Assert.Empty(HeadlessHost.Shown<BlockDestroyAnimController>());
     }
 

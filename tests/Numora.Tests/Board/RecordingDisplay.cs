@@ -17,7 +17,8 @@ internal sealed class RecordingDisplay : IBoardDisplay
     /// <summary>Loads the game scene with nothing in it but the board, this display and the screen stack.</summary>
     public HeadlessGame Host(HeadlessGame game, IBoardTutorial? tutorial = null)
     {
-        Scenes.Register(GameScenes.Game, () => [new GameCore { Display = this, tutorialManager = tutorial }, new ScreensManager()]);
+        Scenes.Register(
+            GameScenes.Game, () => [new GameCore { Display = this, tutorialManager = tutorial }, new ScreensManager()]);
         return game.EnterPlay();
     }
 

@@ -9,7 +9,8 @@ internal sealed class ServerSpy : IDisposable
 {
     private readonly ScriptedServer _server = new();
 
-    public ServerSpy() => Game = TestGame.AtHome(new HeadlessOptions { Deploy = settings => settings.ServerUrl = _server.Address });
+    public ServerSpy() =>
+        Game = TestGame.AtHome(new HeadlessOptions { Deploy = settings => settings.ServerUrl = _server.Address });
 
     public TestGame Game { get; }
 

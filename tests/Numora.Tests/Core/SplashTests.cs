@@ -52,7 +52,8 @@ public sealed class SplashTests
     public void ARequiredUpdateStopsTheGameAndOpensOnlyWebPages(string url, bool opens)
     {
         using var game = TestGame.AtHome();
-        DatabaseManager.instance.dbConn.InsertOrReplace(new AppVersions { ver = Globals.AppVersion, os = Globals.os, isFUReq = 1 });
+        DatabaseManager.instance.dbConn.InsertOrReplace(
+            new AppVersions { ver = Globals.AppVersion, os = Globals.os, isFUReq = 1 });
 
         // With nothing to update to, the game must still start.
         game.Restart();

@@ -59,7 +59,8 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public async Task ANoteHasItsPitch()
     {
-        short[] samples = await new Score(peak: 0.5f) { new Note(new Timbre(0, new Overtone(1, 1, 0)), 69, 0, 1) }.ToClip().Samples;
+        short[] samples =
+            await new Score(peak: 0.5f) { new Note(new Timbre(0, new Overtone(1, 1, 0)), 69, 0, 1) }.ToClip().Samples;
         Assert.InRange(samples.Zip(samples.Skip(1)).Count(pair => pair is ( < 0, >= 0)), 438, 441);
     }
 

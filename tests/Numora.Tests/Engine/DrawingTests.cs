@@ -81,7 +81,8 @@ public sealed class DrawingTests : EngineTest
         for (int eighth = 0; eighth < 8; eighth++)
         {
             (float sin, float cos) = float.SinCos((eighth + 0.5f) * MathF.Tau / 8);
-            Assert.Equal(eighth < eighthsShown, picture.GetPixel(200 + (int)(150 * sin), 200 - (int)(150 * cos)) == SKColors.White);
+            Assert.Equal(
+                eighth < eighthsShown, picture.GetPixel(200 + (int)(150 * sin), 200 - (int)(150 * cos)) == SKColors.White);
         }
     }
 

@@ -34,7 +34,8 @@ public sealed class PointerTests : EngineTest
     [InlineData(90, true, 0)]
     public void ACutoutLetsThePointerThroughItsHoleOnly(float x, bool letsThrough, int clicks)
     {
-        Scene.AddRange(Target(), new Cutout { Size = Screen.Size, LetsPointerThrough = letsThrough, Hole = { Size = new Vector2(100) } });
+        Scene.AddRange(
+            Target(), new Cutout { Size = Screen.Size, LetsPointerThrough = letsThrough, Hole = { Size = new Vector2(100) } });
         Host.Click(new Vector2(x, 0));
 
         Assert.Equal(clicks, _clicks);

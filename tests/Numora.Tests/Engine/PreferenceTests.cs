@@ -15,7 +15,8 @@ public sealed class PreferenceTests : EngineTest
         PreferenceStore.SetFloat("volume", 0.25f);
         DateTicksText.Set("date", date);
         Restart();
-        Assert.Equal((7, 0.25f, date), (PreferenceStore.GetInt("count"), PreferenceStore.GetFloat("volume"), DateTicksText.Get("date")));
+        Assert.Equal(
+            (7, 0.25f, date), (PreferenceStore.GetInt("count"), PreferenceStore.GetFloat("volume"), DateTicksText.Get("date")));
         Assert.Equal("other kind", PreferenceStore.GetString("count", "other kind"));
     }
 

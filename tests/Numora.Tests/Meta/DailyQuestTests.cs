@@ -49,12 +49,15 @@ public sealed class DailyQuestTests : EconomyTest
     {
         Quests.init(9);
         Profile.exp = 13;
-        Assert.Equal((13, DailyQuestStatus.InProgress), (Quest(DailyQuestTypes.Block).progress, Quest(DailyQuestTypes.Block).status));
-        Assert.Equal((true, false), (Quests.TryClaim(Quest(DailyQuestTypes.Block)), Quests.TryClaim(Quest(DailyQuestTypes.Block))));
+        Assert.Equal(
+            (13, DailyQuestStatus.InProgress), (Quest(DailyQuestTypes.Block).progress, Quest(DailyQuestTypes.Block).status));
+        Assert.Equal(
+            (true, false), (Quests.TryClaim(Quest(DailyQuestTypes.Block)), Quests.TryClaim(Quest(DailyQuestTypes.Block))));
         Assert.Equal(1, Quest(All).progress);
 
         Quests.resetMaxBlock(Profile.exp = 11);
-        Assert.Equal((15, 0, false), (Quests.getTargetBlockExp(), Quest(All).progress, Quests.CanClaim(Quest(DailyQuestTypes.Block))));
+        Assert.Equal(
+            (15, 0, false), (Quests.getTargetBlockExp(), Quest(All).progress, Quests.CanClaim(Quest(DailyQuestTypes.Block))));
     }
 
     [Fact]

@@ -4,7 +4,8 @@ public class ThemeScreenTests : BoardTests.BoardTest
 {
     private static IEnumerable<ThemeItem> Themes => ScreensManager.instance.Descendants().OfType<ThemeItem>();
 
-    private static BackgroundSelectorItem[] Wallpapers => [.. ScreensManager.instance.Descendants().OfType<BackgroundSelectorItem>()];
+    private static BackgroundSelectorItem[] Wallpapers =>
+        [.. ScreensManager.instance.Descendants().OfType<BackgroundSelectorItem>()];
 
     [Fact]
     public void AChosenThemeRepaintsTheBoardRemovesTheWallpaperAndIsKept()

@@ -65,7 +65,8 @@ public sealed class AppleSignInTests
     }
 
     private static TestGame OnApple() =>
-        (TestGame)TestGame.AtHome(new HeadlessOptions { Deploy = deployment => deployment.Platform = DevicePlatform.Apple }).Settle(3);
+        (TestGame)TestGame.AtHome(
+            new HeadlessOptions { Deploy = deployment => deployment.Platform = DevicePlatform.Apple }).Settle(3);
 
     private void SignIn(TestGame game, string name)
     {

@@ -4,7 +4,8 @@ public sealed class PictureCacheTests : IDisposable
 {
     private readonly TestGame _game = TestGame.AtHome();
 
-    private static string[] Cached => [.. Directory.GetFiles(ProfilePictureCache.Folder).Select(file => Path.GetFileName(file)).Order()];
+    private static string[] Cached =>
+        [.. Directory.GetFiles(ProfilePictureCache.Folder).Select(file => Path.GetFileName(file)).Order()];
 
     public void Dispose() => _game.Dispose();
 

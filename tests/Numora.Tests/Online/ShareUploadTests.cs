@@ -45,7 +45,8 @@ public sealed class ShareUploadTests : IDisposable
 
         Bucket.Fails = null;
         Assert.EndsWith("/Share%2Fme_20.html?alt=media", Upload("me", 20, "M"), StringComparison.Ordinal);
-        Assert.Equal(("image/jpeg", "text/html"), (Bucket.ContentTypeOf("Share/me_20.png"), Bucket.ContentTypeOf("Share/me_20.html")));
+        Assert.Equal(
+            ("image/jpeg", "text/html"), (Bucket.ContentTypeOf("Share/me_20.png"), Bucket.ContentTypeOf("Share/me_20.html")));
     }
 
     [Fact]

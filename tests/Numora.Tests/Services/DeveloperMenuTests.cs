@@ -35,7 +35,8 @@ public sealed class DeveloperMenuTests
             return SoundController.instance.clickSource.Volume;
         }
 
-        Assert.Equal([1, 0, 0, 0.3f], [After(Icons.Plus, 1), After(Icons.Minus, 10), After(Icons.Minus, 1), After(Icons.Plus, 3)]);
+        Assert.Equal(
+            [1, 0, 0, 0.3f], [After(Icons.Plus, 1), After(Icons.Minus, 10), After(Icons.Minus, 1), After(Icons.Plus, 3)]);
 
         game.Back().Restart().Open(ScreenType.DeveloperSoundScreen, new DeveloperSoundScreenData());
         Assert.Equal(0.3f, SoundController.instance.clickSource.Volume);
@@ -48,7 +49,8 @@ public sealed class DeveloperMenuTests
         using TestGame game = TestGame.AtHome();
         game.Open(ScreenType.DeveloperOptionScreen, new DeveloperOptionScreenData()).Tap("Vibration");
         game.Tap(game.Find<Dropdown>()).Tap("Warning").Tap("Test");
-        Assert.Equal((HapticPattern.Warning, HapticPattern.LightImpact), (LocalServices.Haptics.Played.Last(), UIGlobals.hapticType));
+        Assert.Equal(
+            (HapticPattern.Warning, HapticPattern.LightImpact), (LocalServices.Haptics.Played.Last(), UIGlobals.hapticType));
         game.Tap("Select").Back();
         Assert.Equal(HapticPattern.Warning, UIGlobals.hapticType);
 
@@ -128,7 +130,8 @@ public sealed class DeveloperMenuTests
     public void TheTestPageSwitchesWhatItNames()
     {
         using TestGame game = TestGame.InPlay();
-        game.Open(ScreenType.DevDialogsTestScreen, new DevDialogsTestScreenData()).Tap("Anim Type: light Blue").Tap("Table Day 80");
+        game.Open(
+            ScreenType.DevDialogsTestScreen, new DevDialogsTestScreenData()).Tap("Anim Type: light Blue").Tap("Table Day 80");
         Assert.True(game.Shows("Anim Type: Green"));
         Assert.Equal(80, PreferenceStore.GetInt(PrefKeys.TableDays));
 

@@ -24,7 +24,9 @@ internal static class BenchCommand
         return command;
     }
 
-    /// <summary>A missed goal is marked but is no failure: the figures depend on the machine and on what else it is doing.</summary>
+    /// <summary>
+    /// A missed goal is marked but is no failure: the figures depend on the machine and on what else it is doing.
+    /// </summary>
     private static void Run(string? only)
     {
 #if DEBUG

@@ -7,7 +7,8 @@ internal sealed class StartPictures : IGalleryChapter
         HeadlessGame game = gallery.Launch().Settle(0.25f);
         gallery.Save(GameScenes.Splash);
 
-        DatabaseManager.instance.SaveAppVersions(new AppVersions { ver = Globals.AppVersion, os = Globals.os, isFUReq = Status.YES });
+        DatabaseManager.instance.SaveAppVersions(
+            new AppVersions { ver = Globals.AppVersion, os = Globals.os, isFUReq = Status.YES });
         DatabaseManager.instance.SaveAppVersions(new AppVersions
         {
             ver = "9.9.9",
@@ -18,7 +19,8 @@ internal sealed class StartPictures : IGalleryChapter
         game.Relaunch().Settle();
         gallery.Save("Splash-update");
 
-        game.Relaunch(meanwhile: () => File.WriteAllText(Path.Combine(game.Folder, Constants.DatabaseName), "not a database")).Settle();
+        game.Relaunch(
+            meanwhile: () => File.WriteAllText(Path.Combine(game.Folder, Constants.DatabaseName), "not a database")).Settle();
         gallery.Save("Splash-damaged");
     }
 }

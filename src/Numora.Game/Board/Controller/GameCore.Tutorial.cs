@@ -27,7 +27,9 @@ public sealed partial class GameCore
         return block;
     }
 
-    /// <summary>Turns the board of a skipped tutorial into a full one: its blocks fall into the normal layout among new ones.</summary>
+    /// <summary>
+    /// Turns the board of a skipped tutorial into a full one: its blocks fall into the normal layout among new ones.
+    /// </summary>
     public void FillTutorialBoard()
     {
         boardBorderRect.Active = true;

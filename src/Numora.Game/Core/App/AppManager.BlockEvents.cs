@@ -37,7 +37,9 @@ public sealed partial class AppManager
     /// <summary>Whether the block of this exponent is worth an event of its own.</summary>
     public bool doLogEventForBlock(int val) => UIGlobals.evt_blocksExp_Attr.Contains(val) || val % 10 == 0;
 
-    /// <summary>A merge can skip one value, which then counts as reached too. Longer jumps are start blocks, and do not.</summary>
+    /// <summary>
+    /// A merge can skip one value, which then counts as reached too. Longer jumps are start blocks, and do not.
+    /// </summary>
     private static int[] ExponentsReached(int from, int to) => (to - from) switch
     {
         <= 0 => [],

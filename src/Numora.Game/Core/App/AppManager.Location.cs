@@ -12,7 +12,8 @@ public sealed partial class AppManager
         }
 
         Log.Info("URL: " + address);
-        Web.GetText(address.Contains("://") ? address : Deployment.Current.OnServer(address.TrimStart('/')), getIPLocationCallback);
+        Web.GetText(
+            address.Contains("://") ? address : Deployment.Current.OnServer(address.TrimStart('/')), getIPLocationCallback);
     }
 
     /// <summary>Stores the country that the service names. Any other reply leaves the profile as it was.</summary>

@@ -6,7 +6,9 @@ public sealed partial class AppManager
     private const int LastVersionWithOldSuffixes = 204;
     private const int DefaultShareRewardMultiplier = 3;
 
-    /// <summary>A missing row puts its switches back to their defaults and leaves its numbers alone; an empty tag reads as 0.</summary>
+    /// <summary>
+    /// A missing row puts its switches back to their defaults and leaves its numbers alone; an empty tag reads as 0.
+    /// </summary>
     public void setupRemoteConfigs()
     {
         try

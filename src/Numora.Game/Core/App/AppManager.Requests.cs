@@ -9,11 +9,15 @@ public sealed partial class AppManager
     public void getPlayerProfile(string userId, CallBackDelegate callBackMethod) =>
         Send(Constants.GetUserProfile, ProfileManager, Json.Write(new { userId }), callBackMethod);
 
-    /// <summary>Posts the picture at <paramref name="imgPath"/> as <paramref name="fileName"/>.png; the result is its address.</summary>
+    /// <summary>
+    /// Posts the picture at <paramref name="imgPath"/> as <paramref name="fileName"/>.png; the result is its address.
+    /// </summary>
     public void uploadImageToCloud(string imgPath, string fileName, CallBackDelegate callBackMethod) =>
         Post(callBackMethod, Constants.UploadImageToCloud, QUARNHttpRequest.UploadFile, imgPath, fileName);
 
-    /// <summary>The kind of a request, which is the name of its action's constant: "GetConfigs" for "Constants.GetConfigs".</summary>
+    /// <summary>
+    /// The kind of a request, which is the name of its action's constant: "GetConfigs" for "Constants.GetConfigs".
+    /// </summary>
     private static string GetName(string constant) => constant[(constant.LastIndexOf('.') + 1)..];
 
     /// <summary>Sends one request. Give <paramref name="action"/> as the constant itself: its name goes over the wire.</summary>

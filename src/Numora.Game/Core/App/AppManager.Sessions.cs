@@ -45,7 +45,9 @@ public sealed partial class AppManager
         HandleAppOpenEvent();
     }
 
-    /// <summary>Makes a finished game the end of its session. Offline the session runs on, and its next close carries the game.</summary>
+    /// <summary>
+    /// Makes a finished game the end of its session. Offline the session runs on, and its next close carries the game.
+    /// </summary>
     public void syncUserSessionOnLevelComplete()
     {
         if (Utillites.isInternetAvailable() && (GetFeaturesConfig(FeaturesTypes.UserSession)?.IntTag(1) ?? Status.YES) > 0)

@@ -1,6 +1,8 @@
 namespace Numora.Game.Core;
 
-/// <summary>Answers the application's notices: a session ends on going to the background and a new one begins on coming back.</summary>
+/// <summary>
+/// Answers the application's notices: a session ends on going to the background and a new one begins on coming back.
+/// </summary>
 public sealed class NativeEventManager
 {
     public NativeEventManager()

@@ -28,7 +28,8 @@ public sealed partial class SplashScript
     private void ShowFailure() => SlideIn(new DialogCard(Texts.errorTitle, spacing: 48)
     {
         Badges.Emblem(Icons.Warning, Palette.Stop, side: 180),
-        Labels.Prose("The game could not open its data.\nMake sure that the disk is not full and that this folder can be written to, then start again."),
+        Labels.Prose("The game could not open its data.\n"
+            + "Make sure that the disk is not full and that this folder can be written to, then start again."),
         Labels.Quiet(DataFolder.Root),
         Buttons.Primary(Texts.ButtonsTexts.exit, Application.Quit),
     });

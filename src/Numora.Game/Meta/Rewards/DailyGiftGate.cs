@@ -3,7 +3,9 @@ namespace Numora.Game.Meta;
 /// <summary>The way to the daily gift, from wherever it is offered: once a day.</summary>
 public static class DailyGiftGate
 {
-    /// <summary>Opens the gift, or says when the next one comes. Either way the payload's <c>onPop</c> hears of the closing.</summary>
+    /// <summary>
+    /// Opens the gift, or says when the next one comes. Either way the payload's <c>onPop</c> hears of the closing.
+    /// </summary>
     public static void Open(DailyGiftScreenData data)
     {
         if (AppManager.instance.isDailyGiftsAvailable())

@@ -1,6 +1,8 @@
 namespace Numora.Game.Online;
 
-/// <summary>The folder of downloaded profile pictures, one file for each account. Views use it through a picture loader.</summary>
+/// <summary>
+/// The folder of downloaded profile pictures, one file for each account. Views use it through a picture loader.
+/// </summary>
 public static class ProfilePictureCache
 {
     private const string PicturePath = "/picture?";

@@ -13,9 +13,11 @@ public sealed class AppleSigninManager : Node
 
     private AppleSigninManager() => this.Delay(StartDelay, Initialize);
 
-    public static AppleSigninManager instance => Singletons.GetOrCreate(static () => Scenes.Persistent.Add(new AppleSigninManager()));
+    public static AppleSigninManager instance =>
+        Singletons.GetOrCreate(static () => Scenes.Persistent.Add(new AppleSigninManager()));
 
-    public static bool IsLinked(UserProfile profile) => profile is { loginType: LoginTypes.Apple, emailId.Length: >= ShortestUserId };
+    public static bool IsLinked(UserProfile profile) =>
+        profile is { loginType: LoginTypes.Apple, emailId.Length: >= ShortestUserId };
 
     public bool isAppleLoginSupported() => PlatformServices.Apple.IsSupported;
 

@@ -1,6 +1,8 @@
 namespace Numora.Game.Online;
 
-/// <summary>Logs the player in to Facebook or out of it. Whoever opened it learns the outcome from the service's own state.</summary>
+/// <summary>
+/// Logs the player in to Facebook or out of it. Whoever opened it learns the outcome from the service's own state.
+/// </summary>
 public sealed partial class FBScreen : GameScreen<FBScreenData>
 {
     private const float LogoutPause = 2;

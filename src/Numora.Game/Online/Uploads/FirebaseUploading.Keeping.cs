@@ -11,7 +11,8 @@ public sealed partial class FirebaseUploading
 
     /// <summary>The remembered upload's object path without its ending, read out of the page's download address.</summary>
     private static string RememberedObject =>
-        PreferenceStore.GetString(PrefKeys.LastUploadedUrl).Split('/')[^1].Split('?')[0].Replace("%2F", "/").Replace(PageEnding, "");
+        PreferenceStore.GetString(
+            PrefKeys.LastUploadedUrl).Split('/')[^1].Split('?')[0].Replace("%2F", "/").Replace(PageEnding, "");
 
     public void updateLastImageUploadedMeta() => Attempt(() =>
     {

@@ -17,7 +17,9 @@ public sealed partial class FirebaseUploading
     private Action<string>? _callback;
     private string _currentPrefix = "";
 
-    /// <summary>The uploader. Its first use makes the only attempt to start the client, which needs analytics to be ready.</summary>
+    /// <summary>
+    /// The uploader. Its first use makes the only attempt to start the client, which needs analytics to be ready.
+    /// </summary>
     public static FirebaseUploading instance => Singletons.GetOrCreate(static () => new FirebaseUploading());
 
     public static bool InitDone => instance._isStarted;

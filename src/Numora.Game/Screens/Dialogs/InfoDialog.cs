@@ -13,7 +13,8 @@ public class InfoDialog : GameScreen<InfoData>
 
     /// <summary>Opens the dialog with a centred text.</summary>
     public static void Show(string title, string text, Action? onPop = null) =>
-        ScreensManager.instance.pushScreen(ScreenType.InfoDialog, new InfoData(title, text, false, TextAnchor.MiddleCenter, onPop));
+        ScreensManager.instance.pushScreen(
+            ScreenType.InfoDialog, new InfoData(title, text, false, TextAnchor.MiddleCenter, onPop));
 
     protected override Node Build()
     {
@@ -21,5 +22,6 @@ public class InfoDialog : GameScreen<InfoData>
         return new DialogCard("", spacing: 48) { infoText, Buttons.Primary("OK", OnBtnBack, width: 480, height: 132) };
     }
 
-    protected override void OnOpen() => (Card.Title.Text, infoText.Text, infoText.Alignment) = (Data.title, Data.infoText, Data.textAlignment);
+    protected override void OnOpen() =>
+        (Card.Title.Text, infoText.Text, infoText.Alignment) = (Data.title, Data.infoText, Data.textAlignment);
 }

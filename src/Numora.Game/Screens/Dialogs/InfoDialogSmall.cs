@@ -7,7 +7,8 @@ public sealed class InfoDialogSmall : InfoDialog
 
     /// <summary>Opens the small dialog.</summary>
     public static new void Show(string title, string text, Action? onPop = null) =>
-        ScreensManager.instance.pushScreen(ScreenType.InfoDialogSmall, new InfoData(title, text, false, TextAnchor.MiddleCenter, onPop));
+        ScreensManager.instance.pushScreen(
+            ScreenType.InfoDialogSmall, new InfoData(title, text, false, TextAnchor.MiddleCenter, onPop));
 
     protected override void OnOpen() => (Card.Title.Text, infoText.Text) = (Data.title?.ToUpperInvariant() ?? "", Data.infoText);
 }

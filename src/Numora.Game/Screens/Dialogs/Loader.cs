@@ -12,7 +12,8 @@ public sealed class Loader : GameScreen<LoaderData>
     private KitButton _cancel = null!;
 
     /// <summary>Opens a plain wait.</summary>
-    public static void Show(Action? onGivenUp = null) => ScreensManager.instance.pushScreen(ScreenType.Loader, new LoaderData(onGivenUp));
+    public static void Show(Action? onGivenUp = null) =>
+        ScreensManager.instance.pushScreen(ScreenType.Loader, new LoaderData(onGivenUp));
 
     /// <summary>Opens a wait and starts the work after a delay, unless the player has given the wait up by then.</summary>
     public static void ShowAndRun(float delay, Action work) => Show(ScreensManager.instance.Delay(delay, work).Cancel);

@@ -47,7 +47,8 @@ public sealed partial class HomeUIManager
     {
         KitButton profile = Bind(Buttons.Icon(Icons.User, Click, _header.Height), onBtnProfileClick);
         KitButton settings = Bind(Buttons.Icon(Icons.Gear, Click, _header.Height), onBtnSettingsClick);
-        _header.AddRange(Bind(_wallet, onBtnShopIconClick), new Row(spacing: 20) { Anchor = Anchors.Right, Children = [profile, settings] });
+        _header.AddRange(
+            Bind(_wallet, onBtnShopIconClick), new Row(spacing: 20) { Anchor = Anchors.Right, Children = [profile, settings] });
 
         KitButton best = Buttons.Plain("", Click, width: 420, height: 100).WithIcon(Icons.Crown, Palette.Gold, 56);
         best.Content.Add(bestScore);

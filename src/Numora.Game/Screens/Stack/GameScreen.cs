@@ -6,7 +6,9 @@ public abstract class GameScreen<TData> : ScreenBase where TData : struct
     /// <summary>The payload of the last push.</summary>
     protected TData Data { get; private set; }
 
-    /// <summary>The payload's <c>onPop</c>, when it is an <see cref="IPopCallback"/>, until it has run or the screen is popped.</summary>
+    /// <summary>
+    /// The payload's <c>onPop</c>, when it is an <see cref="IPopCallback"/>, until it has run or the screen is popped.
+    /// </summary>
     protected Action? OnPop { get; set; }
 
     public sealed override void Init(object data)
@@ -50,7 +52,9 @@ public abstract class GameScreen<TData> : ScreenBase where TData : struct
         CloseWith(onPop);
     }
 
-    /// <summary>Like <see cref="Close"/>, with another report. It does nothing once the screen is closed, so nobody hears twice.</summary>
+    /// <summary>
+    /// Like <see cref="Close"/>, with another report. It does nothing once the screen is closed, so nobody hears twice.
+    /// </summary>
     protected void CloseWith(Action? report)
     {
         if (IsOpen)

@@ -64,5 +64,6 @@ public static class ScreenTemplates
 
     private static PrefabClass Page<T>(ScreenType type) where T : ScreenBase, new() => new(type, () => new T());
 
-    private static PrefabClass Dialog<T>(ScreenType type) where T : ScreenBase, new() => Page<T>(type) with { isSmallScreen = true };
+    private static PrefabClass Dialog<T>(ScreenType type) where T : ScreenBase, new() =>
+        Page<T>(type) with { isSmallScreen = true };
 }

@@ -131,7 +131,9 @@ public sealed partial class ScreensManager : Node
         }
     }
 
-    /// <summary>Under a run of dialogs everything stays on view down to the first full screen; what lies below that is parked.</summary>
+    /// <summary>
+    /// Under a run of dialogs everything stays on view down to the first full screen; what lies below that is parked.
+    /// </summary>
     private void updateScreensPosition()
     {
         try

@@ -23,7 +23,8 @@ public sealed partial class TutorialManager
     private readonly Particles _confetti = Celebration.Confetti();
     private KitButton _skip = null!;
 
-    protected override void OnLateUpdate() => (_stage.Position, _stage.Scale) = (_board.getGameboardPositon(), _board.getGameBoardScale());
+    protected override void OnLateUpdate() =>
+        (_stage.Position, _stage.Scale) = (_board.getGameboardPositon(), _board.getGameBoardScale());
 
     private void Build()
     {

@@ -1,6 +1,8 @@
 namespace Numora.Game.Screens;
 
-/// <summary>The veil of the tutorial. The pointer reaches the blocks only through its hole, and only while that stands still.</summary>
+/// <summary>
+/// The veil of the tutorial. The pointer reaches the blocks only through its hole, and only while that stands still.
+/// </summary>
 public sealed partial class TutorialMask : Node
 {
     private const float WideOpen = 10;

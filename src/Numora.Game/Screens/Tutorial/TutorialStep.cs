@@ -50,7 +50,8 @@ public sealed record TutorialStep(
 
     private static TutorialStep AllDirections(GameCore board)
     {
-        (Cell Cell, int Exp)[] chain = [((4, 2), 1), ((4, 3), 1), ((3, 3), 2), ((2, 4), 3), ((1, 3), 4), ((1, 2), 4), ((0, 1), 5)];
+        (Cell Cell, int Exp)[] chain =
+            [((4, 2), 1), ((4, 3), 1), ((3, 3), 2), ((2, 4), 3), ((1, 3), 4), ((1, 2), 4), ((0, 1), 5)];
         Piece[] blocks = [.. chain.Select(link => new Piece(link.Cell, link.Exp, board.PositionOf(link.Cell)))];
 
         // The chain takes the five lowest rows.

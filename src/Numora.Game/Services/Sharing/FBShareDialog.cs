@@ -49,7 +49,8 @@ public sealed partial class FBShareDialog : GameScreen<FBShareDialogData>
         PlayClick();
         if (!PlatformServices.Facebook.IsLoggedIn)
         {
-            ScreensManager.instance.pushScreen(ScreenType.FBScreen, new FBScreenData("", "", FBAction.Login, _ => onFbScreenPop()));
+            ScreensManager.instance.pushScreen(
+                ScreenType.FBScreen, new FBScreenData("", "", FBAction.Login, _ => onFbScreenPop()));
             return;
         }
 
@@ -120,7 +121,8 @@ public sealed partial class FBShareDialog : GameScreen<FBShareDialogData>
         else
         {
             Log.Info("Finished sharing. Error Result = " + error);
-            if (mode == ShareDialogMode.Native && error.Contains("Native share dialog is not available.", StringComparison.Ordinal))
+            if (mode == ShareDialogMode.Native
+                && error.Contains("Native share dialog is not available.", StringComparison.Ordinal))
             {
                 ShareLink(url, ShareDialogMode.Web);
             }

@@ -14,7 +14,9 @@ public sealed class FBShareInGameManager(ScreenShotManager screenShotManager)
     private int lastExp;
     private string newBlockName = "";
 
-    /// <summary>Whether the prompt is due after a chain of <paramref name="merges"/> blocks. A due prompt has been counted.</summary>
+    /// <summary>
+    /// Whether the prompt is due after a chain of <paramref name="merges"/> blocks. A due prompt has been counted.
+    /// </summary>
     public bool checkAndShowFbSharePopup(int merges)
     {
         if (PreferenceStore.GetInt(PrefKeys.SharePromptCount) > popupCount_Limit || !Globals.isIntrusiveFbShareActive)
@@ -44,7 +46,8 @@ public sealed class FBShareInGameManager(ScreenShotManager screenShotManager)
         return true;
     }
 
-    public void uploadImageAndFile(Action<string>? onUploadCompletion) => screenShotManager.getScreenShot(onUploadCompletion, newBlockName);
+    public void uploadImageAndFile(Action<string>? onUploadCompletion) =>
+        screenShotManager.getScreenShot(onUploadCompletion, newBlockName);
 
     /// <summary>The index of a block's suffix: how often its value can be divided by a thousand.</summary>
     private static int SeriesOf(int exp) => (int)(exp * Math.Log10(2) / 3);

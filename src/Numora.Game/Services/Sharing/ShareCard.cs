@@ -38,7 +38,8 @@ public sealed class ShareCard : Picture
     /// <summary>The square picture of a new block.</summary>
     public static ShareCard ForNewBlock()
     {
-        var card = new ShareCard(new Vector2(Screen.Width), 380, new PlayerPicture(150, storesAsJpeg: true), new Vector2(720, 190));
+        var card =
+            new ShareCard(new Vector2(Screen.Width), 380, new PlayerPicture(150, storesAsJpeg: true), new Vector2(720, 190));
         card.Message.Alignment = TextAnchor.MiddleLeft;
         card.AddRange(new Rays(card.Width), card.Block, new Logo { Y = 390 });
         card.Add(new Row(spacing: 40) { Y = -380, Children = [card.Player, card.Message] });

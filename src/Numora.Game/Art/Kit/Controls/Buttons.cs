@@ -42,7 +42,8 @@ public static class Buttons
         Plain("", onClick, side, side).WithIcon(icon, color, MathF.Round(side * 0.48f));
 
     /// <summary>A panel with a coloured icon over a caption.</summary>
-    public static KitButton Tile(Sprite icon, SKColor color, string caption, Action onClick, float width = 228, float height = 188)
+    public static KitButton Tile(
+        Sprite icon, SKColor color, string caption, Action onClick, float width = 228, float height = 188)
     {
         KitButton tile = Plain("", onClick, width, height);
         tile.Face.Add(new Column(spacing: 10)

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Numora.Game.Art;
 
-/// <summary>Counts down to a time of day as hours, minutes and seconds. Its text is made anew only when the second changes.</summary>
+/// <summary>
+/// Counts down to a time of day as hours, minutes and seconds. Its text is made anew only when the second changes.
+/// </summary>
 public sealed class CountdownLabel(float size = 46, SKColor? color = null) : Label("", size, color ?? Palette.Text)
 {
     private DateTime? _end;

@@ -27,7 +27,8 @@ public sealed class KitDropdown : Dropdown
     protected override void OnStateChanged()
     {
         _ground.Alpha = State == ButtonState.Disabled ? 0.4f : 1;
-        _ground.Color = Palette.Panel.Lighten(State switch { ButtonState.Hovered => 0.09f, ButtonState.Pressed => 0.03f, _ => 0 });
+        _ground.Color =
+            Palette.Panel.Lighten(State switch { ButtonState.Hovered => 0.09f, ButtonState.Pressed => 0.03f, _ => 0 });
     }
 
     protected override Node BuildList()

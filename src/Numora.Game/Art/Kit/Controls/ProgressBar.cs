@@ -7,7 +7,8 @@ public sealed class ProgressBar : Box
     {
         (Size, Radius, Color) = (new Vector2(width, height), height / 2, Palette.Page);
         Fill = Add(new Box { Radius = Radius, Color = Palette.Blue, Anchor = Anchors.Left });
-        Caption = Add(new Label("", Math.Max(height * 0.56f, 28), Palette.Text) { MaxWidth = width - 24, ShadowColor = Palette.Shadow });
+        Caption = Add(
+            new Label("", Math.Max(height * 0.56f, 28), Palette.Text) { MaxWidth = width - 24, ShadowColor = Palette.Shadow });
     }
 
     public Box Fill { get; }

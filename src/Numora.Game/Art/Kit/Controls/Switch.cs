@@ -23,7 +23,8 @@ public sealed class Switch : Toggle
     protected override void OnStateChanged()
     {
         Alpha = Interactable ? 1 : 0.4f;
-        _ground.Color = Palette.Panel.Lighten(State switch { ButtonState.Hovered => 0.08f, ButtonState.Pressed => 0.03f, _ => 0 });
+        _ground.Color =
+            Palette.Panel.Lighten(State switch { ButtonState.Hovered => 0.08f, ButtonState.Pressed => 0.03f, _ => 0 });
         _track.Color = IsOn ? Palette.Go : Palette.Edge.Lighten(0.1f);
         _knob.CancelTweens();
         _knob.MoveXTo(IsOn ? KnobTravel : -KnobTravel, 0.14f, Ease.OutQuad);

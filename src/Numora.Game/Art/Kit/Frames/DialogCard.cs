@@ -43,5 +43,6 @@ public sealed class DialogCard : Box
     /// <summary>Adds to the column of content.</summary>
     public new T Add<T>(T child) where T : Node => Content.Add(child);
 
-    protected override void OnChildrenChanged() => Size = new Vector2(CardWidth, Math.Max(Content.Height + 2 * Padding, GlowHeight));
+    protected override void OnChildrenChanged() =>
+        Size = new Vector2(CardWidth, Math.Max(Content.Height + 2 * Padding, GlowHeight));
 }

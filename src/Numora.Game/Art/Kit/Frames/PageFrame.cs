@@ -14,7 +14,8 @@ public sealed class PageFrame : Box
         BackButton = Buttons.Icon(Icons.Back, onBack);
         BackButton.Anchor = Anchors.Left;
         Header = new Node { Size = new Vector2(Metrics.PageWidth, 112), Anchor = Anchors.Top, Y = -above - 54, Children = [Title, BackButton] };
-        Content = new Node { Size = new Vector2(Width, Height - above - below - HeaderHeight), Anchor = Anchors.Bottom, Y = below };
+        Content =
+            new Node { Size = new Vector2(Width, Height - above - below - HeaderHeight), Anchor = Anchors.Bottom, Y = below };
         AddRange(Content, Header);
     }
 

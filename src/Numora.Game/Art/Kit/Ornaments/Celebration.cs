@@ -3,7 +3,8 @@ namespace Numora.Game.Art;
 /// <summary>The glitter of rewards.</summary>
 public static class Celebration
 {
-    private static readonly Sprite Scrap = Sprite.Mask(20, 32, canvas => canvas.Rounded(SKRect.Create(1, 1, 18, 30), 4, Paints.Solid(SKColors.White)));
+    private static readonly Sprite Scrap =
+        Sprite.Mask(20, 32, canvas => canvas.Rounded(SKRect.Create(1, 1, 18, 30), 4, Paints.Solid(SKColors.White)));
 
     /// <summary>Coloured paper thrown upwards; call <see cref="Particles.Emit"/>.</summary>
     public static Particles Confetti() => new(Scrap)
@@ -46,7 +47,9 @@ public static class Celebration
         return ring;
     }
 
-    /// <summary>A prize before turning rays and among twinkling stars, in a holder that takes <paramref name="height"/> of a column.</summary>
+    /// <summary>
+    /// A prize before turning rays and among twinkling stars, in a holder that takes <paramref name="height"/> of a column.
+    /// </summary>
     public static Node Spotlight(Node prize, float height, SKColor? light = null) => new()
     {
         Size = new Vector2(height),

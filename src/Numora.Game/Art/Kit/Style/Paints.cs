@@ -1,6 +1,8 @@
 namespace Numora.Game.Art;
 
-/// <summary>Short ways to paint shapes inside a <see cref="Sprite"/>. They allocate, so they are not for drawing every frame.</summary>
+/// <summary>
+/// Short ways to paint shapes inside a <see cref="Sprite"/>. They allocate, so they are not for drawing every frame.
+/// </summary>
 public static class Paints
 {
     public static SKPaint Solid(SKColor color) => new() { Color = color, IsAntialias = true };

@@ -34,5 +34,6 @@ public static class Palette
     public static readonly SKColor Magenta = new(0xffc558cf);
 
     /// <summary>The bright colours in an order in which neighbours differ.</summary>
-    public static readonly IReadOnlyList<SKColor> Brights = [Blue, Orange, Pink, Green, Accent, Yellow, Teal, Red, Indigo, Lime, Magenta];
+    public static readonly IReadOnlyList<SKColor> Brights =
+        [Blue, Orange, Pink, Green, Accent, Yellow, Teal, Red, Indigo, Lime, Magenta];
 }

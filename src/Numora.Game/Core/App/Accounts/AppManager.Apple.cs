@@ -3,7 +3,9 @@ namespace Numora.Game.Core;
 // Signing in with Apple.
 public sealed partial class AppManager
 {
-    /// <summary>Signs in. The profile that the server keeps for the account replaces the local one if it is another player's.</summary>
+    /// <summary>
+    /// Signs in. The profile that the server keeps for the account replaces the local one if it is another player's.
+    /// </summary>
     public void linkAppleAccount(StatusCallBackDelegate cb) => BeginAccountFlow(cb, () =>
     {
         Reach(SignInStep.LoggingIn);

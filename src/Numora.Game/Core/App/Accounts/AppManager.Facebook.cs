@@ -18,7 +18,9 @@ public sealed partial class AppManager
         PlatformServices.Facebook.LogIn(FacebookPermissions, AuthCallback);
     });
 
-    /// <summary>Signs out and starts over as a new guest, but only once the server has confirmed that it has the progress.</summary>
+    /// <summary>
+    /// Signs out and starts over as a new guest, but only once the server has confirmed that it has the progress.
+    /// </summary>
     public void FacebookLogout(StatusCallBackDelegate cb) => BeginAccountFlow(cb, () =>
     {
         DatabaseManager.instance.SaveUserProfile(Globals.userProfile);

@@ -7,11 +7,15 @@ public sealed partial class AppManager
 
     private CallBackDelegate? _respCallBack;
 
-    /// <summary>Fetches the player's own <see cref="LeaderBoard"/> row in the board of a <see cref="LeaderBoardTypes"/> kind.</summary>
+    /// <summary>
+    /// Fetches the player's own <see cref="LeaderBoard"/> row in the board of a <see cref="LeaderBoardTypes"/> kind.
+    /// </summary>
     public void getOwnLeaderBoard(string? gameId, int type, CallBackDelegate cb) =>
         Send(Constants.GetOwnLeaderBoard, LeaderBoardManager, LeaderBoardQuery(gameId, type), cb);
 
-    /// <summary>Fetches a board's list of rows. A player who refuses access to the friends list gets no reply for that board.</summary>
+    /// <summary>
+    /// Fetches a board's list of rows. A player who refuses access to the friends list gets no reply for that board.
+    /// </summary>
     public void getLeaderBoard(string? gameId, int type, CallBackDelegate cb)
     {
         if (type != LeaderBoardTypes.FRIENDS)

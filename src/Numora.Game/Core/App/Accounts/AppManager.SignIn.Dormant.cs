@@ -7,7 +7,9 @@ public sealed partial class AppManager
     private const string FirstAchievement = "first_game";
     private const double AchievementComplete = 100;
 
-    /// <summary>The text between the first <paramref name="start"/> and the next <paramref name="end"/>; "" without both.</summary>
+    /// <summary>
+    /// The text between the first <paramref name="start"/> and the next <paramref name="end"/>; "" without both.
+    /// </summary>
     public static string getBetween(string source, string start, string end) => Utillites.getBetween(source, start, end);
 
     /// <summary>Opens the sibling product's social page, signing in first when need be.</summary>

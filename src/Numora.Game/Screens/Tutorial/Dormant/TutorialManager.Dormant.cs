@@ -32,7 +32,9 @@ public sealed partial class TutorialManager
         }
     }
 
-    /// <summary>Puts the hole over a lane and points at its foot; the third step's hand comes from the dock below the board.</summary>
+    /// <summary>
+    /// Puts the hole over a lane and points at its foot; the third step's hand comes from the dock below the board.
+    /// </summary>
     public void setMaskAtPos(int laneId)
     {
         BlockLane lane = _board.blockLaneObjs[laneId];
