@@ -70,8 +70,9 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
             return squares;
         }
 
-        Vector128<uint> lowByte =
-            Vector128.Create(0xffu), twoBytes = Vector128.Create(0x00ff00ffu), whole = Vector128.Create(256u);
+        Vector128<uint> lowByte = Vector128.Create(0xffu);
+        Vector128<uint> twoBytes = Vector128.Create(0x00ff00ffu);
+        Vector128<uint> whole = Vector128.Create(256u);
         Vector128<uint> across = us.AsUInt32() >> 8 & lowByte, down = vs.AsUInt32() >> 8 & lowByte;
         Vector128<uint> rows = ((squares & twoBytes) * (whole - across) + (squares >> 8 & twoBytes) * across) >> 8 & twoBytes;
         return (((rows & lowByte) * (whole - down) + (rows >> 16) * down) >> 8) * PixelRows.White(1);
