@@ -33,6 +33,8 @@ public sealed partial class FortuneWheelScreen
             Children = [text, new Picture(Pictures.Diamond, 62) { Y = 184 }],
         }));
 
+        // A turning square sweeps more than its disc; the clip spares redrawing the corners.
+        var disc = new Node { Size = board.Size, ClipsChildren = true, Children = [board] };
         return new DialogCard(null, OnBtnBack, spacing: 24)
         {
             Labels.Cheer("Lucky Wheel"),
@@ -40,7 +42,7 @@ public sealed partial class FortuneWheelScreen
             new Node
             {
                 Size = Pictures.WheelRim.Size,
-                Children = [board, _spotlight, new Picture(Pictures.WheelRim), _pointer, Celebration.Twinkles(410), _confetti],
+                Children = [disc, _spotlight, new Picture(Pictures.WheelRim), _pointer, Celebration.Twinkles(410), _confetti],
             },
             new Node { Size = new Vector2(DialogCard.InnerWidth, 96), Children = [_hint, _wait, _prize] },
             new Node { Size = stopBtn.Size, Children = [stopBtn, _goodLuck, claimBtn] },

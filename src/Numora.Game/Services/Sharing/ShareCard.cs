@@ -29,7 +29,7 @@ public sealed class ShareCard : Picture
     {
         var size = new Vector2(Screen.Width, MathF.Floor(Screen.Width / LinkAspect));
         var card = new ShareCard(size, 300, new PlayerPicture(120, ignoredBytes), new Vector2(520, 250));
-        card.Add(new Node { X = -280, Children = [new Rays(size.Y), card.Block] });
+        card.Add(new Node { X = -280, Children = [new Rays(size.Y) { TurnTime = float.PositiveInfinity }, card.Block] });
         card.Add(new Row(spacing: 0) { Position = new Vector2(240, 150), Children = [card.Player, SmallLogo(0.56f)] });
         card.Add(card.Message).Position = new Vector2(230, -80);
         return card;
