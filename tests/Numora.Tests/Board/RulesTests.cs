@@ -59,7 +59,7 @@ public class RulesTests
     {
         Assert.Equal(145, BoardGeometry.Fit(8, 5, new Vector2(1400, 1400)).BlockSize);
         Assert.Equal(114, BoardGeometry.Fit(10, 7, new Vector2(960, 1400)).BlockSize);
-        Assert.Equal(new Vector2(1276, 2156), new BoardGeometry(8, 5, 220).BorderSize);
+        Assert.Equal(new Vector2(1364, 2156), new BoardGeometry(8, 5, 220).BorderSize);
     }
 
     [Fact]

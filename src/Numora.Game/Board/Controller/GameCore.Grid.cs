@@ -85,7 +85,7 @@ public sealed partial class GameCore
         _geometry = BoardGeometry.Fit(boardRows, boardCols, GameLayout.BoardRoom);
 
         // The frame keeps the same distance from the blocks at the sides as above and below.
-        gameBoardRect.Size = boardBorderRect.Size = _geometry.BorderSize + new Vector2(2 * _geometry.Gap, 0);
+        gameBoardRect.Size = boardBorderRect.Size = _geometry.BorderSize;
         boardBorderRect.Radius = blockSize * BlockArt.CornerShare + _geometry.Gap * 0.8f;
         ApplyTheme();
     }

@@ -16,8 +16,12 @@ public readonly record struct BoardGeometry(int Rows, int Cols, float BlockSize)
 
     public Vector2 ContainerSize => new(Pitch * Cols, Pitch * Rows);
 
-    /// <summary>As wide as the columns, and one gap taller than the rows at the top and at the bottom.</summary>
-    public Vector2 BorderSize => new(BlockSize + Pitch * (Cols - 1), BlockSize + Pitch * (Rows - 1) + 2 * Gap);
+    /// <summary>
+    /// The frame drawn around the blocks: one gap clear of them on every side. The first layout of the board
+    /// left the frame only as wide as the columns, so the outer blocks touched its sides while a gap stayed
+    /// free above and below; the frame is two gaps wider than that, so the margin is even all round.
+    /// </summary>
+    public Vector2 BorderSize => new(BlockSize + Pitch * (Cols - 1) + 2 * Gap, BlockSize + Pitch * (Rows - 1) + 2 * Gap);
 
     public static bool CanHold(int cellsPerSide) => cellsPerSide is >= 1 and <= MostCellsPerSide;
 
