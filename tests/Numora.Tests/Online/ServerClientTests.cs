@@ -1,3 +1,4 @@
+using System.Web;
 using Microsoft.AspNetCore.Http;
 using static Numora.Game.Core.Constants;
 using static Numora.Tests.OnlineTests.Installation;
@@ -58,6 +59,19 @@ public sealed class ServerClientTests : IDisposable
         string[] keys = [.. _server.Received.Select(request => request.Authorization)];
         Assert.Matches("^Bearer [0-9a-f]{64}$", keys[0]);
         Assert.Equal([keys[0], keys[0], ""], keys);
+    }
+
+    [Fact]
+    public void TheKindOfARequestFollowsItsCodeAlsoWhenTheCodeIsAVariable()
+    {
+        foreach (int code in new[] { GetGifts, GetSysGift })
+        {
+            Ask(report => AppManager.Send(code, "miscMgr", null, report));
+        }
+
+        Assert.Equal(
+            ["GetGifts", "GetSysGift"],
+            _server.Received.Select(request => HttpUtility.ParseQueryString(request.Form)["apiSubType"]));
     }
 
     [Theory]

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Numora.Game.Core;
 
 // How the manager talks to the game server.
@@ -15,19 +13,12 @@ public sealed partial class AppManager
     public void uploadImageToCloud(string imgPath, string fileName, CallBackDelegate callBackMethod) =>
         Post(callBackMethod, Constants.UploadImageToCloud, QUARNHttpRequest.UploadFile, imgPath, fileName);
 
-    /// <summary>
-    /// The kind of a request, which is the name of its action's constant: "GetConfigs" for "Constants.GetConfigs".
-    /// </summary>
-    private static string GetName(string constant) => constant[(constant.LastIndexOf('.') + 1)..];
+    /// <summary>The kind of a request, which is the name of its action's constant: "GetConfigs" for 1063.</summary>
+    private static string GetName(int action) => Constants.ActionName(action);
 
-    /// <summary>Sends one request. Give <paramref name="action"/> as the constant itself: its name goes over the wire.</summary>
-    private static void Send(
-        int action,
-        string manager,
-        string? data,
-        CallBackDelegate? onReply = null,
-        [CallerArgumentExpression(nameof(action))] string constant = "") =>
-        Post(onReply ?? EmptyMethod, action, manager, GetName(constant), data);
+    /// <summary>Sends one request of <paramref name="action"/>, under the kind that its code is named by.</summary>
+    internal static void Send(int action, string manager, string? data, CallBackDelegate? onReply = null) =>
+        Post(onReply ?? EmptyMethod, action, manager, GetName(action), data);
 
     private static void Post(CallBackDelegate onReply, int action, string manager, string kind, string? data)
     {

@@ -27,4 +27,34 @@ public static partial class Constants
     public const int AvailSysGift = 1210;
     public const int saveUserSession = 3000;
     public const int SaveConnectedMatrix = 4000;
+
+    /// <summary>The kind sent with a request of <paramref name="action"/>: the name of the constant that holds it.</summary>
+    public static string ActionName(int action) => action switch
+    {
+        GetUserProfile => nameof(GetUserProfile),
+        GetFrndsProfile => nameof(GetFrndsProfile),
+        GetIAP => nameof(GetIAP),
+        GetSqlsDef => nameof(GetSqlsDef),
+        ManageUserDailyReward => nameof(ManageUserDailyReward),
+        GetGifts => nameof(GetGifts),
+        GetDesignedLevelPack => nameof(GetDesignedLevelPack),
+        GetNormalLevelLeaderBoard => nameof(GetNormalLevelLeaderBoard),
+        GetLeaderBoard => nameof(GetLeaderBoard),
+        GetOwnLeaderBoard => nameof(GetOwnLeaderBoard),
+        UploadImageToCloud => nameof(UploadImageToCloud),
+        SaveUserProfile => nameof(SaveUserProfile),
+        GetUserProfileByFBId => nameof(GetUserProfileByFBId),
+        GetConfigs => nameof(GetConfigs),
+        GetOwnLeaderBoardDC => nameof(GetOwnLeaderBoardDC),
+        SaveUserIAP => nameof(SaveUserIAP),
+        updateUserDeviceInfo => nameof(updateUserDeviceInfo),
+        GetOwnLeaderBoardTour => nameof(GetOwnLeaderBoardTour),
+        RemoveMyData => nameof(RemoveMyData),
+        GetUserProfileByAppleId => nameof(GetUserProfileByAppleId),
+        GetSysGift => nameof(GetSysGift),
+        AvailSysGift => nameof(AvailSysGift),
+        saveUserSession => nameof(saveUserSession),
+        SaveConnectedMatrix => nameof(SaveConnectedMatrix),
+        _ => throw new ArgumentOutOfRangeException(nameof(action), action, "The game server has no such action."),
+    };
 }
