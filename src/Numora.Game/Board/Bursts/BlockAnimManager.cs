@@ -16,7 +16,25 @@ public sealed partial class BlockAnimManager : Node
         Block mergingBlock, Block anchor, int newExp, Action? onComp, Vector2[] pos, bool islast) =>
         FreeBurst().sprite_runAnim(mergingBlock, anchor, newExp, onComp, pos, islast);
 
-    private BlockDestroyAnimController FreeBurst() =>
-        Children.OfType<BlockDestroyAnimController>().FirstOrDefault(static burst => burst.isFree)
-        ?? Add(new BlockDestroyAnimController());
+    /// <summary>The bursts that are not playing, in the order they were made.</summary>
+    public List<BlockDestroyAnimController> sprite_getFreeBlockDestroyAnimControllerObjs() =>
+        [.. Children.OfType<BlockDestroyAnimController>().Where(static burst => burst.isFree)];
+
+    /// <summary>Makes bursts until <paramref name="count"/> of them are free. The pool only grows.</summary>
+    public void sprite_generateNewAnimObjsIfNeeded(int count) =>
+        sprite_instantiateBlockDestroyAnimControllerObjects(count - sprite_getFreeBlockDestroyAnimControllerObjs().Count);
+
+    private void sprite_instantiateBlockDestroyAnimControllerObjects(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            Add(new BlockDestroyAnimController());
+        }
+    }
+
+    private BlockDestroyAnimController FreeBurst()
+    {
+        sprite_generateNewAnimObjsIfNeeded(1);
+        return sprite_getFreeBlockDestroyAnimControllerObjs()[0];
+    }
 }

@@ -65,16 +65,21 @@ public sealed class BlockDestroyAnimController : Node
 
     private void Follow(Vector2[] path, int newExp, bool isLast)
     {
-        // One tween for the whole path, so that a long chain loses no time between its legs. The first leg is a rest.
-        this.TweenValue(-1, path.Length - 1, TravelSeconds, along =>
-        {
-            int from = Math.Max((int)along, 0);
-            WorldPosition = Vector2.Lerp(path[from], path[Math.Min(from + 1, path.Length - 1)], Math.Max(along - from, 0));
-        });
+        moveThis(path);
         blockImage.ColorTo(ThemeManager.GetBlockTheme(newExp).bgColor, blockImage.FrameCount * Tick / 2);
         if (!isLast)
         {
             this.ScaleTo(TravellingScale, LastFrame * Tick);
         }
     }
+
+    /// <summary>
+    /// Travels the path in <see cref="TravelSeconds"/>, each leg taking an equal share; the first leg is a rest.
+    /// One tween for the whole path, so that a long chain loses no time between its legs.
+    /// </summary>
+    private void moveThis(Vector2[] path) => this.TweenValue(-1, path.Length - 1, TravelSeconds, along =>
+    {
+        int from = Math.Max((int)along, 0);
+        WorldPosition = Vector2.Lerp(path[from], path[Math.Min(from + 1, path.Length - 1)], Math.Max(along - from, 0));
+    });
 }

@@ -57,7 +57,7 @@ public sealed partial class GameCore
         DropChain();
         EventBusManager.publishEvent(EvtType.OnInputsDisabled);
         _failsafe?.Cancel();
-        _failsafe = this.Delay(FailsafeSeconds, enableInputs);
+        _failsafe = this.Delay(FailsafeSeconds, enableInputsFailsafe);
     }
 
     public void enableInputs()
@@ -65,6 +65,15 @@ public sealed partial class GameCore
         inputsEnabled = true;
         _failsafe?.Cancel();
         EventBusManager.publishEvent(EvtType.OnInputsEnabled);
+    }
+
+    /// <summary>Whatever else happens, input comes back <see cref="FailsafeSeconds"/> after it went off.</summary>
+    private void enableInputsFailsafe()
+    {
+        if (!inputsEnabled)
+        {
+            enableInputs();
+        }
     }
 
     protected override void OnUpdate()
@@ -111,7 +120,13 @@ public sealed partial class GameCore
     private void ShowChain()
     {
         _lines.reDrawAllLines(_chain);
-        if (_chain.Count < ChainRule.ShortestChain)
+        calculateAndShowNewBlockPreview(hide: false);
+    }
+
+    /// <summary>Shows what the chain would merge into in place of the score, or the score again.</summary>
+    private void calculateAndShowNewBlockPreview(bool hide)
+    {
+        if (hide || _chain.Count < ChainRule.ShortestChain)
         {
             newBlockPreview.Active = false;
             Display?.initUserProgress();

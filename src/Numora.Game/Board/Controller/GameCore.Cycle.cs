@@ -83,13 +83,16 @@ public sealed partial class GameCore
     {
         if (isDoubleUpAvailed && mileStoneBlock is not null)
         {
-            DoubleBlock(mileStoneBlock);
+            onDoubleUpOfferAvailed(mileStoneBlock);
         }
         else
         {
             onMergeCycleCompletion();
         }
     }
+
+    /// <summary>The player took the milestone's offer: the block that reached it doubles.</summary>
+    private void onDoubleUpOfferAvailed(Block milestone) => DoubleBlock(milestone);
 
     /// <summary>Doubles a block where it stands, scores its new value and ends the cycle.</summary>
     private void DoubleBlock(Block block)

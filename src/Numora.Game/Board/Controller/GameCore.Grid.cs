@@ -78,11 +78,14 @@ public sealed partial class GameCore
         }
     }
 
+    /// <summary>The largest blocks with which the whole grid fits into the board's room.</summary>
+    private void setBlockSize() => _geometry = BoardGeometry.Fit(boardRows, boardCols, GameLayout.BoardRoom);
+
     private void setupGame()
     {
         blockMatrix = new Block?[boardRows, boardCols];
         blockPosMatrix = new Vector2[boardRows, boardCols];
-        _geometry = BoardGeometry.Fit(boardRows, boardCols, GameLayout.BoardRoom);
+        setBlockSize();
 
         // The frame keeps the same distance from the blocks at the sides as above and below.
         gameBoardRect.Size = boardBorderRect.Size = _geometry.BorderSize;

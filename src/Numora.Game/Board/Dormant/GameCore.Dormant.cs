@@ -23,6 +23,16 @@ public sealed partial class GameCore
 
     public bool isGameOver() => !isAnyMovePossible();
 
+    public int getCurrentWinUpdateLimit() => winUpdateLimit;
+
+    public int getWinMin() => winMin;
+
+    /// <summary>Whether the pointer is held down, on the board or anywhere else.</summary>
+    public static bool isTouched() => Input.IsPointerHeld;
+
+    /// <summary>Takes the picture of the merged value away, leaving the score where it is.</summary>
+    public void hidePreviewBlock() => newBlockPreview.Active = false;
+
     /// <summary>A slot of a lane on the canvas; here row 0 is the top slot.</summary>
     public Vector2 getBlockTargetPosition(int row, int col) =>
         blockLaneObjs[col].ToWorld(new Vector2(0, blockLaneObjs[col].Height / 2 - distanceBwBlocks * row - blockSize / 2));

@@ -12,7 +12,7 @@ public static class MoveRule
         {
             for (int col = 0; col < exps.GetLength(1); col++)
             {
-                if (exps[row, col] == Empty || HasEqualNeighbour(exps, new Cell(row, col)))
+                if (exps[row, col] == Empty || checkNeighbourBlocksExp(exps, new Cell(row, col)))
                 {
                     return true;
                 }
@@ -22,7 +22,8 @@ public static class MoveRule
         return false;
     }
 
-    public static bool HasEqualNeighbour(int[,] exps, Cell cell)
+    /// <summary>Whether one of the eight neighbours of <paramref name="cell"/> holds the same value.</summary>
+    public static bool checkNeighbourBlocksExp(int[,] exps, Cell cell)
     {
         int lastRow = Math.Min(cell.Row + 1, exps.GetLength(0) - 1);
         int lastCol = Math.Min(cell.Col + 1, exps.GetLength(1) - 1);

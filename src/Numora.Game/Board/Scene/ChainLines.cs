@@ -7,32 +7,52 @@ public sealed class ChainLines : Node
 
     private readonly List<Line> LineList = [];
     private readonly Line mouseLine = new() { Active = false };
+    private int lineCount;
 
     public ChainLines() => Add(mouseLine);
 
     /// <summary>Joins each block to the next in its own colour, and hides the lines that are left over.</summary>
     public void reDrawAllLines(IReadOnlyList<Block> chain)
     {
-        while (LineList.Count < chain.Count - 1)
+        clearLine();
+        for (int i = 0; i < chain.Count - 1; i++)
+        {
+            CreateLine(chain[i], chain[i + 1].WorldPosition);
+        }
+    }
+
+    /// <summary>One line of the chain, from <paramref name="start"/> in its colour; a hidden line is used again.</summary>
+    public void CreateLine(Block start, Vector2 end)
+    {
+        if (lineCount == LineList.Count)
         {
             LineList.Add(Add(new Line()));
         }
 
-        for (int i = 0; i < LineList.Count; i++)
-        {
-            LineList[i].Active = false;
-            if (i < chain.Count - 1)
-            {
-                Stretch(LineList[i], chain[i], chain[i + 1].WorldPosition);
-            }
-        }
-
-        mouseLine.Active = false;
+        Stretch(LineList[lineCount++], start, end);
     }
 
-    public void drawMousePosLine(Block last) => Stretch(mouseLine, last, Input.PointerPosition);
+    public void drawMousePosLine(Block last) => Stretch(mouseLine, last, GetMousePos());
 
-    public void clearLine() => reDrawAllLines([]);
+    public void clearLine()
+    {
+        lineCount = 0;
+        mouseLine.Active = false;
+        for (int i = 0; i < LineList.Count; i++)
+        {
+            removeLineAt(i);
+        }
+    }
+
+    public void removeLineAt(int index)
+    {
+        if (index < LineList.Count)
+        {
+            LineList[index].Active = false;
+        }
+    }
+
+    private static Vector2 GetMousePos() => Input.PointerPosition;
 
     private void Stretch(Line line, Block from, Vector2 to)
     {

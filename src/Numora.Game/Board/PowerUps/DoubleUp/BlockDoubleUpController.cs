@@ -114,6 +114,17 @@ public sealed partial class BlockDoubleUpController : Button
             yield return Wait.Seconds(FlipFrameSeconds);
         }
 
+        foreach (Wait step in startTimer())
+        {
+            yield return step;
+        }
+
+        stopBlockAnim();
+    }
+
+    /// <summary>The outline runs down over the offer's seconds, while the highlight comes back every few of them.</summary>
+    private IEnumerable<Wait> startTimer()
+    {
         Highlight();
         outlineImage.Active = true;
         for (int left = duOffer.timerSec * StepsPerSecond; left > 0; left--)
@@ -121,8 +132,6 @@ public sealed partial class BlockDoubleUpController : Button
             outlineImage.RadialFill = (float)left / (duOffer.timerSec * StepsPerSecond);
             yield return Wait.NextStep;
         }
-
-        stopBlockAnim();
     }
 
     private void Highlight() => blockHighLightedController.startAnim(() => this.Delay(HighlightPause, Highlight));

@@ -68,7 +68,7 @@ public sealed class PowerUpBomb : PowerUpOverlay
     protected override void Choose(Block block)
     {
         Commit();
-        Icon.MoveToWorld(PlaceOf(CentreFor(block.Cell)), FlightSeconds, Ease.InOutQuad).Then(() =>
+        Icon.MoveToWorld(PlaceOf(getCentreBlock(block.Cell)), FlightSeconds, Ease.InOutQuad).Then(() =>
         {
             showEffectiveArea();
             bomb.ScaleTo(1.2f, FuseSeconds / 6, Ease.InOutSine).PingPong(3);
@@ -78,21 +78,29 @@ public sealed class PowerUpBomb : PowerUpOverlay
 
     protected override void Report(bool isPowerUpUsed) => Board.onPowerUpBombClosed(isPowerUpUsed);
 
-    private Cell CentreFor(Cell cell) => BlastRule.CentreFor(cell, Board.boardRows, Board.boardCols);
+    /// <summary>The middle of the three by three cells that a blast at <paramref name="cell"/> clears.</summary>
+    private Cell getCentreBlock(Cell cell) => BlastRule.CentreFor(cell, Board.boardRows, Board.boardCols);
 
     private Vector2 PlaceOf(Cell cell) => Board.blocksContainerRect.ToWorld(Board.PositionOf(cell));
 
     /// <summary>The middle of the blast if the bomb went off now. Of two cells equally near, the earlier counts.</summary>
-    private Cell? Target()
+    private Cell? Target() => getPosUsingDistance(out Cell nearest) ? getCentreBlock(nearest) : null;
+
+    /// <summary>The cell nearest to the bomb, if it lies under the bomb.</summary>
+    private bool getPosUsingDistance(out Cell nearest)
     {
         Vector2 place = Icon.WorldPosition;
-        Cell nearest = Board.Cells.MinBy(cell => Vector2.Distance(PlaceOf(cell), place));
-        return Vector2.Distance(PlaceOf(nearest), place) <= maxDist ? CentreFor(nearest) : null;
+        nearest = Board.Cells.MinBy(cell => Vector2.Distance(PlaceOf(cell), place));
+        return Vector2.Distance(PlaceOf(nearest), place) <= maxDist;
     }
 
-    private void FollowPointer()
+    private static Vector2 getMousePos() => Input.PointerPosition;
+
+    private void FollowPointer() => setPiecePosition(getMousePos());
+
+    private void setPiecePosition(Vector2 mousePosition)
     {
-        Vector2 place = Input.PointerPosition + new Vector2(0, yOffset);
+        Vector2 place = mousePosition + new Vector2(0, yOffset);
         if (place != Icon.WorldPosition)
         {
             Icon.WorldPosition = place;
@@ -107,10 +115,15 @@ public sealed class PowerUpBomb : PowerUpOverlay
         if (target is { } centre)
         {
             bombEffectiveArea.WorldPosition = PlaceOf(centre);
-            foreach ((int index, RippleEffectController ring) in rippleEffectControllers.Index())
-            {
-                ring.startAnim(index * RippleInterval);
-            }
+            startRipples();
+        }
+    }
+
+    private void startRipples()
+    {
+        foreach ((int index, RippleEffectController ring) in rippleEffectControllers.Index())
+        {
+            ring.startAnim(index * RippleInterval);
         }
     }
 
@@ -140,11 +153,17 @@ public sealed class PowerUpBomb : PowerUpOverlay
         Commit();
         (Icon.Active, smokeAnimController.Active) = (false, true);
         SoundController.instance.playBombSfx();
-        smokeAnimController.WorldPosition = _sparks.WorldPosition = PlaceOf(centre);
-        smokeAnimController.startAnim(() => deactivatePowerUpScreen(isPowerUpUsed: true));
-        _sparks.Emit(36);
+        setupSmoke(PlaceOf(centre));
         Board.blocksContainerRect.MoveTo(Board.blocksContainerRect.Position + new Vector2(22, -30), 0.5f, Ease.Punch);
         this.Delay(BlastDelay, () => eliminateBlocks(centre));
+    }
+
+    /// <summary>The blast's smoke and sparks; the overlay closes when the smoke has cleared.</summary>
+    private void setupSmoke(Vector2 pos)
+    {
+        smokeAnimController.WorldPosition = _sparks.WorldPosition = pos;
+        smokeAnimController.startAnim(() => deactivatePowerUpScreen(isPowerUpUsed: true));
+        _sparks.Emit(36);
     }
 
     private void eliminateBlocks(Cell centre)

@@ -28,10 +28,9 @@ public abstract partial class PowerUpOverlay : Node
         gameBoardReplica.Add(Board.blocksContainerRect).SiblingIndex = 0;
         (Active, clickBlockPanel.Active, _demoButton.Active) = (true, false, HasDemo);
 
-        bgImage.Alpha = _chrome.Alpha = Icon.Alpha = Icon.Scale = 0;
-        bgImage.FadeTo(1, BackgroundFadeSeconds);
-        _chrome.FadeTo(1, FadeInSeconds);
-        Icon.FadeTo(1, FadeInSeconds);
+        setInactiveAlpha();
+        Icon.Scale = 0;
+        fadeScreenIn();
         Icon.ScaleTo(1, IconSeconds, Ease.OutBack);
         sun_.RotateTo(sun_.Rotation - 360, SunTurnSeconds).Loop();
         OnOpened();
@@ -101,6 +100,13 @@ public abstract partial class PowerUpOverlay : Node
 
     protected void Commit() => clickBlockPanel.Active = true;
 
+    protected void fadeScreenIn()
+    {
+        bgImage.FadeTo(1, BackgroundFadeSeconds);
+        _chrome.FadeTo(1, FadeInSeconds);
+        Icon.FadeTo(1, FadeInSeconds);
+    }
+
     protected void fadeScreenOut()
     {
         foreach (Node part in new[] { bgImage, _chrome, Icon })
@@ -113,8 +119,16 @@ public abstract partial class PowerUpOverlay : Node
     {
         // The blocks leave first, so that their own motion goes on.
         Board.gameBoardRect.Add(Board.blocksContainerRect).SiblingIndex = blocksContIdxInOrgGameboard;
+        setInactiveState();
+        Report(isPowerUpUsed);
+    }
+
+    private void setInactiveAlpha() => bgImage.Alpha = _chrome.Alpha = Icon.Alpha = 0;
+
+    /// <summary>Stops every motion of the overlay and puts it away.</summary>
+    private void setInactiveState()
+    {
         this.CancelEverything();
         Active = false;
-        Report(isPowerUpUsed);
     }
 }

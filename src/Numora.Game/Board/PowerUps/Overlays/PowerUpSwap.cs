@@ -37,10 +37,10 @@ public sealed class PowerUpSwap : PowerUpOverlay
         (marker.WorldPosition, marker.Size, marker.Active) = (block.WorldPosition, block.Size * MarkerGrowth, true);
         selectedBlocks.Add(block);
         SoundController.instance.playClickEffects();
-        if (selectedBlocks is [Block first, Block second])
+        if (selectedBlocks.Count == 2)
         {
             Commit();
-            bounceBlock(second, () => runSwapAnimation(first, second));
+            bounceBlock(selectedBlocks[1], onSecondBlockBounceComp);
         }
         else
         {
@@ -55,12 +55,17 @@ public sealed class PowerUpSwap : PowerUpOverlay
             block.ScaleTo(1.1f, 8 * Frame).Then(() =>
                 block.ScaleTo(1, 4 * Frame).Then(onBounceComp)));
 
-    private void runSwapIconAnim()
+    private void runSwapIconAnim() => swapIconBlocks(onComp: runSwapIconAnim);
+
+    /// <summary>After a rest, the two blocks of the icon change places.</summary>
+    private void swapIconBlocks(Action onComp)
     {
         iconBlock1.SiblingIndex = iconBlock2.SiblingIndex;
         iconBlock1.MoveTo(iconBlock2.Position, SwapSeconds, Ease.OutQuart).After(IconRestSeconds);
-        iconBlock2.MoveTo(iconBlock1.Position, SwapSeconds, Ease.OutQuart).After(IconRestSeconds).Then(runSwapIconAnim);
+        iconBlock2.MoveTo(iconBlock1.Position, SwapSeconds, Ease.OutQuart).After(IconRestSeconds).Then(onComp);
     }
+
+    private void onSecondBlockBounceComp() => runSwapAnimation(selectedBlocks[0], selectedBlocks[1]);
 
     private void runSwapAnimation(Block block1, Block block2)
     {

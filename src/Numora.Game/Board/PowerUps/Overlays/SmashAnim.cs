@@ -7,6 +7,7 @@ public sealed class SmashAnim : Node
 
     private readonly Flipbook blockImage = new(BurstArt.Shards);
     private readonly Flipbook starImage = new(BurstArt.Glints);
+    private Action? onCompAction;
 
     public SmashAnim()
     {
@@ -20,10 +21,13 @@ public sealed class SmashAnim : Node
         (WorldPosition, blockImage.Color, Alpha, Active) = (block.WorldPosition, color, 1, true);
         this.FadeTo(0, blockImage.FrameCount * StepSeconds, Ease.InQuart);
         starImage.Play(StepSeconds);
-        blockImage.Play(StepSeconds, () =>
-        {
-            Active = false;
-            onCompletion?.Invoke();
-        });
+        onCompAction = onCompletion;
+        blockImage.Play(StepSeconds, OnSmashAnimCompEvent);
+    }
+
+    private void OnSmashAnimCompEvent()
+    {
+        Active = false;
+        onCompAction?.Invoke();
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class PowerUpDestroyDialog
 
     protected override Node Build()
     {
-        _offers = [.. PowerUpLook.Rescuers.Select(look => new RescueOffer(look, OnOffer))];
+        _offers = [.. PowerUpLook.Rescuers.Select(look => new RescueOffer(look, ButtonOf(look.Code)))];
         var wallet = new Wallet(onBtnShopOpen);
         userDiaText = wallet.Count;
         videoBtn = Buttons.Plain("", onBtnVideoAdClick, 332, Metrics.Target)

@@ -49,8 +49,27 @@ public sealed partial class PowerUpDestroyDialog : GameScreen<PowerUpDestroyDial
         videoBtn.Active = AdsManager.instance.isRewardedVideoAvailable();
     }
 
-    private void OnOffer(RescueOffer offer)
+    private void onBtnPowerupDestroy() => OnOffer(PowerUpTypes.HAMMER);
+
+    private void onBtnPowerupSwap() => OnOffer(PowerUpTypes.SWAP);
+
+    private void onBtnPowerupShuffle() => OnOffer(PowerUpTypes.SHUFFLE);
+
+    private void onBtnPowerupBomb() => OnOffer(PowerUpTypes.BOMB);
+
+    private Action ButtonOf(int powerUpType) => powerUpType switch
     {
+        PowerUpTypes.HAMMER => onBtnPowerupDestroy,
+        PowerUpTypes.SWAP => onBtnPowerupSwap,
+        PowerUpTypes.SHUFFLE => onBtnPowerupShuffle,
+        PowerUpTypes.BOMB => onBtnPowerupBomb,
+        _ => throw new ArgumentOutOfRangeException(nameof(powerUpType), powerUpType, "No offer sells it."),
+    };
+
+    /// <summary>A power-up that the player can pay for is chosen; for one too dear, the shop opens.</summary>
+    private void OnOffer(int powerUpType)
+    {
+        RescueOffer offer = _offers.First(offer => offer.Look.Code == powerUpType);
         if (Globals.userProfile.stars >= offer.Price)
         {
             pop(offer.Look.Code);

@@ -7,10 +7,10 @@ public sealed class RescueOffer : KitButton
 
     private readonly DiamondAmount _price = new(size: 50) { Y = 4 };
 
-    public RescueOffer(PowerUpLook look, Action<RescueOffer> onClick) : base(TileSize, null, new Panel(TileSize.X, TileSize.Y))
+    public RescueOffer(PowerUpLook look, Action onClick) : base(TileSize, null, new Panel(TileSize.X, TileSize.Y))
     {
         Look = look;
-        Clicked += () => onClick(this);
+        Clicked += onClick;
         Face.AddRange(
             new Picture(Pictures.Sunburst, 280, look.Color.Faded(0.6f)) { Y = 84 },
             new Picture(look.Picture, 184) { Y = 84 },
