@@ -4,40 +4,62 @@ namespace Numora.Tools;
 
 internal static class BenchCommand
 {
-    private static readonly OrderedDictionary<string, Action<BenchReport>> Benches = new()
-    {
-        ["program"] = ProgramBench.Measure,
-        ["merges"] = FrameBench.MeasureMerges,
-        ["screens"] = FrameBench.MeasureScreens,
-        ["leaderboard"] = report => report.AddWorst(
-            "leaderboardP99Ms", LeaderboardBench.MeasureP99Async().Result.Select(board => (board.Key, board.Value)), goal: 20),
-    };
+    private static readonly string[] Groups = ["frames", "screens", "program", "leaderboard"];
 
     public static Command Create()
     {
         var only = new Option<string>("--only") { Description = "Only this group of figures." };
-        var command = new Command("bench", "Measures the game beside a floor. The last line is JSON.")
+        var quick = new Option<bool>("--quick")
         {
-            only.AcceptOnlyFromAmong([.. Benches.Keys]),
+            Description = "Fewer and shorter runs: to see that the bench works, not for figures that mean anything.",
         };
-        command.SetAction(parsed => Run(parsed.GetValue(only)));
+        var command = new Command("bench", "Measures the game beside its floors, and judges it by its goals. The last line is JSON.")
+        {
+            only.AcceptOnlyFromAmong(Groups),
+            quick,
+        };
+        command.SetAction(parsed => Run(parsed.GetValue(only), parsed.GetValue(quick)));
         return command;
     }
 
     /// <summary>
-    /// A missed goal is marked but is no failure: the figures depend on the machine and on what else it is doing.
+    /// A missed goal is marked but does not fail the command: the figures depend on the machine and on what else it is doing.
     /// </summary>
-    private static void Run(string? only)
+    private static void Run(string? only, bool quick)
     {
 #if DEBUG
         BenchReport.Warn("This is a debug build. For figures that mean something, run with -c Release.");
 #endif
+        using VirtualScreen? screen = VirtualScreen.OpenUnlessThere();
         var report = new BenchReport();
-        foreach (string name in only is null ? [.. Benches.Keys] : new[] { only })
+        using var meter = new FrameMeter();
+        using var floor = new FloorSampler(meter);
+        foreach (string group in only is null ? Groups : [only])
         {
-            Benches[name](report);
+            switch (group)
+            {
+                case "frames":
+                    FrameBench.Measure(report, floor, quick);
+                    break;
+                case "screens":
+                    ScreenBench.Measure(report, floor, quick);
+                    break;
+                case "program":
+                    ProgramBench.Measure(report, quick);
+                    break;
+                default:
+                    report.AddWorst("leaderboardP99Ms",
+                        LeaderboardBench.MeasureP99Async().Result.Select(board => (board.Key, board.Value)));
+                    break;
+            }
         }
 
-        Console.WriteLine(report.ToJson());
+        if (!floor.IsEmpty)
+        {
+            report.Add("floorP50Ms", floor.Median);
+        }
+
+        string[] missed = report.Judge();
+        Console.WriteLine(report.ToJson(missed));
     }
 }

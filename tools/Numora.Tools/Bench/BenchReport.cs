@@ -2,36 +2,72 @@ using System.Text.Json;
 
 namespace Numora.Tools;
 
-/// <summary>Prints each figure beside its goal as it comes in, and keeps it for the last line.</summary>
+/// <summary>Prints each figure as it comes in, then each goal with its verdict, and last the figures as JSON.</summary>
 internal sealed class BenchReport
 {
     private const int WorstNamed = 5;
 
-    private readonly OrderedDictionary<string, double?> _figures = [];
+    private readonly Dictionary<string, double?> _figures = [];
+    private readonly List<string> _order = [];
 
     public static void Warn(string message) => Console.Error.WriteLine(message);
 
     /// <param name="value">Null for what could not be measured.</param>
-    /// <param name="goal">The most that the figure should be.</param>
-    public void Add(string key, double? value, double? goal = null)
+    public void Add(string key, double? value)
     {
+        if (!_figures.ContainsKey(key))
+        {
+            _order.Add(key);
+        }
+
         _figures[key] = value is { } measured ? Math.Round(measured, 2) : null;
-        string verdict = value is null ? "not measured"
-            : goal is null ? ""
-            : FormattableString.Invariant($"{(value <= goal ? "within" : "MISSES")} the goal of {goal:0.##}");
-        Console.WriteLine(FormattableString.Invariant($"{key,-20}{value,10:0.##}  {verdict}").TrimEnd());
+        Console.WriteLine(FormattableString.Invariant($"{key,-22}{value,10:0.##}{(value is null ? "  not measured" : "")}"));
     }
 
     /// <summary>Adds the highest of several figures, and names the cases at the top.</summary>
-    public void AddWorst(string key, IEnumerable<(string Name, double Value)> cases, double? goal = null)
+    public void AddWorst(string key, IEnumerable<(string Name, double Value)> cases)
     {
         (string Name, double Value)[] worst = [.. cases.OrderByDescending(each => each.Value).Take(WorstNamed)];
-        Add(key, worst[0].Value, goal);
+        Add(key, worst.Length > 0 ? worst[0].Value : null);
         foreach ((string name, double value) in worst.Where(each => each.Value > 0))
         {
-            Console.WriteLine(FormattableString.Invariant($"{value,30:0.##}    {name}"));
+            Console.WriteLine(FormattableString.Invariant($"{value,32:0.##}    {name}"));
         }
     }
 
-    public string ToJson() => JsonSerializer.Serialize(_figures);
+    /// <summary>Prints every goal beside what was measured, and returns the keys of those missed.</summary>
+    public string[] Judge()
+    {
+        Console.WriteLine();
+        Console.WriteLine("Goals, each against its floor in this run:");
+        List<string> missed = [];
+        foreach (Goal goal in Goal.All.Where(goal => _figures.ContainsKey(goal.Key)))
+        {
+            double? value = _figures[goal.Key];
+            double? limit = goal.LimitGiven(_figures);
+            string verdict = value is null || limit is null ? "not measured" : value <= limit ? "pass" : "FAIL";
+            if (verdict == "FAIL")
+            {
+                missed.Add(goal.Key);
+            }
+
+            Console.WriteLine(FormattableString.Invariant(
+                $"  {verdict,-13}{goal.Key,-22}{value,10:0.##}  {goal.Describe()} = {limit:0.##}"));
+        }
+
+        return [.. missed];
+    }
+
+    /// <summary>The figures in the order measured, and the goals that they missed.</summary>
+    public string ToJson(string[] missed)
+    {
+        var json = new Dictionary<string, object?>();
+        foreach (string key in _order)
+        {
+            json[key] = _figures[key];
+        }
+
+        json["missedGoals"] = missed;
+        return JsonSerializer.Serialize(json);
+    }
 }

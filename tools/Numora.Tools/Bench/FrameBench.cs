@@ -1,70 +1,69 @@
 namespace Numora.Tools;
 
-/// <summary>Measures frames without a window: during merges beside the floor, and on every screen of the gallery.</summary>
+/// <summary>
+/// Times every frame of play as the main loop runs it, step and draw: a chain being drawn and held, then its merge until the
+/// board takes input again. Chains of every length count alike, and the floor is drawn between them.
+/// </summary>
 internal static class FrameBench
 {
-    private const int Merges = 12;
-    private const int FramesOfMerge = 90;
-    private const int FramesOfScreen = 21;
-    private const int Redraws = 5;
+    /// <summary>A quick player's drag: a tenth of a second from one block to the next.</summary>
+    private const int FramesPerBlock = 6;
+    private const int FramesHeldStill = 30;
+    private const int LongestMerge = 600;
 
-    /// <summary>Merges and floor take turns, so that a busy machine slows both alike. The cold first merge counts too.</summary>
-    public static void MeasureMerges(BenchReport report)
+    public static void Measure(BenchReport report, FloorSampler floor, bool quick)
     {
         using var meter = new FrameMeter();
-        using var floor = new FloorScene();
         List<FrameCost> frames = [];
-        List<double> floorTimes = [];
-        for (int merge = 0; merge < Merges; merge++)
+
+        // The first merge compiles and fills caches: it is timed, but counted only for the floor's sake.
+        Play(ChainBoard.Longest, seed: 0, meter);
+        for (int round = 0; round < (quick ? 1 : 3); round++)
         {
-            using var game = new HeadlessGame(new HeadlessOptions { Seed = merge });
-            game.ReachHome().WithSavedBoard(PlayPictures.MidGame).EnterPlay().Settle(5);
-
-            // Chains of every length, from a pair to one that earns praise and diamonds.
-            game.Hold(PlayPictures.LongChain[..(2 + merge % (PlayPictures.LongChain.Length - 1))]);
-            meter.Redraw();
-            game.Input.ReleasePointer(Input.PointerPosition);
-            frames.AddRange(meter.Run(game, FramesOfMerge));
-            if (game.Score == 0)
+            for (int length = 2; length <= ChainBoard.Longest; length++)
             {
-                throw new InvalidOperationException("The chain was not merged.");
+                FrameCost[] played = Play(length, seed: round * ChainBoard.Longest + length, meter);
+                frames.AddRange(played);
+                floor.Sample(played.Length);
             }
-
-            floorTimes.AddRange(Enumerable.Range(0, FramesOfMerge)
-                .Select(_ => FrameMeter.Measure(() => floor.Draw(meter.Canvas)).Milliseconds));
         }
 
-        report.Add("floorP50Ms", floorTimes.Median());
-        report.Add("frameP50Ms", frames.Select(frame => frame.Milliseconds).Median(), goal: 3 * floorTimes.Median());
-        report.Add("frameP99Ms", frames.Select(frame => frame.Milliseconds).Percentile(99), goal: 8);
+        report.Add("frameP50Ms", frames.Select(frame => frame.Milliseconds).Median());
+        report.Add("frameP99Ms", frames.Select(frame => frame.Milliseconds).Percentile(99));
+        report.Add("bytesPerFrame", frames.Select(frame => frame.Bytes).Median());
+        report.Add("framesMeasured", frames.Count);
+        report.Add("allocatingFramesPercent", 100.0 * frames.Count(frame => frame.Bytes > 0) / frames.Count);
     }
 
-    /// <summary>
-    /// A screen's bytes are the median of its frames that rendered no new sprite: a countdown that ticks, a reply and the first
-    /// showing of a picture may allocate.
-    /// </summary>
-    public static void MeasureScreens(BenchReport report)
+    private static FrameCost[] Play(int length, int seed, FrameMeter meter)
     {
-        using var meter = new FrameMeter();
-        List<(string Name, double Time, double Bytes, double Redraw)> screens = [];
-        Gallery? gallery = null;
-        using (gallery = new Gallery(name => screens.Add(Measure(name, gallery!.Game!))))
+        using var game = new HeadlessGame(new HeadlessOptions { Seed = seed });
+        game.ReachHome().WithSavedBoard(ChainBoard.Rows).EnterPlay().Settle(5);
+        BigInteger before = game.Score;
+        meter.Redraw();
+
+        List<FrameCost> frames = [];
+        Cell[] chain = ChainBoard.Chain(length);
+        game.Input.PressPointer(game.PointOf(chain[0]));
+        frames.AddRange(meter.Run(game, 1));
+        foreach ((Cell from, Cell to) in chain.Zip(chain[1..]))
         {
-            gallery.TakeAll();
+            (Vector2 start, Vector2 end) = (game.PointOf(from), game.PointOf(to));
+            for (int frame = 1; frame <= FramesPerBlock; frame++)
+            {
+                game.Input.MovePointer(Vector2.Lerp(start, end, frame / (float)FramesPerBlock));
+                frames.AddRange(meter.Run(game, 1));
+            }
         }
 
-        gallery.Faults.ForEach(fault => BenchReport.Warn("Some screens may be missing. " + fault));
-        report.Add("screens", screens.Count);
-        report.AddWorst("worstScreenP50Ms", screens.Select(screen => (screen.Name, screen.Time)), goal: 10);
-        report.AddWorst("worstFullRedrawMs", screens.Select(screen => (screen.Name, screen.Redraw)));
-        report.AddWorst("bytesPerFrame", screens.Select(screen => (screen.Name, screen.Bytes)), goal: 0);
-
-        (string, double, double, double) Measure(string name, HeadlessGame game)
+        frames.AddRange(meter.Run(game, FramesHeldStill));
+        game.Input.ReleasePointer(Input.PointerPosition);
+        frames.AddRange(meter.Run(game, 1));
+        while (!game.Board.inputsEnabled && frames.Count < LongestMerge)
         {
-            double redraw = Enumerable.Range(0, Redraws).Select(_ => meter.Redraw().Milliseconds).Median();
-            FrameCost[] frames = meter.Run(game, FramesOfScreen);
-            long bytes = frames.Where(frame => !frame.RenderedSprite).Select(frame => frame.Bytes).DefaultIfEmpty().Median();
-            return (name, frames.Select(frame => frame.Milliseconds).Median(), bytes, redraw);
+            frames.AddRange(meter.Run(game, 1));
         }
+
+        return game.Score > before ? [.. frames] : throw new InvalidOperationException($"The chain of {length} was not merged.");
     }
 }

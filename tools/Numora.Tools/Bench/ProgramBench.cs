@@ -1,39 +1,39 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 
 namespace Numora.Tools;
 
-/// <summary>Measures the real program in a real window: its way to the home screen, and what it uses there.</summary>
+/// <summary>
+/// Measures the published game in a real window beside a bare window published the same way: its way to the splash and to
+/// home, and what it uses at home, on a still board, minimised and after long play.
+/// </summary>
 internal static class ProgramBench
 {
-    private const int Starts = 5;
     private const double Megabyte = 1 << 20;
-
-    private static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(30);
 
     /// <summary>Long enough for the start-up's requests to be answered and the runtime to have recompiled what is hot.</summary>
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Watching = TimeSpan.FromSeconds(5);
 
-    public static void Measure(BenchReport report)
+    private static readonly string[] Keys =
+        ["floorStartMs", "splashMs", "startMs", "homeCpuPercent", "stillCpuPercent", "rssMb", "minimisedCpuPercent"];
+
+    public static void Measure(BenchReport report, bool quick)
     {
-        if (TimeBareWindow() is null)
+        if (!OperatingSystem.IsLinux() || !WindowDriver.IsThere())
         {
-            BenchReport.Warn("No window can be opened, so the program itself is not measured. Without a display, use xvfb-run.");
-            Array.ForEach(["floorStartMs", "startMs", "rssMb", "homeCpuPercent"], key => report.Add(key, null));
+            BenchReport.Warn("The program is measured only on Linux, with xdotool installed.");
+            Array.ForEach(Keys, key => report.Add(key, null));
             return;
         }
 
-        DirectoryInfo folder = Directory.CreateTempSubdirectory("numora-bench");
+        using PublishedCopy floor = PublishedCopy.Of("tools/Numora.BareWindow");
+        using PublishedCopy game = PublishedCopy.Of("src/Numora");
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("numora-bench-");
         try
         {
-            // The first start installs the game's data; the ones that count come after it.
-            AtHome(folder.FullName, LetSettle);
-            (double? Floor, double Game)[] starts =
-                [.. Enumerable.Range(0, Starts).Select(_ => (TimeBareWindow(), AtHome(folder.FullName)))];
-            double? floor = starts.Select(start => start.Floor).Median();
-            report.Add("floorStartMs", floor);
-            report.Add("startMs", starts.Select(start => start.Game).Median(), goal: 4 * floor);
-            AtHome(folder.FullName, game => Watch(game, report));
+            MeasureStarts(report, floor, game, folder.FullName, starts: quick ? 3 : 9);
+            ScriptedPlay.Measure(report, game, folder.FullName, quick ? TimeSpan.FromSeconds(15) : TimeSpan.FromMinutes(2));
         }
         finally
         {
@@ -41,65 +41,63 @@ internal static class ProgramBench
         }
     }
 
-    private static void LetSettle(Process game)
+    public static void LetSettle(GameRun run)
     {
-        if (game.WaitForExit(Settling))
+        if (run.Process.WaitForExit(Settling))
         {
             throw new InvalidOperationException("The game ended by itself.");
         }
     }
 
-    private static void Watch(Process game, BenchReport report)
+    public static double CpuPercent(GameRun run) => run.CpuPercentOver(Watching);
+
+    public static double RssMb(GameRun run)
     {
-        LetSettle(game);
-        TimeSpan before = game.TotalProcessorTime;
-        Thread.Sleep(Watching);
-        game.Refresh();
-        report.Add("rssMb", game.PeakWorkingSet64 / Megabyte, goal: 150);
-        report.Add("homeCpuPercent", 100 * (game.TotalProcessorTime - before) / Watching);
+        run.Process.Refresh();
+        return run.Process.PeakWorkingSet64 / Megabyte;
     }
 
-    private static double? TimeBareWindow()
+    /// <summary>The first start installs the game's data; the ones that count come after it, each beside a floor's.</summary>
+    private static void MeasureStarts(BenchReport report, PublishedCopy floor, PublishedCopy game, string folder, int starts)
+    {
+        using (GameRun first = GameRun.Start(game, folder))
+        {
+            first.WaitFor(GameScenes.Home);
+            LetSettle(first);
+        }
+
+        FinishTutorial(folder);
+        List<(double Floor, double Splash, double Home)> times = [];
+        for (int start = 0; start < starts; start++)
+        {
+            double bare = TimeBareWindow(floor);
+            using GameRun run = GameRun.Start(game, folder);
+            times.Add((bare, run.WaitFor(GameScenes.Splash), run.WaitFor(GameScenes.Home)));
+        }
+
+        report.Add("floorStartMs", times.Select(time => time.Floor).Median());
+        report.Add("splashMs", times.Select(time => time.Splash).Median());
+        report.Add("startMs", times.Select(time => time.Home).Median());
+    }
+
+    /// <summary>From the start of the process to the first picture of its window on the screen.</summary>
+    private static double TimeBareWindow(PublishedCopy floor)
     {
         var watch = Stopwatch.StartNew();
-        using Process window = Start("Numora.Tools", BareWindow.Argument);
-        double? milliseconds = window.StandardOutput.ReadLine() is null ? null : watch.Elapsed.TotalMilliseconds;
+        using Process window = Process.Start(new ProcessStartInfo(floor.Program) { RedirectStandardOutput = true })!;
+        double milliseconds = window.StandardOutput.ReadLine() is null
+            ? throw new InvalidOperationException("The bare window could not be shown.")
+            : watch.Elapsed.TotalMilliseconds;
         window.WaitForExit();
         return milliseconds;
     }
 
-    /// <summary>Starts the game and returns the milliseconds until its log says that the home screen has been drawn.</summary>
-    private static double AtHome(string folder, Action<Process>? visit = null)
+    /// <summary>So that the scripted play goes straight to the board.</summary>
+    private static void FinishTutorial(string folder)
     {
-        string log = Path.Combine(folder, LogFile.Name);
-        File.WriteAllText(log, "");
-        using var reader = new StreamReader(File.Open(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        var watch = Stopwatch.StartNew();
-        using Process game = Start("Numora", "--data-dir", folder);
-        try
-        {
-            while (!reader.ReadToEnd().Contains(MainLoop.SceneShown + GameScenes.Home, StringComparison.Ordinal))
-            {
-                if (game.WaitForExit(milliseconds: 2) || watch.Elapsed > LongestStart)
-                {
-                    throw new InvalidOperationException("The game did not reach its home screen.");
-                }
-            }
-
-            double milliseconds = watch.Elapsed.TotalMilliseconds;
-            visit?.Invoke(game);
-            return milliseconds;
-        }
-        finally
-        {
-            game.Kill();
-            game.WaitForExit();
-        }
+        string path = Path.Combine(folder, "preferences.json");
+        JsonNode preferences = JsonNode.Parse(File.ReadAllText(path))!;
+        preferences[PrefKeys.TutorialState] = new JsonObject { ["int"] = (int)TutorialState.Finished };
+        File.WriteAllText(path, preferences.ToJsonString());
     }
-
-    private static Process Start(string program, params string[] arguments) => Process.Start(
-        new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, program + ".dll"), .. arguments])
-        {
-            RedirectStandardOutput = true,
-        })!;
 }

@@ -1,0 +1,38 @@
+namespace Numora.Tools;
+
+/// <summary>Opens every screen of the gallery, and times its frames while it moves and a whole redraw of it.</summary>
+internal static class ScreenBench
+{
+    private const int Redraws = 5;
+
+    /// <summary>
+    /// Bytes are the median of a screen's frames that rendered no new sprite: a countdown that ticks, a reply and the first
+    /// showing of a picture may allocate.
+    /// </summary>
+    public static void Measure(BenchReport report, FloorSampler floor, bool quick)
+    {
+        int framesOfScreen = quick ? 20 : 60;
+        using var meter = new FrameMeter();
+        List<(string Name, double Time, double Bytes, double Redraw)> screens = [];
+        Gallery? gallery = null;
+        using (gallery = new Gallery(name => screens.Add(Measure(name, gallery!.Game!))))
+        {
+            gallery.TakeAll();
+        }
+
+        gallery.Faults.ForEach(fault => BenchReport.Warn("Some screens may be missing. " + fault));
+        report.Add("screens", screens.Count);
+        report.AddWorst("worstScreenP50Ms", screens.Select(screen => (screen.Name, screen.Time)));
+        report.AddWorst("fullRedrawMs", screens.Select(screen => (screen.Name, screen.Redraw)));
+        report.AddWorst("screenBytesPerFrame", screens.Select(screen => (screen.Name, screen.Bytes)));
+
+        (string, double, double, double) Measure(string name, HeadlessGame game)
+        {
+            double redraw = Enumerable.Range(0, Redraws).Select(_ => meter.Redraw().Milliseconds).Median();
+            FrameCost[] frames = meter.Run(game, framesOfScreen);
+            floor.Sample(Redraws);
+            long bytes = frames.Where(frame => !frame.RenderedSprite).Select(frame => frame.Bytes).DefaultIfEmpty().Median();
+            return (name, frames.Select(frame => frame.Milliseconds).Median(), bytes, redraw);
+        }
+    }
+}
