@@ -109,4 +109,16 @@ public class GameHost : IDisposable
             Singletons.Reset();
         }
     }
+
+    /// <summary>Ends the run as a killed process ends: no quit notice, and what has not reached the disk is lost.</summary>
+    protected void KillRun()
+    {
+        if (_isRunning)
+        {
+            _isRunning = false;
+            PreferenceStore.Abandon();
+            MainThread.WaitForWork(QuitGrace);
+            Singletons.Reset();
+        }
+    }
 }

@@ -37,11 +37,12 @@ internal sealed partial class PreferenceFile : IDisposable
         }
     }
 
-    public void Flush()
+    /// <summary>True when the disk holds every change.</summary>
+    public bool Flush()
     {
         if (!_isDirty)
         {
-            return;
+            return true;
         }
 
         try
@@ -54,7 +55,11 @@ internal sealed partial class PreferenceFile : IDisposable
             Log.Warning("The preferences could not be saved: " + exception.Message);
             _stepsLeft = StepsUntilSave;
         }
+
+        return !_isDirty;
     }
+
+    public void Abandon() => _isDirty = false;
 
     public void Dispose() => Flush();
 

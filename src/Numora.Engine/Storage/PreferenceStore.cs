@@ -33,7 +33,11 @@ public static class PreferenceStore
     /// <summary>Deletes every key but the <paramref name="kept"/> ones.</summary>
     public static void DeleteAll(params IEnumerable<string> kept) => Current.Values.Keys.Except(kept).ToList().ForEach(DeleteKey);
 
-    public static void Flush() => Current.Flush();
+    /// <summary>Writes out what has changed, and tells whether the disk now holds every change.</summary>
+    public static bool Flush() => Current.Flush();
+
+    /// <summary>Forgets the changes that have not reached the disk, as a killed process does.</summary>
+    internal static void Abandon() => Current.Abandon();
 
     private static Preference Read(string key) => Current.Values.GetValueOrDefault(key);
 

@@ -15,7 +15,7 @@ public partial class HeadlessGame : HeadlessHost
 
     private HeadlessGame(HeadlessOptions options, string folder)
         : base(
-            new HostOptions(folder) { CanvasSize = options.CanvasSize, Seed = options.Seed }, new ManualClock(options.StartTime))
+            new HostOptions(folder) { CanvasSize = options.CanvasSize, Seed = options.Seed }, new ManualClock(options.StartTime, options.TimeZone))
     {
         (_options, Folder) = (options, folder);
         SetUp();
@@ -36,12 +36,15 @@ public partial class HeadlessGame : HeadlessHost
     public HeadlessGame Relaunch(TimeSpan away = default, Action? meanwhile = null)
     {
         EndRun();
-        meanwhile?.Invoke();
-        Time.Advance(away);
-        BeginRun();
-        Log.ErrorLogged += Errors.Add;
-        SetUp();
-        return this;
+        return StartAgain(away, meanwhile);
+    }
+
+    /// <summary>Kills the game, which neither saves nor writes out the preferences, and sets it up again.</summary>
+    /// <param name="meanwhile">Runs while no game does, to tamper with its files.</param>
+    public HeadlessGame Kill(TimeSpan away = default, Action? meanwhile = null)
+    {
+        KillRun();
+        return StartAgain(away, meanwhile);
     }
 
     /// <summary>Lets animations and short delays run their course.</summary>
@@ -79,6 +82,16 @@ public partial class HeadlessGame : HeadlessHost
         {
             Directory.Delete(Folder, recursive: true);
         }
+    }
+
+    private HeadlessGame StartAgain(TimeSpan away, Action? meanwhile)
+    {
+        meanwhile?.Invoke();
+        Time.Advance(away);
+        BeginRun();
+        Log.ErrorLogged += Errors.Add;
+        SetUp();
+        return this;
     }
 
     private void SetUp()

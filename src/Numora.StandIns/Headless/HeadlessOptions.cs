@@ -8,7 +8,11 @@ public sealed record HeadlessOptions
 
     public Vector2 CanvasSize { get; init; } = Screen.StandardSize;
 
+    /// <summary>The time of day at the start, in <see cref="TimeZone"/>.</summary>
     public DateTime StartTime { get; init; } = new(2026, 3, 2, 10, 0, 0);
+
+    /// <summary>The device's zone at the start; null for UTC. The game's <c>Time</c> can move it later.</summary>
+    public TimeZoneInfo? TimeZone { get; init; }
 
     public int Seed { get; init; } = 1;
 

@@ -10,17 +10,4 @@ internal static class Pacing
 
     /// <summary>Whether the stored date still lies ahead.</summary>
     public static bool IsAhead(string key) => Since(key) < TimeSpan.Zero;
-
-    /// <summary>Whether a midnight has passed since the stored date.</summary>
-    public static bool IsNewDay(string key) => DateTicksText.Get(key) is not { } date || Clock.Today > date.Date;
-
-    /// <summary>As <see cref="IsNewDay"/>, for a day stamp that starts out as yesterday.</summary>
-    public static bool IsUnusedToday(string key) => Clock.Today > DateTicksText.GetOrSet(key, Clock.Today.AddDays(-1)).Date;
-
-    /// <summary>Stamps today and writes it out at once, so that a crash cannot hand out the day's reward again.</summary>
-    public static void UseToday(string key)
-    {
-        DateTicksText.Set(key, Clock.Today);
-        PreferenceStore.Flush();
-    }
 }

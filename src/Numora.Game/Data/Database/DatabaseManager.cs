@@ -22,6 +22,9 @@ public sealed partial class DatabaseManager : IDisposable
 
         dbConn = DatabaseFile.Open(path);
         CreateTables();
+
+        // Only on quitting: a killed game has no last chance to save.
+        Application.Quitting += SaveHeldProfile;
         if (salvaged is not null)
         {
             dbConn.Insert(salvaged);
@@ -41,7 +44,6 @@ public sealed partial class DatabaseManager : IDisposable
 
     public void Dispose()
     {
-        SaveHeldProfile();
         CloseContent();
         dbConn.Dispose();
     }

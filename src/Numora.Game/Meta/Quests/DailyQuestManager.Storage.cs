@@ -27,7 +27,7 @@ public sealed partial class DailyQuestManager
     [MemberNotNull(nameof(_quests))]
     public void init(int maxBlockExp)
     {
-        if (!Pacing.IsNewDay(PrefKeys.QuestDay) && loadDailyQuestData() is { } stored)
+        if (!OnceADay.IsOpen(PrefKeys.QuestDay) && loadDailyQuestData() is { } stored)
         {
             _quests = stored;
             return;

@@ -36,7 +36,7 @@ internal sealed class RewardStreak
     /// <summary>Reads the player's place. A day without a claim sends them back to the start.</summary>
     public void Load()
     {
-        bool isBroken = DateTicksText.Get(PrefKeys.LastDailyReward)?.Date < Clock.Today.AddDays(-1);
+        bool isBroken = OnceADay.DaysSince(PrefKeys.LastDailyReward) > 1;
         currentRewardIndex = isBroken ? 0 : Math.Clamp(PreferenceStore.GetInt(PrefKeys.StreakDay), 0, Days - 1);
     }
 

@@ -9,7 +9,7 @@ public sealed partial class AppManager
     public int getAdBreakMultiplier()
     {
         int days = PreferenceStore.GetInt(PrefKeys.TableDays);
-        if (Pacing.IsNewDay(PrefKeys.LastTableDay))
+        if (OnceADay.IsOpen(PrefKeys.LastTableDay))
         {
             DateTicksText.SetNow(PrefKeys.LastTableDay);
             PreferenceStore.SetInt(PrefKeys.TableDays, ++days);

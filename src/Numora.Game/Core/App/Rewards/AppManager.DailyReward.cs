@@ -14,7 +14,7 @@ public sealed partial class AppManager
     /// <summary>Whether today's reward waits. A yes <paramref name="forPopup"/> counts as the pop-up being shown.</summary>
     public bool isNewDailyRewardAvailable(bool forPopup)
     {
-        bool isWaiting = Globals.isDRFeatureActive && Pacing.IsNewDay(PrefKeys.LastDailyReward);
+        bool isWaiting = Globals.isDRFeatureActive && OnceADay.IsOpen(PrefKeys.LastDailyReward);
         if (!forPopup || !isWaiting)
         {
             return isWaiting;

@@ -17,11 +17,11 @@ public sealed partial class AppManager
         return [.. Enumerable.Repeat(new DailyGift { itemQty = (int)MathF.Ceiling(amount) }, GiftBoxes)];
     }
 
-    public bool isDailyGiftsAvailable() => Pacing.IsUnusedToday(PrefKeys.DailyGiftDay);
+    public bool isDailyGiftsAvailable() => OnceADay.IsOpen(PrefKeys.DailyGiftDay);
 
     public void availDailyGift(DailyGift gift) => GrantForToday(gift.itemQty, PrefKeys.DailyGiftDay);
 
-    public bool isWheelAvailable() => Pacing.IsUnusedToday(PrefKeys.WheelDay);
+    public bool isWheelAvailable() => OnceADay.IsOpen(PrefKeys.WheelDay);
 
     public void availWheelReward(int quantity)
     {
@@ -66,6 +66,7 @@ public sealed partial class AppManager
     {
         Globals.userProfile.drCount++;
         giveCurrency(diamonds);
-        Pacing.UseToday(dayKey);
+        DateTicksText.Set(dayKey, Clock.Today);
+        PreferenceStore.Flush();
     }
 }

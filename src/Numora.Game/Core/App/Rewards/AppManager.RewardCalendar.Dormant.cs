@@ -54,7 +54,7 @@ public sealed partial class AppManager
     /// <summary>Says yes once a day.</summary>
     public bool doShowDailyGiftsFromBG()
     {
-        bool isDue = Pacing.IsNewDay(PrefKeys.DailyGiftReminder);
+        bool isDue = OnceADay.IsOpen(PrefKeys.DailyGiftReminder);
         if (isDue)
         {
             DateTicksText.Set(PrefKeys.DailyGiftReminder, Clock.Today.AddHours(6));
