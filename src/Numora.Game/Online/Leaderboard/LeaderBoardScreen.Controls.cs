@@ -3,7 +3,9 @@ namespace Numora.Game.Online;
 // The tabs and buttons around the lists.
 public sealed partial class LeaderBoardScreen
 {
+    private const int GroupTab = 0;
     private const int CountryTab = 1;
+    private const int GlobalTab = 2;
 
     private static readonly (string Caption, int Relative, int Top)[] Scopes =
     [
@@ -20,6 +22,26 @@ public sealed partial class LeaderBoardScreen
         PlayClick();
         ScreensManager.instance.pushScreen(ScreenType.PlayHelpScreen, new PlayHelpScreenData());
     }
+
+    private void onBtnByGroupClick() => OnTabClick(GroupTab);
+
+    private void onBtnByCountryClick() => OnTabClick(CountryTab);
+
+    private void onBtnGlobalClick() => OnTabClick(GlobalTab);
+
+    private void onBtnFriendsClick() => OnTabClick(Scopes.Length - 1);
+
+    /// <summary>The handler of each tab, in the order of <see cref="Scopes"/>.</summary>
+    private Action TabButton(int tab) => tab switch
+    {
+        GroupTab => onBtnByGroupClick,
+        CountryTab => onBtnByCountryClick,
+        GlobalTab => onBtnGlobalClick,
+        _ => onBtnFriendsClick,
+    };
+
+    /// <summary>The board of the highlighted tab: its top list, or the rows around the player.</summary>
+    private int getSelectedLBType(bool isTop100) => isTop100 ? Scopes[_tabs.Selected].Top : Scopes[_tabs.Selected].Relative;
 
     private void OnTabClick(int tab)
     {
@@ -62,13 +84,17 @@ public sealed partial class LeaderBoardScreen
         PlayClick();
         if (!isTop100Lb)
         {
-            loadLeaderboard(Scopes[_tabs.Selected].Top);
+            loadLeaderboard(getSelectedLBType(isTop100: true));
         }
         else if (!TryReturnToRelativePane())
         {
             loadLeaderboard(LeaderBoardTypes.RELATIVE_GROUP);
         }
     }
+
+    private void onBtnWeeklyClick() => OnPeriodClick(LeaderBoardTypes.WEEKLY);
+
+    private void onBtnMonthlyClick() => OnPeriodClick(LeaderBoardTypes.MONTHLY);
 
     private void OnPeriodClick(int type)
     {
@@ -91,17 +117,20 @@ public sealed partial class LeaderBoardScreen
     {
         PlayClick();
         string userId = Globals.userProfile.userId;
-        ScreensManager.instance.pushScreen(ScreenType.Profile, new ProfileData(userId, onPop: () =>
+        ScreensManager.instance.pushScreen(ScreenType.Profile, new ProfileData(userId, onPop: () => onProfilePop(userId)));
+    }
+
+    /// <summary>The profile screen may have signed in someone else, or changed the player's look.</summary>
+    private void onProfilePop(string userIdBefore)
+    {
+        if (userIdBefore == Globals.userProfile.userId)
         {
-            if (userId == Globals.userProfile.userId)
-            {
-                ShowPlayerAgain();
-            }
-            else
-            {
-                StartOver(LeaderBoardTypes.RELATIVE_GROUP);
-            }
-        }));
+            ShowPlayerAgain();
+        }
+        else
+        {
+            StartOver(LeaderBoardTypes.RELATIVE_GROUP);
+        }
     }
 
     private void SetScoreMode(bool isFull) =>
@@ -115,17 +144,28 @@ public sealed partial class LeaderBoardScreen
         _tabs[CountryTab].Text = Flags.CodeOf(profile.country) is { Length: > 0 } code ? code : Scopes[CountryTab].Caption;
     }
 
-    private void ShowControls(int type)
+    /// <summary>Highlights the tab and the period button of a board.</summary>
+    private void setCurrentLBBtn(int type)
     {
         if (Array.FindIndex(Scopes, scope => scope.Relative == type || scope.Top == type) is >= 0 and int tab)
         {
             _tabs.Selected = tab;
         }
 
-        (lvLeaderboard.Active, listUserRank.Active) = (isTop100Lb, !isTop100Lb);
-        _paneButton.Text = isTop100Lb ? "Around Me" : "Top 100";
+        updateButtonColors(type);
+    }
+
+    private void updateButtonColors(int type)
+    {
         btnWeekly.Caption.Color = type == LeaderBoardTypes.WEEKLY ? Palette.Gold : Palette.Text;
         btnMonthly.Caption.Color = type == LeaderBoardTypes.MONTHLY ? Palette.Gold : Palette.Text;
+    }
+
+    /// <summary>Brings up the pane for a board, with its heading.</summary>
+    private void ShowPane(int type)
+    {
+        (lvLeaderboard.Active, listUserRank.Active) = (isTop100Lb, !isTop100Lb);
+        _paneButton.Text = isTop100Lb ? "Around Me" : "Top 100";
         _heading.Text = type switch
         {
             LeaderBoardTypes.WEEKLY => "BEST THIS WEEK",

@@ -27,11 +27,11 @@ public sealed partial class LeaderBoardScreen
 
     public LeaderBoardScreen()
     {
-        _tabs = new Tabs([.. Scopes.SkipLast(Globals.isLBFriendTabActive ? 0 : 1).Select(scope => scope.Caption)], OnTabClick);
+        _tabs = new Tabs([.. Scopes.SkipLast(Globals.isLBFriendTabActive ? 0 : 1).Select(scope => scope.Caption)], tab => TabButton(tab)());
         _scoreModeButton = Buttons.Quiet("", onBtnLBScoreModeClick, width: 280);
         _paneButton = Buttons.Primary("Top 100", onBtnByTop100Click, 384, FootButtonHeight);
-        btnWeekly = Buttons.Plain("Weekly", () => OnPeriodClick(LeaderBoardTypes.WEEKLY), 280, FootButtonHeight);
-        btnMonthly = Buttons.Plain("Monthly", () => OnPeriodClick(LeaderBoardTypes.MONTHLY), 280, FootButtonHeight);
+        btnWeekly = Buttons.Plain("Weekly", onBtnWeeklyClick, 280, FootButtonHeight);
+        btnMonthly = Buttons.Plain("Monthly", onBtnMonthlyClick, 280, FootButtonHeight);
         userLB = new LeaderboardRow(onBtnUserImageClick) { Anchor = Anchors.Bottom, Active = false };
     }
 

@@ -37,12 +37,16 @@ public sealed partial class LeaderBoardScreen
             leftText1 = getPlayerName(row),
             leftImage1Url = ProfilePictureCache.AddressOf(row.facebookId),
             leftImage1Sprite = Avatars.Of(row.avatar),
-            leftImage2Sprite = Flags.OfCountry(displayLBType == LeaderBoardTypes.COUNTRY ? own.country : row.country),
+            leftImage2Sprite = getUserFlag(row.country),
             rightText1 = !isTop100Lb ? "" : isFullScoreDisplayStatus ? ScoreText.Full(row.score) : ScoreText.Short(row.score),
             backgroundSprite = IsOwn(row) ? LeaderboardRow.OwnGround : LeaderboardRow.PlainGround,
             hiddenField1 = row.userId ?? "",
         };
     }
+
+    /// <summary>On the country top list every row is of the player's country, and shows the player's flag.</summary>
+    private Sprite getUserFlag(string? country) =>
+        Flags.OfCountry(displayLBType == LeaderBoardTypes.COUNTRY ? Globals.userProfile.country : country);
 
     private void populateRankLb(int type)
     {
@@ -103,17 +107,21 @@ public sealed partial class LeaderBoardScreen
         lvLeaderboard.SetUpLBForUserStickyScore(index, showStickyScore: true);
     }
 
-    private void RequestOwnEntry(int type) => AppManager.instance.getOwnLeaderBoard(null, type, IfStillWanted((status, result) =>
+    private void RequestOwnEntry(int type) => AppManager.instance.getOwnLeaderBoard(
+        null, type, IfStillWanted((status, result) => getMyLeaderBoardRankCallback(type, status, result)));
+
+    private void getMyLeaderBoardRankCallback(int type, int status, object? result)
     {
         if (status == Constants.Success && result is LeaderBoard entry)
         {
             RankHistory.saveUserRank(entry.rank, type);
-            FillOwnRank(entry);
+            populateUserLBData(entry);
             SlideOwnRankIn();
         }
-    }));
+    }
 
-    private void FillOwnRank(LeaderBoard entry)
+    /// <summary>The player's own row, in the panel under a top list that does not hold it.</summary>
+    private void populateUserLBData(LeaderBoard entry)
     {
         userOwnLB = entry;
         userLB.IsPictureClickable = !IsOnFacebook;

@@ -28,10 +28,7 @@ public sealed partial class LeaderBoardScreen : GameScreen<LeaderboardData>
     public override void OnBtnBack()
     {
         PlayClick();
-        if (!TryReturnToRelativePane())
-        {
-            pop();
-        }
+        checkAndShowRankLB();
     }
 
     public void loadLeaderboard(int type)
@@ -97,7 +94,7 @@ public sealed partial class LeaderBoardScreen : GameScreen<LeaderboardData>
     {
         if (rows is null)
         {
-            InfoDialog.Show(Texts.errorTitle, Texts.noInternetMsg, onPop: CloseIfBlank);
+            InfoDialog.Show(Texts.errorTitle, Texts.noInternetMsg, onPop: onErrorInfoDialogPop);
             return;
         }
 
@@ -105,12 +102,21 @@ public sealed partial class LeaderBoardScreen : GameScreen<LeaderboardData>
         checkAndShowNameChangeDialog();
     }
 
+    private void onErrorInfoDialogPop() => CloseIfBlank();
+
     private void ShowBoard(int type, List<LeaderBoard> rows)
     {
         (displayLBType, currentLBList) = (type, rows);
         this.CancelDelays();
         HideOwnRank();
-        ShowControls(type);
+        setCurrentLBBtn(type);
+        loadLBUI(type, rows);
+    }
+
+    /// <summary>Fills the pane that the kind of board calls for: the top list, or the rows around the player.</summary>
+    private void loadLBUI(int type, List<LeaderBoard> rows)
+    {
+        ShowPane(type);
         if (isTop100Lb)
         {
             populateLVLeaderboard(type);
@@ -119,6 +125,15 @@ public sealed partial class LeaderBoardScreen : GameScreen<LeaderboardData>
         {
             _lastRelative = (type, rows);
             populateRankLb(type);
+        }
+    }
+
+    /// <summary>Back from a top list leads to the rows around the player; from there, out.</summary>
+    private void checkAndShowRankLB()
+    {
+        if (!TryReturnToRelativePane())
+        {
+            pop();
         }
     }
 
@@ -162,7 +177,7 @@ public sealed partial class LeaderBoardScreen : GameScreen<LeaderboardData>
         ShowPlayer();
         if (userOwnLB is { } entry)
         {
-            FillOwnRank(entry);
+            populateUserLBData(entry);
         }
         else if (displayLBType is { } type)
         {

@@ -27,30 +27,35 @@ public sealed class PictureLoader(
         }
         else if (ProfilePictureCache.AccountIn(address) is not { } account)
         {
-            Web.Get(address, body => Settle(Decode(body)));
+            downloadImage(address, onSettled);
         }
         else if (Decode(ProfilePictureCache.Read(account)) is { } cached)
         {
-            MainThread.Post(() => Settle(cached));
+            MainThread.Post(() => getImageCallback(address, cached, onSettled));
         }
         else
         {
-            PlatformServices.Facebook.GetPicture(account, body => Settle(DecodeAndStore(account, body)));
-        }
-
-        void Settle(Sprite? picture)
-        {
-            if (picture is not null && address == _currentUrl)
-            {
-                show(picture);
-            }
-
-            onSettled?.Invoke();
+            PlatformServices.Facebook.GetPicture(
+                account, body => getImageCallback(address, DecodeAndStore(account, body), onSettled));
         }
     }
 
     /// <summary>Stops waiting; an answer that still comes is cached but not shown.</summary>
     public void Cancel() => _currentUrl = null;
+
+    private void downloadImage(string address, Action? onSettled) =>
+        Web.Get(address, body => getImageCallback(address, Decode(body), onSettled));
+
+    /// <summary>Shows a picture that has come, if its view still wants the picture from that address.</summary>
+    private void getImageCallback(string address, Sprite? picture, Action? onSettled)
+    {
+        if (picture is not null && address == _currentUrl)
+        {
+            show(picture);
+        }
+
+        onSettled?.Invoke();
+    }
 
     private static byte[] ToJpeg(Sprite picture)
     {

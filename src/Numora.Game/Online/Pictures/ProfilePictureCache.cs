@@ -16,12 +16,17 @@ public static class ProfilePictureCache
         string.IsNullOrEmpty(accountId) ? "" : $"{GraphHost}{accountId}{PicturePath}height=128&width=128";
 
     /// <summary>The account whose picture lies at <paramref name="address"/>, or null for any other address.</summary>
-    public static string? AccountIn(string address)
-    {
-        int end = address.IndexOf(PicturePath, StringComparison.Ordinal);
-        return end > GraphHost.Length && address.StartsWith(GraphHost, StringComparison.Ordinal)
-            ? address[GraphHost.Length..end]
+    public static string? AccountIn(string address) =>
+        address.StartsWith(GraphHost, StringComparison.Ordinal) && getMiddleString(address, GraphHost, PicturePath) is { Length: > 0 } id
+            ? id
             : null;
+
+    /// <summary>The text between the first <paramref name="first"/> and the next <paramref name="last"/>; empty without them.</summary>
+    public static string getMiddleString(string input, string first, string last)
+    {
+        int start = input.IndexOf(first, StringComparison.Ordinal);
+        int end = start < 0 ? -1 : input.IndexOf(last, start + first.Length, StringComparison.Ordinal);
+        return end < 0 ? "" : input[(start + first.Length)..end];
     }
 
     public static string FileOf(string accountId) => Path.Combine(Folder, SafeFile.NameFor(accountId) + ".jpg");

@@ -19,12 +19,14 @@ public sealed class AvatarPicker : Grid
 
     public AvatarPicker() : base(columns: 4, new Vector2(Side), spacing: 60) =>
         AddRange(Avatars.All.Select((avatar, index) =>
-            new KitButton(new Vector2(Side), () => Choose(index, GrowTime), new Picture(avatar, Side), Side / 2)));
+            new KitButton(new Vector2(Side), () => onBtnAvatarSelection(index), new Picture(avatar, Side), Side / 2)));
 
     public int avatarIndex { get; private set; }
 
     /// <summary>Starts with the avatar that a profile names.</summary>
     public void Begin(string? avatar) => Choose(Avatars.IndexOf(avatar), FirstGrowTime);
+
+    private void onBtnAvatarSelection(int index) => Choose(index, GrowTime);
 
     private void Choose(int index, float seconds)
     {

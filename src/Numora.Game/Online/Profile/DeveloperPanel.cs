@@ -22,7 +22,7 @@ public sealed class DeveloperPanel : Box
         _boardControls = new Grid(columns: 2, ButtonSize)
         {
             Control("Choose Blocks", onBtnDevChoosePieces),
-            Control("Reset Blocks", () => GameCore.Instance?.clearInputBlocks()),
+            Control("Reset Blocks", onBtnResetInputBlocks),
             Control("Board Size", onBtnBoardSizeInput),
             Control("Window Limit", onBtnWinUpdateLimit),
         };
@@ -31,7 +31,7 @@ public sealed class DeveloperPanel : Box
             _balance,
             new Grid(columns: 2, ButtonSize)
             {
-                Control("Database", () => Push(ScreenType.DevDBScreen, new DevDBScreenData())),
+                Control("Database", onBtnDB),
                 Control("Test Screens", onBtnTestScreens),
                 Control("Ad Debugger", onBtnMaxDebug),
                 Control("Test Crash", testCrashlyticsException),
@@ -56,15 +56,21 @@ public sealed class DeveloperPanel : Box
 
     private static KitButton Control(string text, Action action) => DeveloperControls.Control(text, action, ButtonSize.X);
 
+    private static void onBtnDB() => Push(ScreenType.DevDBScreen, new DevDBScreenData());
+
+    private static void onBtnResetInputBlocks() => GameCore.Instance?.clearInputBlocks();
+
     private static void onBtnTestScreens() => Push(ScreenType.DevDialogsTestScreen, new DevDialogsTestScreenData());
 
     private static void onBtnWinUpdateLimit()
     {
         if (GameCore.Instance is { } board)
         {
-            Ask(1, 2, board.winUpdateLimit.ToText(), board.dev_onWinUpdateLimitEntered);
+            Ask(1, 2, board.winUpdateLimit.ToText(), onWinUpdateLimitChange);
         }
     }
+
+    private static void onWinUpdateLimitChange(string text) => GameCore.Instance?.dev_onWinUpdateLimitEntered(text);
 
     private static void onBtnMaxDebug()
     {
@@ -76,17 +82,21 @@ public sealed class DeveloperPanel : Box
         $"{nameof(ICrashReporter.IsCollectionEnabled)}: {(PlatformServices.Crashes.IsCollectionEnabled ? "true" : "false")}"
         + $"\ntest exception for version: {Globals.AppVersion}");
 
-    private void onBtnDevChoosePieces() => Ask(4, 200, "Like 1,12,2", text =>
+    private void onBtnDevChoosePieces() => Ask(4, 200, "Like 1,12,2", onPiecesChooseInputPop);
+
+    private void onPiecesChooseInputPop(string text)
     {
         GameCore.Instance?.onNewDevBlockExpsEntered(text);
         _closeProfile();
-    });
+    }
 
-    private void onBtnBoardSizeInput() => Ask(3, 5, "width,h", text =>
+    private void onBtnBoardSizeInput() => Ask(3, 5, "width,h", onBoardInputPop);
+
+    private void onBoardInputPop(string text)
     {
         GameCore.dev_onBoardSizeEntered(text);
         _closeProfile();
-    });
+    }
 
     private void onBtnGetDiamonds()
     {

@@ -10,7 +10,7 @@ public sealed class NameAndAvatarSelectionScreen : GameScreen<NameAndAvatarSelec
     private readonly AvatarPicker _avatars = [];
     private readonly CheckedInput _input;
 
-    public NameAndAvatarSelectionScreen() => _input = new CheckedInput("OK", onBtnOkClick, OnBtnBack);
+    public NameAndAvatarSelectionScreen() => _input = new CheckedInput("OK", onBtnOkClick, onBtnCancelClick);
 
     /// <summary>Opens the dialog on the player's present name, with the game's rules for nicknames.</summary>
     public static void Show(Action? onPop) => ScreensManager.instance.pushScreen(
@@ -33,6 +33,8 @@ public sealed class NameAndAvatarSelectionScreen : GameScreen<NameAndAvatarSelec
         _avatars.Begin(Globals.userProfile.avatar);
         _input.Begin(Data.inputFieldText, placeholder: "");
     }
+
+    private void onBtnCancelClick() => OnBtnBack();
 
     private void onBtnOkClick()
     {

@@ -63,11 +63,14 @@ public sealed partial class Profile
         (string title, string text) = status == Constants.Success
             ? ("Apple Signin", "You have successfully signed in with Apple.")
             : ("Apple Sign in", Texts.noInternetMsg);
-        InfoDialog.Show(title, text, onPop: () =>
-        {
-            EventBusManager.publishEvent(EvtType.MusicSettingChange);
-            ReloadOwnProfile();
-        });
+        InfoDialog.Show(title, text, onPop: onAppleLoginInfoMsgPop);
+    }
+
+    /// <summary>The sign-in sheet may have stopped the music; another account may now be the player's.</summary>
+    private void onAppleLoginInfoMsgPop()
+    {
+        EventBusManager.publishEvent(EvtType.MusicSettingChange);
+        ReloadOwnProfile();
     }
 
     private void onBtnAppleLogoutClick()

@@ -41,8 +41,8 @@ public sealed partial class Profile : GameScreen<ProfileData>
         bool isOwn = userId == Globals.userProfile.userId;
         updateSyncBtnUI(isOwn);
         giftManager.init();
-        _globalRank.Load(isOwn);
-        _countryRank.Load(isOwn);
+        _globalRank.Load(isOwn, globalRankCallback);
+        _countryRank.Load(isOwn, countryRankCallback);
         pencilImage.Active = _nameButton.TakesPointer = _pictureButton.TakesPointer = isOwn && !IsOnFacebook;
         populateProfile(isOwn ? Globals.userProfile : new UserProfile { avatar = "" });
         if (isOwn)
@@ -77,18 +77,31 @@ public sealed partial class Profile : GameScreen<ProfileData>
         }
         else
         {
-            InfoDialog.Show(Texts.ProfileTexts.title, Texts.noInternetMsg, onPop: Close);
+            InfoDialog.Show(Texts.ProfileTexts.title, Texts.noInternetMsg, onPop: onInfoDialogPop);
         }
     }
+
+    private void onInfoDialogPop() => Close();
+
+    private void globalRankCallback(int status, object? result) => _globalRank.Show(status, result);
+
+    private void countryRankCallback(int status, object? result) => _countryRank.Show(status, result);
 
     private void populateProfile(UserProfile profile)
     {
         _name.Text = PlayerNames.OnOneLine(profile.firstName);
         bestScoreText.Text = ScoreText.Short(profile.maxScore);
-        profileImage.Show(profile.facebookId, profile.avatar);
-        _badgeFlag.Sprite = _rankFlag.Sprite = Flags.OfCountry(profile.country);
-        _blocks.Show(profile.blocks);
+        getFbImage(profile.facebookId, profile.avatar);
+        updateFlagUI(profile.country);
+        loadBlocksCollectedData(profile);
     }
+
+    /// <summary>The account's picture, or without an account the avatar.</summary>
+    private void getFbImage(string? facebookId, string? avatar) => profileImage.Show(facebookId, avatar);
+
+    private void updateFlagUI(string? countryName) => _badgeFlag.Sprite = _rankFlag.Sprite = Flags.OfCountry(countryName);
+
+    private void loadBlocksCollectedData(UserProfile profile) => _blocks.Show(profile.blocks);
 
     private void onBtnNameChangeClick()
     {

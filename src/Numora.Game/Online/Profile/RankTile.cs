@@ -22,7 +22,8 @@ public sealed class RankTile : Panel
     }
 
     /// <summary>The server tells a player only their own rank.</summary>
-    public void Load(bool isOwn)
+    /// <param name="onReply">Given the server's reply, unless the tile has been stopped or loaded again meanwhile.</param>
+    public void Load(bool isOwn, CallBackDelegate onReply)
     {
         int request = ++_request;
         _rank.Text = "";
@@ -31,12 +32,21 @@ public sealed class RankTile : Panel
         {
             AppManager.instance.getOwnLeaderBoard(null, _board, (status, result) =>
             {
-                if (request == _request && !IsDestroyed && status == Constants.Success && result is LeaderBoard row)
+                if (request == _request && !IsDestroyed)
                 {
-                    _dots.hideLoader();
-                    _rank.Text = row.rank.ToText();
+                    onReply(status, result);
                 }
             });
+        }
+    }
+
+    /// <summary>A reply without the player's row leaves the dots running.</summary>
+    public void Show(int status, object? result)
+    {
+        if (status == Constants.Success && result is LeaderBoard row)
+        {
+            _dots.hideLoader();
+            _rank.Text = row.rank.ToText();
         }
     }
 

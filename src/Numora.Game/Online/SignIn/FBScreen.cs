@@ -99,9 +99,13 @@ public sealed partial class FBScreen : GameScreen<FBScreenData>
         _waitingForResponse = false;
         Loader.Hide();
         ScreensManager.instance.pushScreen(ScreenType.InfoDialog, status == Constants.Success
-            ? new InfoData(Texts.TitlesTexts.welcomeTitle, $"{Texts.welcome}\n{Globals.userProfile.firstName}\n", onPop: pop)
-            : new InfoData(Texts.fbLoginFailTitle, Texts.fbLoginFailMsg, showOppsImage: true, TextAnchor.LowerCenter, pop));
+            ? new InfoData(Texts.TitlesTexts.welcomeTitle, $"{Texts.welcome}\n{Globals.userProfile.firstName}\n", onPop: onInfoDialogPop)
+            : new InfoData(Texts.fbLoginFailTitle, Texts.fbLoginFailMsg, showOppsImage: true, TextAnchor.LowerCenter, onErrorDialogPop));
     }
+
+    private void onInfoDialogPop() => pop();
+
+    private void onErrorDialogPop() => pop();
 
     private void facebookLogoutCallback(int status)
     {

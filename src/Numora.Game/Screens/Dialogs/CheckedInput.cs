@@ -16,7 +16,7 @@ public sealed class CheckedInput : Column
 
     public CheckedInput(string confirmText, Action onConfirm, Action onCancel) : base(spacing: 20)
     {
-        inputField.Changed += _ => errorText.Text = "";
+        inputField.Changed += onInputFieldValueChange;
         inputField.Submitted += onConfirm;
         AddRange(inputField, errorText, new Row
         {
@@ -35,6 +35,9 @@ public sealed class CheckedInput : Column
         (inputField.Text, inputField.Placeholder, errorText.Text) = (text ?? "", placeholder, "");
         inputField.Focus();
     }
+
+    /// <summary>A refusal is forgotten as soon as the player types again.</summary>
+    private void onInputFieldValueChange(string text) => errorText.Text = "";
 
     /// <summary>Whether the text will do; spaces do not count. If not, the card says why and shakes.</summary>
     public bool Check(int fewest, int most, IReadOnlyList<string> refused)

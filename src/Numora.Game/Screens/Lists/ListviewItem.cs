@@ -62,8 +62,8 @@ public abstract class ListviewItem : Node
         backgroundImage?.Sprite = desc.backgroundSprite ?? backgroundImage.Sprite;
         rightImage?.Sprite = desc.rightImage1Sprite ?? rightImage.Sprite;
 
-        ShowPicture(leftImage, _firstLoader, desc.leftImage1Url, desc.leftImage1Sprite, placeholder);
-        ShowPicture(leftImage2, _secondLoader, desc.leftImage2Url, desc.leftImage2Sprite, placeholder);
+        getLeftImage1(placeholder);
+        getLeftImage2(placeholder);
         leftImageMask?.Active = desc.leftImageMaskStatus;
 
         rightBtnText?.Text = desc.rightBtnText;
@@ -87,6 +87,12 @@ public abstract class ListviewItem : Node
         _firstLoader.Cancel();
         _secondLoader.Cancel();
     }
+
+    private void getLeftImage1(Sprite? placeholder) =>
+        ShowPicture(leftImage, _firstLoader, Desc.leftImage1Url, Desc.leftImage1Sprite, placeholder);
+
+    private void getLeftImage2(Sprite? placeholder) =>
+        ShowPicture(leftImage2, _secondLoader, Desc.leftImage2Url, Desc.leftImage2Sprite, placeholder);
 
     private static void ShowPicture(Picture? view, PictureLoader loader, string address, Sprite? sprite, Sprite? placeholder)
     {
