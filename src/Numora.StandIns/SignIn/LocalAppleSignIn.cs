@@ -7,7 +7,7 @@ public sealed class LocalAppleSignIn(AccountBook book) : IAppleSignIn
 {
     private static readonly string[] Scopes = ["fullName", "email"];
     private static readonly AppleError Failure = new("Failed", "The stand-in was asked to fail.");
-    private static readonly AppleError Cancellation = new("Canceled", "The player closed the sheet.");
+    private static readonly AppleError Cancellation = new(AppleError.Canceled, "The player closed the sheet.");
 
     private readonly Queue<Action> _answers = [];
 

@@ -38,11 +38,11 @@ public sealed class LocalFacebook(AccountBook book) : IFacebookService
 
     public void ActivateApp() => Activations++;
 
-    public void LogIn(IReadOnlyList<string> permissions, Action onDone)
+    public void LogIn(IReadOnlyList<string> permissions, Action<bool> onDone)
     {
         if (Fails)
         {
-            MainThread.Post(onDone);
+            MainThread.Post(() => onDone(false));
             return;
         }
 
@@ -53,7 +53,7 @@ public sealed class LocalFacebook(AccountBook book) : IFacebookService
                 LogInAs(account, permissions);
             }
 
-            onDone();
+            onDone(account is null);
         }));
     }
 

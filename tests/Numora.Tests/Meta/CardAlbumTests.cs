@@ -55,6 +55,8 @@ public sealed class CardAlbumTests : IDisposable
     {
         OpenAlbum(maxExp: 12).Tap(Tiles[0]).Tap(Icons.Next).Tap("Share");
         Assert.True(_game.Shows("Numora_CARD_11.png?alt=media ") && _game.Shows("/vorenta/cards.html?id=11 "));
+        Assert.True(_game.Shows(Cards.cardImageList[1].Title + "!"));
+        Assert.False(_game.Shows("Card Name"));
         Assert.Contains("share_view_C11", LocalServices.Attribution.Journal.Names);
         Assert.Equal(ScreenType.CardCollectionCardView, _game.TopScreen);
     }

@@ -22,6 +22,19 @@ public sealed class StartBlockTests : IDisposable
     }
 
     [Fact]
+    public void OffersBeyondTheBalanceLookDisabledUntilTheShopHasPaidForThem()
+    {
+        Assert.Equal([false, false, true, true], LooksDisabled(Open(diamonds: 100)));
+        Assert.Equal(ScreenType.ShopManager, _game.Tap("4096").Tap("PLAY").TopScreen);
+
+        _game.Profile.stars = 300;
+        Assert.Equal([false, false, false, false], LooksDisabled(_game.Back()));
+
+        static bool[] LooksDisabled(HeadlessGame game) =>
+            [.. game.Find<BlockSelectionScreen>().offerButtons.Select(button => button.LooksDisabled)];
+    }
+
+    [Fact]
     public void BackStartsWithTheFreeOfferWhateverIsSelected()
     {
         Open(diamonds: 500).Tap("4096").Back();

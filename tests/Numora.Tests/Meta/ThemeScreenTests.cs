@@ -23,15 +23,16 @@ public class ThemeScreenTests : BoardTests.BoardTest
     }
 
     [Theory]
-    [InlineData(0, 1, 12)]
-    [InlineData(20, 20, 32)]
-    [InlineData(603, 598, 606)]
-    public void EachEntryPreviewsNineDifferentValues(int winMin, int lowest, int highest)
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(20, 20)]
+    [InlineData(603, 599)]
+    public void EachEntryPreviewsTheFirstNineValuesInOrder(int winMin, int lowest)
     {
         Open(ScreenType.ThemeSelector, new ThemeSelectorData(winMin));
 
-        Assert.All(Themes, item => Assert.Equal(9, item.Descendants().OfType<BlockDummy>()
-            .Select(block => block.ValueExp).Intersect(Enumerable.Range(lowest, highest - lowest + 1)).Count()));
+        Assert.All(Themes, item => Assert.Equal(Enumerable.Range(lowest, 9),
+            item.Descendants().OfType<BlockDummy>().Select(block => block.ValueExp)));
     }
 
     [Fact]

@@ -54,6 +54,18 @@ public sealed class AppleSignInTests
     }
 
     [Fact]
+    public void AClosedSheetIsACancelNotAFailure()
+    {
+        using TestGame game = OnApple();
+
+        AppManager.instance.linkAppleAccount(_reports.Add);
+        game.Settle(0.5f).Back().Settle();
+
+        Assert.Equal([Constants.UserCancelled], _reports);
+        Assert.Equal("NA", game.Profile.loginType);
+    }
+
+    [Fact]
     public void OtherPlatformsRefuseAtOnce()
     {
         using var game = TestGame.AtHome();

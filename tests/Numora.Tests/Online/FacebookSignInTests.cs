@@ -62,7 +62,7 @@ public sealed class FacebookSignInTests
     [InlineData("cancelled")]
     [InlineData("no name")]
     [InlineData("no server")]
-    public void AFailedSignInChangesNothing(string trouble)
+    public void AFailedSignInChangesNothingAndOnlyAFaultIsReported(string trouble)
     {
         using var game = TestGame.AtHome();
         List<bool> pops = [];
@@ -72,8 +72,9 @@ public sealed class FacebookSignInTests
 
         _ = trouble == "cancelled" ? game.Back() : game.EnterAccountName("Ada");
 
-        Assert.True(game.Shows(Texts.fbLoginFailTitle));
-        game.Tap("OK");
+        // Closing the sheet is the player's choice, not a failure.
+        Assert.Equal(trouble != "cancelled", game.Shows(Texts.fbLoginFailTitle));
+        _ = trouble == "cancelled" ? game : game.Tap("OK");
         Assert.Equal([false], pops);
         Assert.Equal(("NA", false, null), (game.Profile.loginType, PlatformServices.Facebook.IsLoggedIn, game.TopScreen));
     }

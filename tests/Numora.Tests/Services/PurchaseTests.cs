@@ -114,7 +114,7 @@ public sealed class PurchaseTests : IDisposable
         Store.Answer(isConfirmed: false);
         _game.Run(1);
         IAPManager.instance.OnPurchaseFailed(AdFree, PurchaseFailureReason.PaymentDeclined);
-        Assert.Equal([-100], _answers);
+        Assert.Equal([Constants.UserCancelled], _answers);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class StandInTests : IDisposable
         Assert.False(Input.TakeBackKey());
         _game.Run(1);
 
-        Assert.Equal([-100], answers);
+        Assert.Equal([Constants.UserCancelled], answers);
         Assert.Empty(HeadlessHost.Shown<SystemSheet>());
     }
 

@@ -9,7 +9,7 @@ public sealed partial class SplashScript
             Texts.PolicyContents.deleteTitle,
             Texts.PolicyContents.deleteInfoText,
             [Texts.PolicyContents.deleteYesBtn, Texts.PolicyContents.deleteNoBtn],
-            [ButtonColor.Green, ButtonColor.Red],
+            [ButtonColor.Red, ButtonColor.Plain],
             [null, null],
             onPop: () =>
             {

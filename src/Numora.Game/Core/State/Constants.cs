@@ -5,6 +5,9 @@ public static partial class Constants
 {
     public const int Success = 100;
     public const int Failure = -100;
+
+    /// <summary>The player closed an outside sheet (a store's, a login's) without going on: nothing to report.</summary>
+    public const int UserCancelled = -200;
     public const int INFO = 200;
     public const int VideoPlayStarts = 300;
     public const int VideoClosedBeforePlay = 400;

@@ -22,7 +22,7 @@ public static partial class Texts
     public const string loaderTitle = "LOADING...";
     public const string shareTextStart = "Checkout my new Best Score.";
     public const string shareTextGame = "My New Best Game. Install from Below Link & Lets Play Free NOW!\n";
-    public const string shareTextEnd = "\n\nDownload Numora Puzzle now. Available on AppStore and PlayStore.";
+    public const string shareTextEnd = "\n\nDownload Numora Puzzle now.";
     public const string shareTextTitleGame = "My New Best Score";
     public const string noDataTitle = "INFO";
     public const string noData = "No Data available.";

@@ -48,7 +48,7 @@ public sealed partial class CardCollectionManager
         Report(eventPrefix, index);
         string page = Deployment.Current.OnSite("vorenta/cards.html?id=" + ExponentOf(index));
         NativeShareOlder.textShare(
-            $"{PictureAddressOf(index)} {page} Card Name??\n Just unlocked a post card. Can you unlock it as well?");
+            $"{PictureAddressOf(index)} {page} {cardImageList[index].Title}!\nJust unlocked a post card. Can you unlock it as well?");
     }
 
     private string ExponentOf(int index) => cardUnlockExponentialValues[index].ToText();

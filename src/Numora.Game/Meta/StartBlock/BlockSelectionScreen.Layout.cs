@@ -14,6 +14,7 @@ public sealed partial class BlockSelectionScreen
     private readonly FreeNotiAnimation videoAdsBtnNoti = new();
     private readonly Column _offers = new(spacing: 20);
     private readonly List<BlockDummy> blocks = [];
+    internal List<KitButton> offerButtons { get; } = [];
     private readonly Rays spinnerImageRect = new(340, Palette.Gold) { TurnTime = 8, Active = false };
 
     private readonly Box blockOutlineImage = new()
@@ -52,7 +53,18 @@ public sealed partial class BlockSelectionScreen
         _offers.DestroyChildren();
         blocks.Clear();
         blocks.AddRange(Data.blocksExp.Select(exp => new BlockDummy(BlockSide, exp) { Y = 30 }));
-        _offers.AddRange(blocks.Select(BuildOffer).Chunk(OffersInRow).Select(row => new Row(spacing: 8) { Children = row }));
+        offerButtons.Clear();
+        offerButtons.AddRange(blocks.Select(BuildOffer));
+        _offers.AddRange(offerButtons.Chunk(OffersInRow).Select(row => new Row(spacing: 8) { Children = row }));
+    }
+
+    /// <summary>Offers that the balance does not cover look disabled; choosing one still leads to the shop.</summary>
+    private void ShowAffordable()
+    {
+        foreach ((int index, KitButton offer) in offerButtons.Index())
+        {
+            offer.LooksDisabled = !CanPay(index);
+        }
     }
 
     private KitButton BuildOffer(BlockDummy block, int index)

@@ -18,6 +18,7 @@ public sealed partial class BlockSelectionScreen : GameScreen<BlockSelectionScre
     {
         _wallet.Refresh();
         LayOutOffers();
+        ShowAffordable();
         startSelectedBlockAnim(FreeOffer);
         videoAdBtn.Text = "+" + (AppManager.instance.getReward(RewardTypes.VIDEOAD)?.hints ?? UsualVideoReward).ToText();
         onVideoAdloaded();
@@ -34,7 +35,7 @@ public sealed partial class BlockSelectionScreen : GameScreen<BlockSelectionScre
     private void onBtnPlay()
     {
         PlayClick();
-        if (selectedIndex == FreeOffer || Globals.userProfile.stars >= Data.blocksCost[selectedIndex])
+        if (CanPay(selectedIndex))
         {
             pop(selectedIndex);
         }
@@ -43,6 +44,8 @@ public sealed partial class BlockSelectionScreen : GameScreen<BlockSelectionScre
             OpenShop();
         }
     }
+
+    private bool CanPay(int index) => index == FreeOffer || Globals.userProfile.stars >= Data.blocksCost[index];
 
     // The payment is part of the closing, so it cannot be taken twice.
     private void pop(int index) => CloseWith(() =>
@@ -80,6 +83,7 @@ public sealed partial class BlockSelectionScreen : GameScreen<BlockSelectionScre
     private void updateScreenUi()
     {
         _wallet.Refresh();
+        ShowAffordable();
         GameUIManager.instance?.initUserProgress();
         onVideoAdloaded();
     }

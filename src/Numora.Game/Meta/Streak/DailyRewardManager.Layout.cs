@@ -19,8 +19,9 @@ public sealed partial class DailyRewardManager
     public DailyRewardManager()
     {
         btnClaim = Buttons.Primary("Claim", onBtnClaimClick, ButtonWidth, ButtonHeight);
-        btnClaim2x = Buttons.Bright($"x{rewardMultiRV}", onBtnClaim2xClick, Palette.Accent, ButtonWidth, ButtonHeight)
-            .WithIcon(Icons.Video);
+        // The plain claim is the bright one; the video's better offer stands beside it on a panel.
+        btnClaim2x = Buttons.Plain($"x{rewardMultiRV}", onBtnClaim2xClick, ButtonWidth, ButtonHeight)
+            .WithIcon(Icons.Video, Palette.Accent);
         this.Listen(EvtType.VideoAdLoaded, onVideoAdloaded);
     }
 

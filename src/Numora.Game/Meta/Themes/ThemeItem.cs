@@ -4,7 +4,6 @@ namespace Numora.Game.Meta;
 public sealed class ThemeItem : Box
 {
     private const int PreviewCount = 9;
-    private const int PreviewRange = 13;
     private const float Padding = 36;
 
     private readonly BlockDummy[] previewBlocks = [.. Enumerable.Range(0, PreviewCount).Select(static _ => new BlockDummy(88))];
@@ -39,14 +38,11 @@ public sealed class ThemeItem : Box
 
     public KitButton btnSelect { get; }
 
-    /// <summary>Shows some of the blocks that a player meets from <paramref name="winMin"/> on, in random order.</summary>
+    /// <summary>Shows the first blocks that a player meets from <paramref name="winMin"/> on, in order.</summary>
     public void SetPreviewBlocks(int winMin)
     {
-        int end = Math.Min(Math.Max(winMin, 0) + PreviewRange, BlockValue.InfinityExp - 1);
-        int start = Math.Min(Math.Max(winMin, BlockValue.LowestExp), end - PreviewCount);
-        int[] exps = [.. Enumerable.Range(start, end - start)];
-        Chance.Shuffle<int>(exps);
-        foreach ((BlockDummy block, int exp) in previewBlocks.Zip(exps))
+        int start = Math.Clamp(winMin, BlockValue.LowestExp, BlockValue.InfinityExp - PreviewCount);
+        foreach ((BlockDummy block, int exp) in previewBlocks.Zip(Enumerable.Range(start, PreviewCount)))
         {
             block.Set(exp, _theme.LookOf(exp), hideText: true);
         }

@@ -60,6 +60,11 @@ public sealed partial class Profile
     private void onAppleLoginCallback(int status)
     {
         Loader.Hide();
+        if (status == Constants.UserCancelled)
+        {
+            return;
+        }
+
         (string title, string text) = status == Constants.Success
             ? ("Apple Signin", "You have successfully signed in with Apple.")
             : ("Apple Sign in", Texts.noInternetMsg);

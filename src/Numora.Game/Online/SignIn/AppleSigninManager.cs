@@ -32,7 +32,9 @@ public sealed class AppleSigninManager : Node
         }
 
         showLog("SignInWithApple calling");
-        _appleAuthManager.LogIn(OnCredential, error => Fail($"Sign in with Apple failed {error.Code} {error.Text}"));
+        _appleAuthManager.LogIn(OnCredential, error => Fail(
+            $"Sign in with Apple failed {error.Code} {error.Text}",
+            error.IsCancellation ? Constants.UserCancelled : Constants.Failure));
     }
 
     public void CheckCredentialStatusForUserId(string appleUserId) => _appleAuthManager?.GetCredentialState(
@@ -101,10 +103,10 @@ public sealed class AppleSigninManager : Node
         }
     }
 
-    private void Fail(string reason)
+    private void Fail(string reason, int status = Constants.Failure)
     {
         showLog(reason);
         (StatusCallBackDelegate? waiting, _callBack) = (_callBack, null);
-        waiting?.Invoke(Constants.Failure);
+        waiting?.Invoke(status);
     }
 }

@@ -98,6 +98,12 @@ public sealed partial class FBScreen : GameScreen<FBScreenData>
 
         _waitingForResponse = false;
         Loader.Hide();
+        if (status == Constants.UserCancelled)
+        {
+            pop();
+            return;
+        }
+
         ScreensManager.instance.pushScreen(ScreenType.InfoDialog, status == Constants.Success
             ? new InfoData(Texts.TitlesTexts.welcomeTitle, $"{Texts.welcome}\n{Globals.userProfile.firstName}\n", onPop: onInfoDialogPop)
             : new InfoData(Texts.fbLoginFailTitle, Texts.fbLoginFailMsg, showOppsImage: true, TextAnchor.LowerCenter, onErrorDialogPop));

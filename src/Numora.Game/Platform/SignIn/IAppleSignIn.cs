@@ -23,4 +23,10 @@ public enum AppleCredentialState
     NotFound,
 }
 
-public readonly record struct AppleError(string Code, string Text);
+public readonly record struct AppleError(string Code, string Text)
+{
+    /// <summary>The code of a sign-in that the player closed.</summary>
+    public const string Canceled = "Canceled";
+
+    public bool IsCancellation => Code == Canceled;
+}

@@ -17,8 +17,11 @@ public interface IFacebookService
     void ActivateApp();
 
     /// <param name="permissions">The read permissions to ask for.</param>
-    /// <param name="onDone">Called also after a cancelled or failed login; <see cref="CurrentToken"/> tells which.</param>
-    void LogIn(IReadOnlyList<string> permissions, Action onDone);
+    /// <param name="onDone">
+    /// Called also after a cancelled or failed login, told whether the player closed the sheet;
+    /// <see cref="CurrentToken"/> tells whether somebody is logged in.
+    /// </param>
+    void LogIn(IReadOnlyList<string> permissions, Action<bool> onDone);
 
     void LogOut();
 

@@ -5,46 +5,47 @@ public sealed class ChoiceDialogSmallTwoBtns : GameScreen<ChoiceDialogSmallTwoBt
 {
     private const float ButtonWidth = 384;
     private const float ButtonHeight = 124;
+    private const int MaxAnswers = 2;
 
     private readonly Label msgText = Labels.Prose("");
-    private KitButton[] buttons = [];
+    private readonly Row _answers = new();
 
     protected override Node Build()
     {
         msgText.MaxHeight = 1100;
-        buttons = [Answer(0), Answer(1)];
-        return new DialogCard("", onClose: OnBtnBack, spacing: 48) { msgText, new Row { Children = buttons } };
-
-        KitButton Answer(int index) => Buttons.Primary("", () => OnAnswer(index), ButtonWidth, ButtonHeight);
+        return new DialogCard("", onClose: OnBtnBack, spacing: 48) { msgText, _answers };
     }
 
     protected override void OnOpen()
     {
         (((DialogCard)Layout).Title.Text, msgText.Text) = (Data.title, Data.message);
-        int count = UsableAnswers();
-        foreach ((int index, KitButton button) in buttons.Index())
+        _answers.DestroyChildren();
+        for (int index = 0; index < UsableAnswers(); index++)
         {
-            button.Active = index < count;
-            if (button.Active)
-            {
-                button.Text = Data.buttonTexts[index];
-                ((Slab)button.Ground).Hue = ColorOf(Data.buttonColors[index]);
-            }
+            _answers.Add(Answer(index));
         }
+    }
+
+    private KitButton Answer(int index)
+    {
+        int answer = index;
+        string text = Data.buttonTexts[index];
+        return Data.buttonColors[index] == ButtonColor.Plain
+            ? Buttons.Plain(text, () => OnAnswer(answer), ButtonWidth, ButtonHeight)
+            : Buttons.Bright(text, () => OnAnswer(answer), ColorOf(Data.buttonColors[index]), ButtonWidth, ButtonHeight);
     }
 
     private static SKColor ColorOf(ButtonColor color) => color switch
     {
-        ButtonColor.Green => Palette.Go,
         ButtonColor.Red => Palette.Stop,
         ButtonColor.Facebook => Palette.Social,
-        _ => SKColors.Black,
+        _ => Palette.Go,
     };
 
     private int UsableAnswers()
     {
         int count = Data.buttonTexts.Length;
-        if (count > buttons.Length)
+        if (count > MaxAnswers)
         {
             Log.Error("The Choice Dialog does not have enough buttons");
             return 0;

@@ -3,8 +3,14 @@ namespace Numora.Game.Screens;
 /// <summary>Giving the running game up, as the pause dialog and the settings offer it.</summary>
 public static class GivingUp
 {
-    public static ChoiceDialogSmallTwoBtnsData Question(string title, string message, Action onConfirmed) =>
-        new(title, message, ["YES", "NO"], [ButtonColor.Red, ButtonColor.Green], [onConfirmed, null]);
+    /// <summary>One title wherever the game asks this, so the player knows the question at once.</summary>
+    public const string Title = "Restart Game";
+
+    /// <summary>Yes is the dangerous answer and so the one in red; no is a plain panel.</summary>
+    public static readonly ButtonColor[] AnswerColors = [ButtonColor.Red, ButtonColor.Plain];
+
+    public static ChoiceDialogSmallTwoBtnsData Question(string message, Action onConfirmed) =>
+        new(Title, message, ["YES", "NO"], AnswerColors, [onConfirmed, null]);
 
     /// <summary>Ends the game and has the scene loaded again at the next step.</summary>
     public static void EndGame(int playTime)

@@ -72,7 +72,8 @@ public sealed partial class IAPManager : IStoreListener
         Log.Warning($"PURCHASE FAILED {reason}");
         if (reason != PurchaseFailureReason.DuplicateTransaction)
         {
-            TakeOrder(productId)?.Answer(Constants.Failure);
+            TakeOrder(productId)?.Answer(
+                reason == PurchaseFailureReason.UserCancelled ? Constants.UserCancelled : Constants.Failure);
         }
     }
 

@@ -15,19 +15,19 @@ public sealed partial class Settings
 
     private static bool HasConsented => Globals.userProfile.adConsent > 0;
 
-    public static void onBtnRequestData() => Ask(requestTitle, requestInfoText, ButtonColor.Red, () =>
+    public static void onBtnRequestData() => Ask(requestTitle, requestInfoText, ButtonColor.Green, () =>
         Links.MailSupport(requestMailSubject, $"{MailGreeting}\n\t {requestMailText}"));
 
     public void onBtnHideAndShowData()
     {
         if (IsHidden)
         {
-            AskToChange(showTitle, showInfoText, showSuccessText, ButtonColor.Green, () =>
+            AskToChange(showTitle, showInfoText, showSuccessText, () =>
                 AppManager.instance.updateHideMeStatus(Status.NO));
         }
         else
         {
-            AskToChange(hideTitle, hideInfoText, hideSuccessText, ButtonColor.Red, () =>
+            AskToChange(hideTitle, hideInfoText, hideSuccessText, () =>
                 AppManager.instance.updateHideMeStatus(Status.YES));
         }
     }
@@ -36,23 +36,23 @@ public sealed partial class Settings
     {
         if (HasConsented)
         {
-            AskToChange(consentTurnOFFTitle, consentTurnOFFInfoText, consetOFFSuccessText, ButtonColor.Red, () =>
+            AskToChange(consentTurnOFFTitle, consentTurnOFFInfoText, consetOFFSuccessText, () =>
                 AppManager.instance.updateConsentStatus(Status.NO));
         }
         else
         {
-            AskToChange(consentTurnONTitle, consentTurnONInfoText, consetONSuccessText, ButtonColor.Green, () =>
+            AskToChange(consentTurnONTitle, consentTurnONInfoText, consetONSuccessText, () =>
                 AppManager.instance.updateConsentStatus(Status.YES));
         }
     }
 
+    // Only deleting the data cannot be undone, so only its confirmation is red; declining is always a plain panel.
+    public static ChoiceDialogSmallTwoBtnsData Question(
+        string title, string question, ButtonColor confirmColor, Action? onConfirm) =>
+        new(title, question, [requestYesBtn, requestNoBtn], [confirmColor, ButtonColor.Plain], [onConfirm, null]);
+
     private static void Ask(string title, string question, ButtonColor confirmColor, Action onConfirm) =>
-        Push(ScreenType.ChoiceDialogSmallTwoBtns, new ChoiceDialogSmallTwoBtnsData(
-            title,
-            question,
-            [requestYesBtn, requestNoBtn],
-            [confirmColor, confirmColor == ButtonColor.Red ? ButtonColor.Green : ButtonColor.Red],
-            [onConfirm, null]));
+        Push(ScreenType.ChoiceDialogSmallTwoBtns, Question(title, question, confirmColor, onConfirm));
 
     private static void BeginWait()
     {
@@ -85,8 +85,8 @@ public sealed partial class Settings
         }
     }
 
-    private void AskToChange(string title, string question, string outcome, ButtonColor confirmColor, Action change) =>
-        Ask(title, question, confirmColor, () =>
+    private void AskToChange(string title, string question, string outcome, Action change) =>
+        Ask(title, question, ButtonColor.Green, () =>
         {
             BeginWait();
             this.Delay(ChangeTime, () =>

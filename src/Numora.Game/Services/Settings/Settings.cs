@@ -52,7 +52,6 @@ public sealed partial class Settings : GameScreen<SettingsData>
     };
 
     private void AskToReset() => Push(ScreenType.ChoiceDialogSmallTwoBtns, GivingUp.Question(
-        "RESET GAME",
         "Are you sure you want to reset your game?\n This will set your current score to zero.",
         () => GivingUp.EndGame(Data.playTime)));
 }

@@ -70,7 +70,7 @@ public sealed partial class ShopManager : GameScreen<ShopData>
         {
             InfoDialog.Show(StoreTexts.Congratulations, $"You have successfully purchased {product.GrantedQty()} Diamonds.");
         }
-        else
+        else if (status != Constants.UserCancelled)
         {
             InfoDialog.Show(Texts.errorTitle, Texts.noInternetMsg);
         }

@@ -33,7 +33,7 @@ public sealed class GameOverTests
     public void GivingUpTheRescueNeedsConfirmingAndLeadsToANewGame()
     {
         using var game = Lost(canContinue: false);
-        Assert.True(game.Back().Shows("ARE YOU SURE?"));
+        Assert.True(game.Back().Shows(GivingUp.Title));
         Assert.Equal(ScreenType.PowerUpDestroyDialog, game.Tap("NO").TopScreen);
         Assert.NotEmpty(game.Profile.savedGame);
 

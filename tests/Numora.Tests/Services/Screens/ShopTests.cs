@@ -47,13 +47,23 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void ACancelledPurchaseAndAnEmptyRestoreChangeNothing()
     {
-        Assert.True(OpenShop().Tap("$0.99").Back().Shows(Texts.noInternetMsg));
-        Assert.True(_game.Tap("OK").Tap("Restore Purchases").Shows("There are no Purchases to Restore."));
+        // Closing the sheet is the player's choice: the shop is simply back.
+        Assert.False(OpenShop().Tap("$0.99").Back().Shows(Texts.noInternetMsg));
+        Assert.Equal(ScreenType.ShopManager, _game.TopScreen);
+        Assert.True(_game.Tap("Restore Purchases").Shows("There are no Purchases to Restore."));
         _game.Tap("OK").Tap("$0.99", wait: 0.1f).Back();
 
         Assert.Null(LocalServices.Store.Offered);
         Assert.Null(_game.Back().TopScreen);
         Assert.Equal((0, 1), (Gained, _closes));
+    }
+
+    [Fact]
+    public void ADeclinedPaymentIsReported()
+    {
+        LocalServices.Store.FailsWith = PurchaseFailureReason.PaymentDeclined;
+        Assert.True(OpenShop().Tap("$0.99").Tap("Confirm").Shows(Texts.noInternetMsg));
+        Assert.Equal(0, Gained);
     }
 
     [Fact]

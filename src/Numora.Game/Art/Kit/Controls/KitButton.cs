@@ -7,6 +7,7 @@ namespace Numora.Game.Art;
 public class KitButton : Button
 {
     private const float SidePadding = 20;
+    private const float DisabledAlpha = 0.4f;
 
     private readonly Box _shine;
 
@@ -28,6 +29,23 @@ public class KitButton : Button
     public Row Content { get; } = new(spacing: 18);
 
     public Label Caption { get; } = new("", 48, Palette.Text) { Active = false };
+
+    /// <summary>
+    /// Whether the button looks disabled while it still answers, as an option that the player cannot pay for does:
+    /// its click leads to where the price can be got.
+    /// </summary>
+    public bool LooksDisabled
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                OnStateChanged();
+            }
+        }
+    }
 
     public string Text
     {
@@ -60,7 +78,7 @@ public class KitButton : Button
     {
         Face.CancelTweens();
         _shine.CancelTweens();
-        Face.Alpha = State == ButtonState.Disabled ? 0.4f : 1;
+        Face.Alpha = State == ButtonState.Disabled || LooksDisabled ? DisabledAlpha : 1;
         Face.ScaleTo(State == ButtonState.Pressed ? 1 - Math.Min(0.06f, 20 / Width) : 1, ReactionTime, Ease.OutQuad);
         _shine.FadeTo(State switch { ButtonState.Hovered => 0.09f, ButtonState.Pressed => 0.03f, _ => 0 }, ReactionTime);
     }

@@ -10,7 +10,7 @@ public sealed partial class AppManager
     {
         if (PlatformServices.Facebook.IsLoggedIn)
         {
-            AuthCallback();
+            AuthCallback(isCancelled: false);
             return;
         }
 
@@ -37,11 +37,11 @@ public sealed partial class AppManager
         });
     });
 
-    private void AuthCallback()
+    private void AuthCallback(bool isCancelled)
     {
         if (!PlatformServices.Facebook.IsLoggedIn)
         {
-            ReportSignIn(Constants.Failure);
+            ReportSignIn(isCancelled ? Constants.UserCancelled : Constants.Failure);
             return;
         }
 

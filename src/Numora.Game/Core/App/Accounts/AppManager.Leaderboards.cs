@@ -31,7 +31,7 @@ public sealed partial class AppManager
         }
         else
         {
-            PlatformServices.Facebook.LogIn(FacebookPermissions, FriendsAuthCallback);
+            PlatformServices.Facebook.LogIn(FacebookPermissions, _ => FriendsAuthCallback());
         }
     }
 

@@ -33,7 +33,8 @@ internal sealed record PopUpKind(string Type, int Feature, string OkText, string
 
     public void Describe(PopUp popUp, FeaturesConfig row)
     {
-        popUp.Title = this == Review ? row.tag4.Replace("Store?", "Play Store?", StringComparison.Ordinal) : row.tag4;
+        // A desktop game has no one store to name, so the row's title stands as it is written.
+        popUp.Title = row.tag4;
         popUp.Message = row.tag5;
         popUp.BtnOkText = OkText;
     }

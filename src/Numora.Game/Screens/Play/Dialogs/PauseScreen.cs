@@ -65,7 +65,7 @@ public sealed partial class PauseScreen : GameScreen<PauseScreenData>
 
     private void onBtnRestartClick() => Open(
         ScreenType.ChoiceDialogSmallTwoBtns,
-        GivingUp.Question("Restart Game", "Are you sure?\n Progress will be reset.", onResetConfirmation));
+        GivingUp.Question("Are you sure?\n Progress will be reset.", onResetConfirmation));
 
     private void onResetConfirmation()
     {

@@ -63,10 +63,10 @@ public sealed partial class GameUIManager
         if (rescueEvent is null)
         {
             Push(ScreenType.ChoiceDialogSmallTwoBtns, new ChoiceDialogSmallTwoBtnsData(
-                "ARE YOU SURE?",
+                GivingUp.Title,
                 "This will reset your current game and score to zero.",
                 ["YES", "NO"],
-                [ButtonColor.Red, ButtonColor.Green],
+                GivingUp.AnswerColors,
                 [showGameOver, OnGameOver],
                 onPop: showGameOver));
             return;

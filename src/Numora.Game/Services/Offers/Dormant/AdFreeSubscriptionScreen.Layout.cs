@@ -3,9 +3,9 @@ namespace Numora.Game.Services;
 public sealed partial class AdFreeSubscriptionScreen
 {
     private const string SubscriptionNotice =
-        "1 Month subscription is an auto-renewable subscription. Subscription is renewed unless turned off atleast 24 hours "
+        "1 Month subscription is an auto-renewable subscription. Subscription is renewed unless turned off at least 24 hours "
         + "before the period ends. Account will be charged for renewal as well. "
-        + "You may turn this off from Play Store Subscriptions.";
+        + "You may turn it off in the subscriptions of your store account.";
 
     private readonly Column _slots = new(spacing: 28);
 
