@@ -13,12 +13,29 @@ internal sealed partial class PreferenceFile : IDisposable
     private readonly string _path = DataFolder.PathOf(FileName);
     private int _stepsLeft;
     private bool _isDirty;
+    private bool _hasFailed;
+    private Action? _savingStopped;
 
     private PreferenceFile() => Values = Load();
 
     public static PreferenceFile Current => Singletons.GetOrCreate(static () => new PreferenceFile());
 
     public Dictionary<string, Preference> Values { get; }
+
+    /// <summary>Raised at the first write of this run that the disk refuses; at once for a listener that comes later.</summary>
+    public event Action? SavingStopped
+    {
+        add
+        {
+            _savingStopped += value;
+            if (_hasFailed)
+            {
+                value?.Invoke();
+            }
+        }
+
+        remove => _savingStopped -= value;
+    }
 
     public void MarkChanged()
     {
@@ -54,6 +71,11 @@ internal sealed partial class PreferenceFile : IDisposable
         {
             Log.Warning("The preferences could not be saved: " + exception.Message);
             _stepsLeft = StepsUntilSave;
+            if (!_hasFailed)
+            {
+                _hasFailed = true;
+                _savingStopped?.Invoke();
+            }
         }
 
         return !_isDirty;

@@ -8,6 +8,13 @@ namespace Numora.Engine;
 /// </summary>
 public static class PreferenceStore
 {
+    /// <summary>Raised once a run, at the first change that cannot be written.</summary>
+    public static event Action? SavingStopped
+    {
+        add => Current.SavingStopped += value;
+        remove => Current.SavingStopped -= value;
+    }
+
     public static bool HasKey(string key) => Current.Values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => Read(key).Int ?? fallback;

@@ -111,6 +111,24 @@ public sealed class DatabaseFileTests : DatabaseTest
         Assert.NotNull(Db.DamageNotice);
     }
 
+    [Theory]
+    [InlineData(0, 16, 0x5A)]
+    [InlineData(0, 24, 0)]
+    [InlineData(16, 2, 0xFF)]
+    public void ADatabaseWhoseHeaderAloneIsDamagedIsRepairedWhole(int start, int length, byte garbage)
+    {
+        SaveGuest(stars: 4321);
+        Db.dbConn.Execute("update FeaturesConfig set tag1 = 'mine' where type = 0");
+        Restart();
+        byte[] bytes = File.ReadAllBytes(PlayerFile);
+        bytes.AsSpan(start, length).Fill(garbage);
+        File.WriteAllBytes(PlayerFile, bytes);
+
+        Assert.Equal((4321, "mine"), (Db.GetUserProfile()!.stars, Db.GetFeaturesConfig(0)!.tag1));
+        Assert.Contains("repaired", Db.DamageNotice, StringComparison.Ordinal);
+        Assert.Equal(bytes, File.ReadAllBytes(PlayerFile + ".damaged"));
+    }
+
     private static void ChangeContent(string sql)
     {
         using var content = new SQLiteConnection(ContentFile);

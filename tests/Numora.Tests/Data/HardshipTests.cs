@@ -77,6 +77,41 @@ public sealed class HardshipTests
     }
 
     [Fact]
+    public void WhenBothCopiesOfTheInstallationKeyAreLostThePlayerIsToldOnce()
+    {
+        using var game = TestGame.AtHome();
+        const string Told = "online copy can no longer be updated";
+
+        game.Relaunch(meanwhile: () =>
+        {
+            File.WriteAllText(Path.Combine(game.Folder, "installation.key"), "not a key");
+            using var database = new SQLite.SQLiteConnection(Path.Combine(game.Folder, Constants.DatabaseName));
+            database.Execute("drop table if exists InstallationRecord");
+        }).ReachHome().Until(() => game.Shows(Told));
+        game.Back();
+
+        Assert.False(game.Restart().Settle(5).Shows(Told));
+    }
+
+    [Fact]
+    public void APreferenceFileThatCannotBeWrittenIsReportedOnce()
+    {
+        using var game = TestGame.AtHome();
+        const string Told = "settings cannot be saved";
+        string path = Path.Combine(game.Folder, "preferences.json");
+
+        game.Relaunch(meanwhile: () =>
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }).ReachHome().Until(() => game.Shows(Told));
+        game.Back();
+        PreferenceStore.SetInt(PrefKeys.Music, 0);
+
+        Assert.False(game.Settle(5).Shows(Told));
+    }
+
+    [Fact]
     public void AGarbledSavedBoardGivesAFullNewOneAndCostsNoDiamonds()
     {
         using var game = TestGame.AtHome();

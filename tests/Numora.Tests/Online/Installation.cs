@@ -6,6 +6,8 @@ namespace Numora.Tests.OnlineTests;
 public sealed class Installation : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("numora-client").FullName;
+
+    public string Folder => _folder;
     private readonly string _serverUrl;
 
     public Installation(string serverUrl)
@@ -18,9 +20,11 @@ public sealed class Installation : IDisposable
 
     public List<LoggedError> Errors { get; } = [];
 
-    public void Restart()
+    /// <param name="meanwhile">Runs while no game does, to tamper with its files.</param>
+    public void Restart(Action? meanwhile = null)
     {
         Singletons.Reset();
+        meanwhile?.Invoke();
         DataFolder.Use(_folder);
         Singletons.Set<ILogger>(new Recorder(Lines));
         Log.ErrorLogged += Errors.Add;

@@ -100,6 +100,35 @@ public sealed class ServerRoundTripTests : IDisposable
         Assert.Equal("4096", new Visitor(_server, "other").Rows(LeaderBoardTypes.GLOBAL).Single().score);
     }
 
+    [Theory]
+    [InlineData("garbled")]
+    [InlineData("emptied")]
+    [InlineData("deleted")]
+    [InlineData("a folder")]
+    public void ADamagedInstallationKeyIsRestoredAndTheServerStillTakesTheUploads(string damage)
+    {
+        string path = Path.Combine(_game.Folder, "installation.key");
+        Upload();
+        string key = File.ReadAllText(path);
+
+        _game.Restart(meanwhile: () =>
+        {
+            File.Delete(path);
+            if (damage == "a folder")
+            {
+                Directory.CreateDirectory(path);
+            }
+            else if (damage != "deleted")
+            {
+                File.WriteAllText(path, damage == "garbled" ? "0f" + key[2..^1] + "#" : "");
+            }
+        });
+        Globals.userProfile.stars = 777;
+
+        Assert.Equal(777, Upload().stars);
+        Assert.Equal(key, File.ReadAllText(path));
+    }
+
     [Fact]
     public void TheGiftArrivesOnce()
     {

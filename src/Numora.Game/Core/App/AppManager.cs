@@ -24,7 +24,8 @@ public sealed partial class AppManager
         Log.Enabled = true;
         DatabaseManager.instance.UpgradeDB();
         Log.Enabled = false;
-        DatabaseManager.instance.SavingStopped += DiskNotice.ShowSoon;
+        DatabaseManager.instance.SavingStopped += () => IdleNotice.Show(IdleNotice.DiskFull);
+        PreferenceStore.SavingStopped += () => IdleNotice.Show(IdleNotice.SettingsUnsaved);
         return manager;
     }
 }

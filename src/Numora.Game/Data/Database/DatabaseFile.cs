@@ -58,8 +58,35 @@ internal static class DatabaseFile
         }
     }
 
-    /// <summary>The profile of a damaged database, if the damage has spared it.</summary>
-    public static UserProfile? SalvageProfile(string path)
+    /// <summary>
+    /// A copy of a damaged database with its header mended, beside it: one that is whole if a mending makes it so. Null when
+    /// the header is sound, or the file too short to have one.
+    /// </summary>
+    public static string? MendHeader(string path)
+    {
+        string copy = path + ".mended";
+        byte[]? first = null;
+        foreach (byte[] mended in DatabaseHeader.Mendings(File.ReadAllBytes(path)))
+        {
+            first ??= mended;
+            SafeFile.Write(copy, mended);
+            if (!IsDamaged(copy))
+            {
+                return copy;
+            }
+        }
+
+        if (first is null)
+        {
+            return null;
+        }
+
+        SafeFile.Write(copy, first);
+        return copy;
+    }
+
+    /// <summary>The first row of a table of a damaged database, if the damage has spared it.</summary>
+    public static T? Salvage<T>(string path) where T : new()
     {
         try
         {
@@ -67,11 +94,11 @@ internal static class DatabaseFile
 
             // Without this, a file that is shorter than its header says is refused as a whole.
             connection.Execute("PRAGMA writable_schema = on");
-            return connection.Table<UserProfile>().FirstOrDefault() is { userId.Length: > 0 } profile ? profile : null;
+            return connection.Table<T>().FirstOrDefault();
         }
         catch (SQLiteException)
         {
-            return null;
+            return default;
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class DatabaseManager : IDisposable
     private DatabaseManager()
     {
         string path = DataFolder.PathOf(Constants.DatabaseName);
-        UserProfile? salvaged = SetAsideIfDamaged(path);
+        Salvage? salvaged = SetAsideIfDamaged(path);
         Log.Info("File Path: " + path);
         DatabaseFile.Place(path);
         Log.Info("New File Path: " + _contentPath);
@@ -25,10 +25,7 @@ public sealed partial class DatabaseManager : IDisposable
 
         // Only on quitting: a killed game has no last chance to save.
         Application.Quitting += SaveHeldProfile;
-        if (salvaged is not null)
-        {
-            dbConn.Insert(salvaged);
-        }
+        salvaged?.CarryInto(dbConn);
     }
 
     public static DatabaseManager instance => Singletons.GetOrCreate(static () => new DatabaseManager());
@@ -72,20 +69,43 @@ public sealed partial class DatabaseManager : IDisposable
     private static void LogTableFailure(SQLiteException failure) =>
         Log.Error("ERROR : BaseDbManager, createTables() =" + failure.Message);
 
-    /// <summary>Moves a damaged player's database out of the way, and returns its profile if that can still be read.</summary>
-    private UserProfile? SetAsideIfDamaged(string path)
+    /// <summary>
+    /// Moves a damaged player's database out of the way. One whose header alone was damaged is mended and put back whole;
+    /// of any other, what can still be read is returned, to be carried over into a fresh one.
+    /// </summary>
+    private Salvage? SetAsideIfDamaged(string path)
     {
         if (!DatabaseFile.IsDamaged(path))
         {
             return null;
         }
 
-        UserProfile? salvaged = DatabaseFile.SalvageProfile(path);
+        string? mended = DatabaseFile.MendHeader(path);
+        if (mended is not null && !DatabaseFile.IsDamaged(mended))
+        {
+            SetAside(path, "it was repaired. Your progress is safe");
+            File.Move(mended, path);
+            return null;
+        }
+
+        string source = mended ?? path;
+        var salvage = new Salvage(
+            DatabaseFile.Salvage<UserProfile>(source) is { userId.Length: > 0 } profile ? profile : null,
+            DatabaseFile.Salvage<InstallationRecord>(source));
+        if (mended is not null)
+        {
+            File.Delete(mended);
+        }
+
+        SetAside(path, salvage.Profile is null ? "the game starts afresh" : "it was rebuilt. Your progress is safe");
+        return salvage;
+    }
+
+    private void SetAside(string path, string outcome)
+    {
         string aside = SafeFile.SetAside(path);
         Log.Warning("The damaged database was set aside as " + aside);
-        string outcome = salvaged is null ? "the game starts afresh" : "it was rebuilt. Your progress is safe";
         DamageNotice = $"Your save file was damaged, so {outcome}.\nThe old file is kept as {Path.GetFileName(aside)}.";
-        return salvaged;
     }
 
     private SQLiteConnection OpenContent()
