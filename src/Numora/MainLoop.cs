@@ -23,6 +23,12 @@ internal sealed class MainLoop(GameHost host, Window window, AudioDevice? audio)
     {
         while (!Application.IsQuitRequested)
         {
+            if (QuitSignals.IsRequested)
+            {
+                Application.Quit();
+                break;
+            }
+
             audio?.Update(isMuted: Application.IsPaused);
             if (Application.IsPaused)
             {

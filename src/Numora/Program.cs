@@ -8,6 +8,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        using QuitSignals signals = QuitSignals.Listen();
         try
         {
             return LaunchOptions.Parse(args, Play);
@@ -15,6 +16,7 @@ internal static class Program
         catch (LaunchException failure)
         {
             Console.Error.WriteLine(failure.Message);
+            ErrorBox.Show(failure.Message);
             return Failure;
         }
     }

@@ -18,7 +18,7 @@ public static class Log
         remove => State.ErrorLogged -= value;
     }
 
-    /// <summary>Whether messages below errors are written.</summary>
+    /// <summary>Whether messages below warnings are written.</summary>
     public static bool Enabled
     {
         get => State.Enabled;
@@ -55,7 +55,7 @@ public static class Log
 
     private static void Write(LogLevel level, string message, Exception? exception)
     {
-        if (Enabled || level >= LogLevel.Error)
+        if (Enabled || level >= LogLevel.Warning)
         {
             Singletons.Find<ILogger>()?.Log(level, default, message, exception, static (text, _) => text);
         }

@@ -6,6 +6,8 @@ internal sealed class TextLayout
     private const int FirstIdeograph = 0x2E80;
 
     private readonly List<(int Start, int End, float Width)> _lines = [];
+    private readonly List<int> _seen = [];
+    private readonly List<byte> _levels = [];
 
     public List<Letter> Letters { get; } = [];
 
@@ -70,14 +72,30 @@ internal sealed class TextLayout
     public SKTextBlob? BuildBlob(float fontSize, SKPoint origin, float alignment, float linePitch)
     {
         using var builder = new SKTextBlobBuilder();
+        bool fromRight = Bidi.StartsRightToLeft(Letters);
+        bool isMixed = fromRight || Letters.Exists(letter => letter.Direction == Direction.RightToLeft);
         foreach ((int start, int end, float width) in _lines)
         {
-            float x = origin.X - width * fontSize * alignment;
-            for (int first = start, next; first < end; first = next)
+            _seen.Clear();
+            if (isMixed)
             {
-                Letter style = Letters[first];
+                Bidi.Reorder(Letters, start, end, fromRight, _seen, _levels);
+            }
+            else
+            {
+                for (int i = start; i < end; i++)
+                {
+                    _seen.Add(i);
+                }
+            }
+
+            float x = origin.X - width * fontSize * alignment;
+            for (int first = 0, next; first < _seen.Count; first = next)
+            {
+                Letter style = Letters[_seen[first]];
                 next = first + 1;
-                while (next < end && Letters[next].Glyph.Typeface == style.Glyph.Typeface && Letters[next].Scale == style.Scale)
+                while (next < _seen.Count
+                    && Letters[_seen[next]].Glyph.Typeface == style.Glyph.Typeface && Letters[_seen[next]].Scale == style.Scale)
                 {
                     next++;
                 }
@@ -86,10 +104,10 @@ internal sealed class TextLayout
                 SKRawRunBuffer<SKPoint> run = builder.AllocateRawPositionedRun(font, next - first);
                 for (int i = first; i < next; i++)
                 {
-                    run.Glyphs[i - first] = Letters[i].Glyph.Id;
-                    run.Positions[i - first] =
-                        new SKPoint(x + Letters[i].Inset * fontSize, origin.Y - Letters[i].Rise * fontSize);
-                    x += Letters[i].Advance * fontSize;
+                    Letter letter = Letters[_seen[i]];
+                    run.Glyphs[i - first] = letter.Glyph.Id;
+                    run.Positions[i - first] = new SKPoint(x + letter.Inset * fontSize, origin.Y - letter.Rise * fontSize);
+                    x += letter.Advance * fontSize;
                 }
             }
 

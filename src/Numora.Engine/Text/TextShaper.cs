@@ -3,14 +3,18 @@ using System.Text;
 
 namespace Numora.Engine;
 
-/// <summary>A character ready to be placed. Lengths are in ems of the label's font size.</summary>
-internal readonly record struct Letter(int CodePoint, Glyph Glyph, float Scale, float Rise, float Inset, float Advance);
+/// <summary>
+/// A glyph ready to be placed, in the order of the text: <see cref="Bidi"/> puts right-to-left runs in reading order
+/// line by line. Lengths are in ems of the label's font size. A shaped glyph carries the first character of its cluster.
+/// </summary>
+internal readonly record struct Letter(
+    int CodePoint, Glyph Glyph, float Scale, float Rise, float Inset, float Advance, Direction Direction = Direction.Neutral);
 
 /// <summary>
 /// Turns text into letters. In rich text it obeys the tags space, size, sup, voffset, mspace and b;
 /// anything else in angle brackets is shown as it stands.
 /// </summary>
-internal struct TextShaper(FontFace face, float fontSize, float letterSpacing)
+internal partial struct TextShaper(FontFace face, float fontSize, float letterSpacing)
 {
     private const float SuperscriptScale = 0.6f;
     private const float SuperscriptRise = 0.38f;
@@ -33,23 +37,39 @@ internal struct TextShaper(FontFace face, float fontSize, float letterSpacing)
             }
 
             Rune.DecodeFromUtf16(text, out Rune rune, out int length);
-            text = text[length..];
-            if (rune.Value != '\r' && Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format)
+            if (rune.Value == '\r' || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format)
+            {
+                text = text[length..];
+            }
+            else if (FaceNow.GlyphFor(rune.Value).Typeface is var source && source != FaceNow.Typeface)
+            {
+                int end = RunEnd(text, length, source, isRich);
+                AddShaped(source, text[..end], letters);
+                text = text[end..];
+            }
+            else
             {
                 letters.Add(LetterFor(rune));
+                text = text[length..];
             }
         }
     }
 
+    private readonly FontFace FaceNow => _isBold ? face.Bold ?? face : face;
+
     public readonly Letter LetterFor(Rune rune)
     {
-        Glyph glyph = (_isBold ? face.Bold ?? face : face).GlyphFor(Rune.IsControl(rune) ? ' ' : rune.Value);
-        float scale = _isSuperscript ? _scale * SuperscriptScale : _scale;
+        Glyph glyph = FaceNow.GlyphFor(Rune.IsControl(rune) ? ' ' : rune.Value);
+        float scale = Scale;
         float width = glyph.Advance * scale;
         float cell = _pitch > 0 ? _pitch : width;
         return new Letter(
-            rune.Value, glyph, scale, _isSuperscript ? _rise + SuperscriptRise : _rise, (cell - width) / 2, cell + letterSpacing);
+            rune.Value, glyph, scale, Rise, (cell - width) / 2, cell + letterSpacing, Bidi.DirectionOf(rune.Value));
     }
+
+    private readonly float Scale => _isSuperscript ? _scale * SuperscriptScale : _scale;
+
+    private readonly float Rise => _isSuperscript ? _rise + SuperscriptRise : _rise;
 
     private bool Obey(ReadOnlySpan<char> tag, List<Letter> letters)
     {

@@ -1,14 +1,11 @@
-using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
 namespace Numora;
 
-/// <summary>SDL's video and events, for as long as the program runs. A signal to end becomes an ordinary quit event.</summary>
-internal sealed unsafe class SdlSystem : IDisposable
+/// <summary>SDL's video and events, for as long as the program runs.</summary>
+internal sealed class SdlSystem : IDisposable
 {
-    private readonly PosixSignalRegistration[] _signals;
-
     public SdlSystem()
     {
         SDL_SetAppMetadata(Program.Title, typeof(Program).Assembly.GetName().Version?.ToString(3), "numora-puzzle");
@@ -26,9 +23,6 @@ internal sealed unsafe class SdlSystem : IDisposable
         {
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         }
-
-        PosixSignal[] endings = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
-        _signals = Array.ConvertAll(endings, signal => PosixSignalRegistration.Create(signal, AskToQuit));
     }
 
     /// <summary>Sleeps more exactly than a managed thread does on every system.</summary>
@@ -40,11 +34,7 @@ internal sealed unsafe class SdlSystem : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Array.ForEach(_signals, signal => signal.Dispose());
-        SDL_Quit();
-    }
+    public void Dispose() => SDL_Quit();
 
     public static void SetHints()
     {
@@ -68,11 +58,5 @@ internal sealed unsafe class SdlSystem : IDisposable
         {
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         }
-    }
-
-    private static void AskToQuit(PosixSignalContext signal)
-    {
-        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
-        signal.Cancel = SDL_PushEvent(&quit);
     }
 }

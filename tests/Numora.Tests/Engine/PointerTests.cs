@@ -65,6 +65,6 @@ public sealed class PointerTests : EngineTest
 
         public Gate(Action onEnter) => (_onEnter, Size, TakesPointer) = (onEnter, new Vector2(20), true);
 
-        protected override void OnPointerEnter() => _onEnter();
+        protected internal override void OnPointerEnter() => _onEnter();
     }
 }

@@ -89,7 +89,7 @@ public sealed class TreeAndMotionTests : EngineTest
 
         protected override void OnStart() => heard.Add("started");
 
-        protected override void OnUpdate() => heard.Add("update");
+        protected internal override void OnUpdate() => heard.Add("update");
 
         protected override void OnDisabled() => heard.Add("disabled");
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Microsoft.Extensions.Logging;
 
 namespace Numora.Tests.LaunchTests;
 
@@ -20,11 +21,11 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void TheFileOverridesTheDefaultsAndTheCommandLineOverridesTheFile()
     {
-        const string Settings = """{ "serverUrl": "http://a.invalid", "Platform": "Apple", "DeveloperIds": ["7"] }""";
+        const string Settings = """{ "serverUrl": "https://a.invalid", "Platform": "Apple", "DeveloperIds": ["7"] }""";
         Assert.Equivalent(
-            new Deployment { ServerUrl = "http://b.invalid", Platform = DevicePlatform.Apple, DeveloperIds = ["7"] },
-            Load(Settings, "--server", "http://b.invalid"));
-        Assert.Equal("http://a.invalid", Load(Settings).ServerUrl);
+            new Deployment { ServerUrl = "http://localhost:5000", Platform = DevicePlatform.Apple, DeveloperIds = ["7"] },
+            Load(Settings, "--server", "http://localhost:5000"));
+        Assert.Equal("https://a.invalid", Load(Settings).ServerUrl);
     }
 
     [Theory]
@@ -34,13 +35,46 @@ public sealed class LaunchTests : IDisposable
     [InlineData("""{ "Platform": "Toaster" }""", "Platform")]
     [InlineData("""{ "SiteUrl": "file:///etc" }""", "SiteUrl")]
     [InlineData("""{ "SiteUrl": null }""", "SiteUrl")]
+    [InlineData("""{ "DeveloperIds": "me" }""", "DeveloperIds")]
+    [InlineData("""{ "DeveloperIds": [7] }""", "DeveloperIds")]
+    [InlineData("""{ "DeveloperIds": null }""", "DeveloperIds")]
+    [InlineData("""{ "ServerUrl": ["https://a.invalid"] }""", "ServerUrl")]
+    [InlineData("""{ "DeviceModel": { "name": "iPad" } }""", "DeviceModel")]
+    [InlineData("""{ "SocialAppId": 7 }""", "SocialAppId")]
+    [InlineData("""{ "Platform": 1 }""", "Platform")]
+    [InlineData("""{ "ServerUrl": "http://192.0.2.1:5000" }""", "https")]
     [InlineData("{}", "--server", "--server", "example.org")]
+    [InlineData("{}", "https", "--server", "http://example.org")]
     [InlineData("{}", "--colour", "--colour")]
     public void AMistakeIsNamedInOneLine(string settings, string named, params string[] args)
     {
         string message = Assert.Throws<LaunchException>(() => Load(settings, args)).Message;
         Assert.Contains(named, message);
         Assert.DoesNotContain('\n', message);
+    }
+
+    [Fact]
+    public void AnEmptyListIsAList() => Assert.Empty(Load("""{ "DeveloperIds": [] }""").DeveloperIds);
+
+    [Fact]
+    public void WarningsReachTheLogWhileItIsSwitchedOff()
+    {
+        string path = Path.Combine(_folder, LogFile.Name);
+        Singletons.Set<ILogger>(new LogFile(path));
+        Log.Enabled = false;
+        try
+        {
+            Log.Info("a detail");
+            Log.Warning("a warning");
+        }
+        finally
+        {
+            Singletons.Reset();
+        }
+
+        string logged = File.ReadAllText(path);
+        Assert.Contains("Warning: a warning", logged);
+        Assert.DoesNotContain("a detail", logged);
     }
 
     [Fact]

@@ -20,13 +20,12 @@ internal sealed class ServerLink : IDisposable
     /// </summary>
     public static Uri? Parse(string address)
     {
-        if (Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)
-            && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true })
+        if (Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) && ServerAddress.MayCarryKey(uri))
         {
             return uri;
         }
 
-        Log.Warning($"Nothing is sent to {address}: a game server on another computer needs https.");
+        Log.Warning($"Nothing is sent to {address}: {ServerAddress.Refusal}.");
         return null;
     }
 
