@@ -6,8 +6,14 @@ internal sealed class SocialPictures : IGalleryChapter
 {
     private static readonly string[] Names =
     [
-        "Maximiliana Wolfeschlegel", "Guest 5830114417", "さくらもち", "<b><size=90>Tag", "Александра",
-        "WWWWWWWWWWWWWWW", "Zoë 😀", "Γιώργος",
+        "Maximiliana Wolfeschlegel", "محمد عبد الله", "さくらもち", "สมชาย ใจดี", "王小明", "김민준", "Guest 5830114417",
+        "<b><size=90>Tag", "Александра", "WWWWWWWWWWWWWWW", "Zoë 😀", "Γιώργος", "Ahmed أحمد",
+    ];
+
+    /// <summary>A player's own name in each script that draws from the system's fonts.</summary>
+    private static readonly (string Script, string Name)[] OwnNames =
+    [
+        ("arabic", "محمد عبد الله"), ("thai", "สมชาย ใจดี"), ("chinese", "王小明"), ("japanese", "さくらもち"), ("korean", "김민준"),
     ];
 
     private static readonly string[] Homelands = ["Brazil", "Japan", "Germany", "India", "Canada", "Kenya", "Atlantis"];
@@ -60,6 +66,13 @@ internal sealed class SocialPictures : IGalleryChapter
         HeadlessGame game = gallery.AtHome();
         gallery.Show(ScreenType.Profile, new ProfileData(game.Profile.userId));
         gallery.Show(ScreenType.NameChangeScreen, new NameChangeScreenData("Enter Nickname", 3, 25, []));
+        foreach ((string script, string name) in OwnNames)
+        {
+            game = gallery.AtHome();
+            game.Profile.firstName = name;
+            AppManager.instance.updateUserProfile(game.Profile, false);
+            gallery.Show(ScreenType.Profile, new ProfileData(game.Profile.userId), script);
+        }
 
         game = gallery.AtHome(new HeadlessOptions { Deploy = deployment => deployment.Platform = DevicePlatform.Apple });
         (game.Profile.firstName, game.Profile.avatar, game.Profile.maxScore) = (new string('W', 25), "4", "918400123456789");
