@@ -15,20 +15,17 @@ public sealed partial class Settings
 
     private static bool HasConsented => Globals.userProfile.adConsent > 0;
 
-    public static void onBtnRequestData() => Ask(requestTitle, requestInfoText, ButtonColor.Green, () =>
-        Links.MailSupport(requestMailSubject, $"{MailGreeting}\n\t {requestMailText}"));
+    public static void onBtnRequestData() => Ask(requestTitle, requestInfoText, ButtonColor.Green, onRequestConfirmation);
 
     public void onBtnHideAndShowData()
     {
         if (IsHidden)
         {
-            AskToChange(showTitle, showInfoText, showSuccessText, () =>
-                AppManager.instance.updateHideMeStatus(Status.NO));
+            Ask(showTitle, showInfoText, ButtonColor.Green, onShowConfirmation);
         }
         else
         {
-            AskToChange(hideTitle, hideInfoText, hideSuccessText, () =>
-                AppManager.instance.updateHideMeStatus(Status.YES));
+            Ask(hideTitle, hideInfoText, ButtonColor.Green, onHideConfirmation);
         }
     }
 
@@ -36,13 +33,11 @@ public sealed partial class Settings
     {
         if (HasConsented)
         {
-            AskToChange(consentTurnOFFTitle, consentTurnOFFInfoText, consetOFFSuccessText, () =>
-                AppManager.instance.updateConsentStatus(Status.NO));
+            Ask(consentTurnOFFTitle, consentTurnOFFInfoText, ButtonColor.Green, onConsentOFFConfirmation);
         }
         else
         {
-            AskToChange(consentTurnONTitle, consentTurnONInfoText, consetONSuccessText, () =>
-                AppManager.instance.updateConsentStatus(Status.YES));
+            Ask(consentTurnONTitle, consentTurnONInfoText, ButtonColor.Green, onConsentONConfirmation);
         }
     }
 
@@ -50,6 +45,9 @@ public sealed partial class Settings
     public static ChoiceDialogSmallTwoBtnsData Question(
         string title, string question, ButtonColor confirmColor, Action? onConfirm) =>
         new(title, question, [requestYesBtn, requestNoBtn], [confirmColor, ButtonColor.Plain], [onConfirm, null]);
+
+    private static void onRequestConfirmation() =>
+        Links.MailSupport(requestMailSubject, $"{MailGreeting}\n\t {requestMailText}");
 
     private static void Ask(string title, string question, ButtonColor confirmColor, Action onConfirm) =>
         Push(ScreenType.ChoiceDialogSmallTwoBtns, Question(title, question, confirmColor, onConfirm));
@@ -85,24 +83,38 @@ public sealed partial class Settings
         }
     }
 
-    private void AskToChange(string title, string question, string outcome, Action change) =>
-        Ask(title, question, ButtonColor.Green, () =>
-        {
-            BeginWait();
-            this.Delay(ChangeTime, () =>
-            {
-                ShowPrivacyChoices();
-                EndWait(title, outcome);
-            });
-            change();
-        });
+    private void onShowConfirmation() =>
+        Change(showTitle, showSuccessText, static () => AppManager.instance.updateHideMeStatus(Status.NO));
 
-    private void AskToDelete() => Ask(deleteTitle, deleteInfoText, ButtonColor.Red, () =>
+    private void onHideConfirmation() =>
+        Change(hideTitle, hideSuccessText, static () => AppManager.instance.updateHideMeStatus(Status.YES));
+
+    private void onConsentOFFConfirmation() =>
+        Change(consentTurnOFFTitle, consetOFFSuccessText, static () => AppManager.instance.updateConsentStatus(Status.NO));
+
+    private void onConsentONConfirmation() =>
+        Change(consentTurnONTitle, consetONSuccessText, static () => AppManager.instance.updateConsentStatus(Status.YES));
+
+    /// <summary>Makes a confirmed change behind the locked stack, and tells the player once it has had time to land.</summary>
+    private void Change(string title, string outcome, Action change)
+    {
+        BeginWait();
+        this.Delay(ChangeTime, () =>
+        {
+            ShowPrivacyChoices();
+            EndWait(title, outcome);
+        });
+        change();
+    }
+
+    private void AskToDelete() => Ask(deleteTitle, deleteInfoText, ButtonColor.Red, onDeleteConfirmation);
+
+    private void onDeleteConfirmation()
     {
         BeginWait();
         DelayedCall timeout = this.Delay(DeleteTimeout, () => EndWait(deleteTitle, Texts.noInternetMsg));
         this.Delay(DeleteDelay, () => AppManager.instance.removeMyData((_, result) => accountDeleteCallback(result, timeout)));
-    });
+    }
 
     private void ShowPrivacyChoices()
     {

@@ -44,11 +44,13 @@ public sealed partial class Settings
 
     private void BuyAdFree() => QuickBuy(IAPProductType.ADFREE, _ => ShowPrices());
 
-    private void restorePurchases() => AppManager.instance.RestoreProducts(_ =>
+    private void restorePurchases() => AppManager.instance.RestoreProducts(restorePurchasesCallBack);
+
+    private void restorePurchasesCallBack(int status)
     {
         _items[Restore_Purchases].Detail = Globals.userProfile.isAddFree == Status.YES ? "Restored" : "Nothing to restore";
         ShowPrices();
-    });
+    }
 
     private void ShowPrices()
     {

@@ -8,15 +8,21 @@ public sealed partial class Settings : GameScreen<SettingsData>
 {
     protected override void OnOpen()
     {
+        initSettingItems();
+        _list.ScrollTo(0);
+    }
+
+    private static void Push(ScreenType screen, object data) => ScreensManager.instance.pushScreen(screen, data);
+
+    /// <summary>Each item shows the state of its setting, the prices of the day and the privacy choices made.</summary>
+    private void initSettingItems()
+    {
         GameSettings settings = Globals.gameSettings;
         (_music.IsOn, _sounds.IsOn, _vibration.IsOn) = (settings.music, settings.sounds, settings.vibrate);
         _items[Restore_Purchases].Detail = "";
         ShowPrices();
         ShowPrivacyChoices();
-        _list.ScrollTo(0);
     }
-
-    private static void Push(ScreenType screen, object data) => ScreensManager.instance.pushScreen(screen, data);
 
     private void onSettingsItemClick(ItemType itemType)
     {
@@ -27,9 +33,9 @@ public sealed partial class Settings : GameScreen<SettingsData>
 
     private Action? ActionOf(ItemType itemType) => itemType switch
     {
-        ItemType.Music => () => Globals.gameSettings.SwitchMusic(_music.IsOn),
-        Sound_Effects => () => Globals.gameSettings.SwitchSounds(_sounds.IsOn),
-        Vibration => () => Globals.gameSettings.SwitchVibration(_vibration.IsOn),
+        ItemType.Music => toggleMusicSettings,
+        Sound_Effects => toggleSoundSettings,
+        Vibration => toggleVibrationSettings,
         Ads_Free => BuyAdFree,
         IAP_Coins => BuyDiamonds,
         Restore_Purchases => restorePurchases,
@@ -50,6 +56,12 @@ public sealed partial class Settings : GameScreen<SettingsData>
         PowerUpHelp => () => Push(ScreenType.PowerupsHelpScreen, new PowerupsHelpScreenData()),
         _ => null,
     };
+
+    private void toggleMusicSettings() => Globals.gameSettings.SwitchMusic(_music.IsOn);
+
+    private void toggleSoundSettings() => Globals.gameSettings.SwitchSounds(_sounds.IsOn);
+
+    private void toggleVibrationSettings() => Globals.gameSettings.SwitchVibration(_vibration.IsOn);
 
     private void AskToReset() => Push(ScreenType.ChoiceDialogSmallTwoBtns, GivingUp.Question(
         "Are you sure you want to reset your game?\n This will set your current score to zero.",

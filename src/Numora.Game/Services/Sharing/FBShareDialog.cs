@@ -55,7 +55,7 @@ public sealed partial class FBShareDialog : GameScreen<FBShareDialogData>
         }
 
         ScreensManager.instance.pushScreen(ScreenType.Loader, new LoaderData(
-            onPop: () => watingForResp = false, txt: "PLEASE WAIT!\nWe are creating your post", showErrorScreen: true));
+            onPop: onLoaderPop, txt: "PLEASE WAIT!\nWe are creating your post", showErrorScreen: true));
         watingForResp = true;
         if (_answer is not null)
         {
@@ -66,6 +66,8 @@ public sealed partial class FBShareDialog : GameScreen<FBShareDialogData>
             Upload();
         }
     }
+
+    private void onLoaderPop() => watingForResp = false;
 
     private void onFbScreenPop()
     {
@@ -79,8 +81,10 @@ public sealed partial class FBShareDialog : GameScreen<FBShareDialogData>
     private void Upload()
     {
         isImageUploadedCalled = true;
-        Data.screenShotManager.initScreen(() => Data.fbShareInGameManager.uploadImageAndFile(onUrlReceive));
+        Data.screenShotManager.initScreen(onUserImageLoaded);
     }
+
+    private void onUserImageLoaded() => Data.fbShareInGameManager.uploadImageAndFile(onUrlReceive);
 
     private void onUrlReceive(string url)
     {
@@ -146,6 +150,13 @@ public sealed partial class FBShareDialog : GameScreen<FBShareDialogData>
 
     private void pop(bool deleteFilesFromStorage)
     {
+        deleteOrUpdatedFilesOnStorage(deleteFilesFromStorage);
+        Close();
+    }
+
+    /// <summary>A card that was not shared leaves the storage; a shared one is kept, and marked as shared.</summary>
+    private static void deleteOrUpdatedFilesOnStorage(bool deleteFilesFromStorage)
+    {
         if (deleteFilesFromStorage)
         {
             FirebaseUploading.instance.deleteLastUploadFiles(Globals.userProfile.userId);
@@ -154,7 +165,5 @@ public sealed partial class FBShareDialog : GameScreen<FBShareDialogData>
         {
             FirebaseUploading.instance.updateLastImageUploadedMeta();
         }
-
-        Close();
     }
 }

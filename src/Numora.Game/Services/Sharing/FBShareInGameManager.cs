@@ -29,7 +29,7 @@ public sealed class FBShareInGameManager(ScreenShotManager screenShotManager)
             popupPending = isNewSeriesOfBlock();
             if (popupPending && PlatformServices.Facebook.IsLoggedIn)
             {
-                screenShotManager.initScreen(() => uploadImageAndFile(null));
+                screenShotManager.initScreen(onImageLoaded);
             }
 
             return false;
@@ -49,6 +49,12 @@ public sealed class FBShareInGameManager(ScreenShotManager screenShotManager)
     public void uploadImageAndFile(Action<string>? onUploadCompletion) =>
         screenShotManager.getScreenShot(onUploadCompletion, newBlockName);
 
+    /// <summary>The card is uploaded ahead of the prompt, so that sharing it is quick.</summary>
+    private void onImageLoaded() => uploadImageAndFile(null);
+
+    /// <summary>The suffix of a block's series, "M" for the millions.</summary>
+    private static string getNumberPrefix(int exp) => AbbreviationUtility.abbreviations_B[SeriesOf(exp)];
+
     /// <summary>The index of a block's suffix: how often its value can be divided by a thousand.</summary>
     private static int SeriesOf(int exp) => (int)(exp * Math.Log10(2) / 3);
 
@@ -67,7 +73,7 @@ public sealed class FBShareInGameManager(ScreenShotManager screenShotManager)
             return false;
         }
 
-        newBlockName = AbbreviationUtility.abbreviations_B[SeriesOf(exp)];
+        newBlockName = getNumberPrefix(exp);
         Log.Info($"{newBlockName}, current blockSeriesIndex: {blockSeriesIndex}");
         return FirebaseUploading.InitDone;
     }

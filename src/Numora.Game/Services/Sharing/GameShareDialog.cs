@@ -43,9 +43,11 @@ public sealed partial class GameShareDialog : GameScreen<GameShareScreenData>
         PlayClick();
         waitingForShare = true;
         LogStep("Share Click");
-        NativeShareOlder.ShareGame("Checkout my New High Score.\n" + Texts.shareTextGame);
+        shareGame();
         this.Delay(delayTime, isReward ? FlyReward : Close);
     }
+
+    private static void shareGame() => NativeShareOlder.ShareGame("Checkout my New High Score.\n" + Texts.shareTextGame);
 
     private void FlyReward()
     {

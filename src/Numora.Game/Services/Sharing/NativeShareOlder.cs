@@ -17,7 +17,7 @@ public static class NativeShareOlder
         string path = DataFolder.PathOf(PromoFile);
         if (!File.Exists(path))
         {
-            ShareCard.Promotion().Save(path, ShareCard.UsualQuality);
+            ShareCard.Promotion().takeScreenshot(path, ShareCard.UsualQuality);
         }
 
         imageShare(shareText, path);

@@ -16,8 +16,10 @@ public sealed partial class ScreenShotManager
     public void initScreen(Action? callback)
     {
         fbImageLoadCallback = callback;
-        Card.Player.Show(Globals.userProfile.facebookId, onSettled: sendCallback);
+        getFbImage(Globals.userProfile.facebookId);
     }
+
+    private void getFbImage(string? fbId) => Card.Player.Show(fbId, onSettled: sendCallback);
 
     /// <param name="callback">Gets the share page's address, or "" on failure.</param>
     /// <param name="blockPrefix">The series under which the upload is remembered.</param>
@@ -39,7 +41,7 @@ public sealed partial class ScreenShotManager
     {
         Card.Message.Text = AppManager.instance.getFbShareText();
         Card.Block.Set(Globals.userProfile.exp);
-        Card.Save(FirebaseUploading.PictureFileOf(Stem), ShareCard.BestQuality);
+        Card.takeScreenshot(FirebaseUploading.PictureFileOf(Stem), ShareCard.BestQuality);
         return Stem;
     }
 

@@ -9,7 +9,7 @@ public sealed class ScreenshotShareManager
     {
         if (PlatformServices.Facebook.IsLoggedIn)
         {
-            _card.Player.Show(Globals.userProfile.facebookId);
+            loadUserImage();
         }
     }
 
@@ -26,19 +26,25 @@ public sealed class ScreenshotShareManager
         Loader.Show(onGivenUp: () => isAwaited = false);
         AppManager.instance.uploadImageToCloud(file, name, (status, _) =>
         {
-            if (!isAwaited)
+            if (isAwaited)
             {
-                return;
-            }
-
-            Loader.Hide();
-            if (status == Constants.Success)
-            {
-                string address = Deployment.Current.OnServer($"images/{Uri.EscapeDataString(name)}.png");
-                PlatformServices.Facebook.ShareLink(address, ShareDialogMode.Automatic, result => Log.Info(result.ToString()));
+                uploadImageCallback(status, name);
             }
         });
     }
+
+    /// <summary>Shares the link to the uploaded picture.</summary>
+    private static void uploadImageCallback(int status, string name)
+    {
+        Loader.Hide();
+        if (status == Constants.Success)
+        {
+            string address = Deployment.Current.OnServer($"images/{Uri.EscapeDataString(name)}.png");
+            PlatformServices.Facebook.ShareLink(address, ShareDialogMode.Automatic, result => Log.Info(result.ToString()));
+        }
+    }
+
+    private void loadUserImage() => _card.Player.Show(Globals.userProfile.facebookId);
 
     /// <summary>Only the player's id comes from outside; the value may be the infinity sign.</summary>
     private static string NameOf(int exp) => $"{SafeFile.NameFor(Globals.userProfile.userId)}_{getValueString(exp)}";
@@ -48,7 +54,7 @@ public sealed class ScreenshotShareManager
         _card.Block.Set(exp);
         _card.Message.Text = $"I just created {getValueString(exp)} in Numora Puzzle, Can you unlock this Block ? ";
         string file = DataFolder.PathOf(NameOf(exp) + ".jpg");
-        _card.Save(file, ShareCard.UsualQuality);
+        _card.takeScreenshot(file, ShareCard.UsualQuality);
         return file;
     }
 }

@@ -61,7 +61,7 @@ public sealed class ShareCard : Picture
     }
 
     /// <summary>Writes the card as JPEG. When the disk refuses, whatever wanted the file fails in its own way.</summary>
-    public void Save(string path, int quality)
+    public void takeScreenshot(string path, int quality)
     {
         try
         {
