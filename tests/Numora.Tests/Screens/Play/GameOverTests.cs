@@ -46,6 +46,20 @@ public sealed class GameOverTests
     }
 
     [Theory]
+    [InlineData("close")]
+    [InlineData("back")]
+    public void LeavingTheQuestionIsNoAndKeepsTheBoard(string way)
+    {
+        using var game = Lost(canContinue: false);
+        Assert.True(game.Back().Shows(GivingUp.Title));
+
+        _ = way == "close" ? game.Tap(Icons.Close) : game.Back();
+        Assert.Equal(ScreenType.PowerUpDestroyDialog, game.TopScreen);
+        Assert.Equal(0, GamesEnded);
+        Assert.NotEmpty(game.Profile.savedGame);
+    }
+
+    [Theory]
     [InlineData("wait")]
     [InlineData("close")]
     [InlineData("back")]
@@ -76,10 +90,15 @@ public sealed class GameOverTests
         LocalServices.Ads.Rewarded.Close();
         game.Settle(7);
 
-        Assert.Equal(isWatched ? null : ScreenType.GameOverScreen, game.TopScreen);
+        // The kept board still has no move, so the player is offered the rescue rather than left before it.
+        Assert.Equal(isWatched ? ScreenType.PowerUpDestroyDialog : ScreenType.GameOverScreen, game.TopScreen);
         Assert.Equal(isWatched ? (0, 2) : (1, 1), (GamesEnded, PreferenceStore.GetInt(PrefKeys.Lives)));
-        Assert.Equal(!isWatched, GameUIManager.instance!.gameCompleted);
         Assert.Equal(board, game.BoardRows);
+        if (isWatched)
+        {
+            Assert.False(game.Back().Tap("YES").Shows("CONTINUE?"));
+            Assert.True(game.Settle(3).Shows("GAME OVER"));
+        }
     }
 
     [Fact]

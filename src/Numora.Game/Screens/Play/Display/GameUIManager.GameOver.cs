@@ -48,7 +48,15 @@ public sealed partial class GameUIManager
         _board.onNewBlockSelectionAtStartup(exp);
     }
 
-    private void onGameOverPop() => gameCompleted = false;
+    /// <summary>A watched video keeps the board as it was, without a move: the way on is offered again.</summary>
+    private void onGameOverPop()
+    {
+        gameCompleted = false;
+        if (!_board.isAnyMovePossible())
+        {
+            OnGameOver();
+        }
+    }
 
     private void onPowerUpDestroyDialogPop(int code)
     {
@@ -62,13 +70,8 @@ public sealed partial class GameUIManager
         };
         if (rescueEvent is null)
         {
-            Push(ScreenType.ChoiceDialogSmallTwoBtns, new ChoiceDialogSmallTwoBtnsData(
-                GivingUp.Title,
-                "This will reset your current game and score to zero.",
-                ["YES", "NO"],
-                GivingUp.AnswerColors,
-                [showGameOver, OnGameOver],
-                onPop: showGameOver));
+            Push(ScreenType.ChoiceDialogSmallTwoBtns, GivingUp.Question(
+                "This will reset your current game and score to zero.", showGameOver, OnGameOver));
             return;
         }
 
