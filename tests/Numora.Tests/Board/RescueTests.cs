@@ -55,6 +55,29 @@ public sealed class RescueTests : BoardTest
     }
 
     [Fact]
+    public void A_milestone_block_hammered_in_the_rescue_takes_its_reward_with_it()
+    {
+        // Two 4096s make the new highest block on a board that no value of the window can save; the hammer then can.
+        Play("""
+            2048 1024 4096
+            1024 512 2048
+            4096 4096 4096
+            """, winMin: 2).Drag((0, 0), (0, 1)).Settle(3);
+        Assert.Equal(["game over"], Display.Reports);
+
+        Board.onPowerUpDestroyClick();
+        Game.Settle(0.5f).Click(Game.PointOf((0, 1)));
+        Game.Settle(5);
+        Board.onPowerUpSwapClick();
+        Board.CancelPowerUp();
+        Game.Settle();
+
+        Assert.Equal([PowerUpTypes.HAMMER], Display.Charged);
+        Assert.False(Board.gameOver);
+        Assert.Equal(["game over"], Display.Reports);
+    }
+
+    [Fact]
     public void Doubling_through_the_offer_pays_and_scores_the_new_value()
     {
         Play("2 2 8 64");

@@ -29,10 +29,18 @@ public sealed partial class GameCore
         {
             Display?.OnGameOver();
         }
-        else if (milestoneDialogPending && mileStoneBlock is not null)
+        else if (milestoneDialogPending)
         {
             milestoneDialogPending = false;
-            Display?.OnMilestoneAchieved(!expWinUpdateDialogPending, mileStoneBlock.ValueExp, mergeCount, lastBlock!);
+            if (mileStoneBlock is not null)
+            {
+                Display?.OnMilestoneAchieved(!expWinUpdateDialogPending, mileStoneBlock.ValueExp, mergeCount, lastBlock!);
+            }
+            else
+            {
+                // The block went in a rescue after the game was lost, and the chain that made it goes unrewarded.
+                mergeCount = 0;
+            }
         }
         else if (expWinUpdateDialogPending)
         {
