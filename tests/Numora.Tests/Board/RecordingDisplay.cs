@@ -32,6 +32,10 @@ internal sealed class RecordingDisplay : IBoardDisplay
 
     public void updateUserProgress(BigInteger gain) => Score += gain;
 
+    public void updateUserCoins()
+    {
+    }
+
     public void onNewGameStart() => GameCore.Instance!.onNewBlockSelectionAtStartup(StartExp);
 
     public void onMaxBlockExpUpdate(int maxExp) => Globals.userProfile.exp = maxExp;

@@ -15,6 +15,9 @@ public interface IBoardDisplay
 
     void updateUserProgress(BigInteger gain);
 
+    /// <summary>Shows the player's diamonds as they now are.</summary>
+    void updateUserCoins();
+
     void onSavedGameLoaded();
 
     /// <summary>Asks for a start block, to be handed to <see cref="GameCore.onNewBlockSelectionAtStartup"/>.</summary>

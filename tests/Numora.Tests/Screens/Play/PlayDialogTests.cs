@@ -50,4 +50,19 @@ public sealed class PlayDialogTests
         Assert.Equal(isDoubled ? [true] : [], answers);
         Assert.Equal(isDoubled ? null : ScreenType.ShopManager, game.TopScreen);
     }
+
+    [Fact]
+    public void TheOfferOnTheBoardShowsTheDiamondsLeftAfterPaying()
+    {
+        using var game = TestGame.InPlay(Board);
+        game.Profile.stars = 1000;
+        GameUIManager.instance!.updateUserCoins();
+        int price = new DoubleUpOffer().cost;
+        BlockDoubleUpController offer = BlockDoubleUpController.instance!;
+        offer.showDoubleUpOffer(game.Board[(0, 2)]!, 7);
+        game.Tap(offer, wait: 2).Tap(price.ToText()).Settle();
+
+        Assert.Equal("8 16 128", game.BoardRows[0]);
+        Assert.Equal(Wallet.Format(1000 - price), game.Find<Wallet>().Count.Text);
+    }
 }

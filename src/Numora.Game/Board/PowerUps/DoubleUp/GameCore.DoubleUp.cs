@@ -11,5 +11,10 @@ public sealed partial class GameCore
     public int getNeighborsBlocksExpCount(int row, int col, int exp) =>
         Blocks.Count(block => block.ValueExp == exp && Math.Abs(block.row - row) + Math.Abs(block.col - col) == 1);
 
-    public void onBlockDoubleUpOnBoard(Block block) => DoubleBlock(block);
+    /// <summary>Doubles the block on offer, which has been paid for by now.</summary>
+    public void onBlockDoubleUpOnBoard(Block block)
+    {
+        Display?.updateUserCoins();
+        DoubleBlock(block);
+    }
 }
