@@ -5,6 +5,8 @@ public sealed class GameScene : Node
 {
     public GameScene()
     {
+        // Whatever led here, a home button or a notification, the board takes the size of the player's group.
+        AppManager.instance.applyABTest();
         Size = Screen.Size;
         var board = new GameCore();
         var display = new GameUIManager(board);

@@ -39,6 +39,9 @@ public sealed partial class SplashScript : Node
         try
         {
             Utillites.loadSettings();
+
+            // The sound controller hears of every scene from now on, so music starts however the game is entered.
+            _ = SoundController.instance;
             AppManager.instance.currentScene(SceneTypes.SPLASH);
             checkForForceUpdate();
             return true;
