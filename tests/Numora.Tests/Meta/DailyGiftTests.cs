@@ -48,6 +48,24 @@ public sealed class DailyGiftTests
         Assert.Equal(3, HeadlessHost.Shown<GiftBox>().Count(box => box.Interactable));
     }
 
+    [Theory]
+    [InlineData("00:00:00", "24 hours")]
+    [InlineData("10:00:00", "14 hours")]
+    [InlineData("10:30:00", "14 hours")]
+    [InlineData("23:00:00", "1 hour")]
+    [InlineData("23:59:59", "1 hour")]
+    public void ATakenGiftTellsTheHoursUntilMidnightRoundedUp(string timeOfDay, string wait)
+    {
+        using var game = TestGame.AtHome();
+        DateTime now = Clock.Now;
+        DateTime at = now.Date + TimeSpan.Parse(timeOfDay, System.Globalization.CultureInfo.InvariantCulture);
+        game.Time.Advance((at > now ? at : at.AddDays(1)) - now);
+        AppManager.instance.availDailyGift(AppManager.instance.getDailyGifts()[0]);
+
+        DailyGiftGate.Open(new DailyGiftScreenData());
+        Assert.True(game.Settle(1).Shows($"come back after {wait} to claim"), string.Join(" | ", game.ShownTexts));
+    }
+
     private static int OpenABox(HeadlessGame game) => int.Parse(
         game.Tap(game.Find<GiftBox>()).Find<DiamondAmount>(amount => amount.Closest<DailyGiftScreen>() is not null).Text,
         System.Globalization.CultureInfo.InvariantCulture);

@@ -14,7 +14,7 @@ public static class DailyGiftGate
             return;
         }
 
-        int hours = (TimeSpan.FromDays(1) - Clock.Now.TimeOfDay).Hours + 1;
+        int hours = (int)Math.Ceiling((TimeSpan.FromDays(1) - Clock.Now.TimeOfDay).TotalHours);
         string wait = hours == 1 ? "1 hour" : $"{hours.ToText()} hours";
         InfoDialog.Show("DAILY GIFT", $"Please, come back after {wait} to claim another Gift.", data.onPop);
     }
