@@ -47,6 +47,18 @@ public sealed class SplashTests
     }
 
     [Theory]
+    [InlineData("Slovakia")]
+    [InlineData("Norway")]
+    [InlineData("Iceland")]
+    [InlineData("Liechtenstein")]
+    public void ThePrivacyRulesCoverTheCountriesAsTheLookUpNamesThem(string country)
+    {
+        using var game = new TestGame(new HeadlessOptions { Country = country });
+        Assert.Equal(ScreenType.GDPRScreen, game.Settle(5).TopScreen);
+        Assert.All(Texts.euCountriesList.Split(','), name => Assert.Contains(Countries.All, known => known.Name == name));
+    }
+
+    [Theory]
     [InlineData("https://example.org/update", true)]
     [InlineData("file:///bin/sh", false)]
     public void ARequiredUpdateStopsTheGameAndOpensOnlyWebPages(string url, bool opens)

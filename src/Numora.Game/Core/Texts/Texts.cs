@@ -27,10 +27,11 @@ public static partial class Texts
     public const string noDataTitle = "INFO";
     public const string noData = "No Data available.";
 
+    /// <summary>Where the privacy rules apply, under the names of the country list.</summary>
     public const string euCountriesList =
         "Pakistan,Austria,Belgium,Bulgaria,Croatia,Cyprus,Czech Republic,Denmark,Estonia,Finland,France,Germany,"
-        + "Greece,Hungary,Ireland,Italy,Latvia,Lithuania,Luxembourg,Malta,Netherlands,Poland,Portugal,Romania,Slovak "
-        + "Republic,Slovenia,Spain,Sweden,United Kingdom";
+        + "Greece,Hungary,Ireland,Italy,Latvia,Lithuania,Luxembourg,Malta,Netherlands,Poland,Portugal,Romania,Slovakia,"
+        + "Slovenia,Spain,Sweden,United Kingdom,Norway,Iceland,Liechtenstein";
 
     public static class ButtonsTexts
     {
