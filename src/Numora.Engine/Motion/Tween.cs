@@ -14,6 +14,7 @@ public sealed class Tween : Activity
     private int _legs = 1;
     private int _leg;
     private bool _pingPong;
+    private AmbientPace? _pace;
 
     /// <param name="begin">Runs when the tween starts to move; what it returns applies the eased progress.</param>
     internal Tween(Node owner, float duration, Ease? ease, Func<Action<float>> begin) : base(owner) =>
@@ -50,6 +51,13 @@ public sealed class Tween : Activity
         return Loop(times == Forever ? Forever : times * 2);
     }
 
+    /// <summary>Moves only a few times a second: for slow motion that goes on for ever in the background.</summary>
+    public Tween Ambient()
+    {
+        _pace = new AmbientPace();
+        return this;
+    }
+
     /// <summary>Names the tween for <see cref="Tweening.CancelTweens(Node, object)"/>.</summary>
     public Tween WithId(object id)
     {
@@ -59,6 +67,16 @@ public sealed class Tween : Activity
 
     internal override void Advance(float seconds)
     {
+        if (_pace is { } pace)
+        {
+            seconds = pace.Advance(seconds);
+            _pace = pace;
+            if (seconds == 0 && _apply is not null)
+            {
+                return;
+            }
+        }
+
         _elapsed += seconds;
         if (_elapsed < -Slack)
         {

@@ -38,13 +38,18 @@ internal sealed unsafe partial class Window
         }
 
         ReadOnlySpan<SKRectI> drawn = renderer.Render(_surface.Canvas, _viewport);
-        if (!_wasShown)
+        bool isFirst = !_wasShown;
+        if (isFirst)
         {
             _wasShown = SDL_ShowWindow(_window);
         }
 
         Present(_isExposed ? [SKRectI.Create(_surfaceShape.Width, _surfaceShape.Height)] : drawn);
         _isExposed = false;
+        if (isFirst && _wasShown)
+        {
+            SetIcon();
+        }
     }
 
     private static SKSurface Wrap(SDL_Surface* pixels)

@@ -15,7 +15,7 @@ internal sealed unsafe partial class Window : IDisposable
     private readonly Dictionary<CursorKind, nint> _cursors = [];
     private SDL_Rect? _textArea;
 
-    /// <summary>The window stays hidden until its first picture is ready.</summary>
+    /// <summary>The window stays hidden until its first picture is ready, and gets its icon after that.</summary>
     public Window(string title, Vector2 canvasSize)
     {
         _canvasSize = canvasSize;
@@ -32,7 +32,6 @@ internal sealed unsafe partial class Window : IDisposable
         }
 
         SDL_SetWindowMinimumSize(_window, (int)(canvasSize.X * SmallestScale), (int)(canvasSize.Y * SmallestScale));
-        SetIcon();
     }
 
     public CursorKind Cursor

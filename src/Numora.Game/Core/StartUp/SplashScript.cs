@@ -18,8 +18,13 @@ public sealed partial class SplashScript : Node
         }
     }
 
-    protected override void OnStart()
+    /// <summary>The window shows the title first: opening the data and starting up wait for the next step.</summary>
+    protected override void OnStart() => this.StartRoutine(AfterFirstFrame());
+
+    private IEnumerable<Wait> AfterFirstFrame()
     {
+        yield return Wait.NextStep;
+
         if (!TryOpenData())
         {
             ShowFailure();

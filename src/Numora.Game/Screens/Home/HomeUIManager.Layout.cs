@@ -68,7 +68,7 @@ public sealed partial class HomeUIManager
             Bind(specialOfferBtn, onBtnSpecialOfferClick),
             Bind(At(0, VideoY, btnVideo), onBtnVideoAdClick),
             Bind(SideTile(Icons.Prohibit, Palette.Stop, "NO ADS", SideX, VideoY), onBtnAdFreeClick));
-        maxBlock.MoveYTo(14, 1.8f, Ease.InOutSine).PingPong();
+        maxBlock.MoveYTo(14, 1.8f, Ease.InOutSine).PingPong().Ambient();
 
         _footer.AddRange(
             Bind(Buttons.Tile(Icons.Shop, Palette.Diamond, "SHOP", Click), onBtnShopIconClick),

@@ -10,7 +10,7 @@ public sealed class SpecialOfferButton : KitButton
     {
         Active = false;
         var star = new Picture(Icons.Star, 64, Palette.Gold) { Rotation = -10 };
-        star.RotateTo(10, 0.7f, Ease.InOutSine).PingPong();
+        star.RotateTo(10, 0.7f, Ease.InOutSine).PingPong().Ambient();
         Face.Add(new Column(spacing: 0) { star, new Gap(0, 6), Labels.Strong("OFFER", 32), specialOfferExpireText });
     }
 

@@ -41,7 +41,7 @@ public static class Celebration
             {
                 Position = new Vector2(cos, sin) * radius * (0.85f + i % 3 * 0.1f),
                 Scale = 0,
-            }).ScaleTo(1, 0.8f, Ease.InOutSine).After(i * 0.23f).PingPong();
+            }).ScaleTo(1, 0.8f, Ease.InOutSine).After(i * 0.23f).PingPong().Ambient();
         }
 
         return ring;

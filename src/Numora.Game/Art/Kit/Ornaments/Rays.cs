@@ -22,13 +22,20 @@ public sealed class Rays(float diameter, SKColor? color = null, float strength =
 
     private readonly SKColor _light = (color ?? Palette.Lilac).Faded(strength);
     private float _turn;
+    private AmbientPace _pace;
 
     /// <summary>The seconds that one full turn takes.</summary>
     public float TurnTime { get; init; } = 30;
 
     protected override SKRect DrawBounds => SKRect.Empty.Grown(diameter / 2);
 
-    protected override void OnUpdate() => Restyle(ref _turn, (_turn + 360 / TurnTime * Clock.DeltaTime) % 360);
+    protected override void OnUpdate()
+    {
+        if (_pace.Advance(Clock.DeltaTime) is > 0 and float seconds)
+        {
+            Restyle(ref _turn, (_turn + 360 / TurnTime * seconds) % 360);
+        }
+    }
 
     protected override void Draw(Painter painter)
     {
