@@ -56,8 +56,6 @@ public sealed class DeveloperPanel : Box
 
     private static KitButton Control(string text, Action action) => DeveloperControls.Control(text, action, ButtonSize.X);
 
-    private static void onBtnDB() => Push(ScreenType.DevDBScreen, new DevDBScreenData());
-
     private static void onBtnResetInputBlocks() => GameCore.Instance?.clearInputBlocks();
 
     private static void onBtnTestScreens() => Push(ScreenType.DevDialogsTestScreen, new DevDialogsTestScreenData());

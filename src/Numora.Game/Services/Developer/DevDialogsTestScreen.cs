@@ -29,6 +29,10 @@ public sealed partial class DevDialogsTestScreen : GameScreen<DevDialogsTestScre
 
     private static void SetTableDays(int days) => PreferenceStore.SetInt(PrefKeys.TableDays, days);
 
+    private static void OnBtnSetTble80() => SetTableDays(80);
+
+    private static void OnBtnSetTble220() => SetTableDays(220);
+
     private static void OnBtnAdBreak()
     {
         Push(ScreenType.AdBreakScreen, new AdBreakScreenData());
@@ -44,6 +48,22 @@ public sealed partial class DevDialogsTestScreen : GameScreen<DevDialogsTestScre
 
     private static void OpenPopUp(string type) =>
         Push(ScreenType.AdsPopup, new AdsPopupData(null, AppManager.instance.GetPopUpByType(type)));
+
+    private static void OnBtnSpecialOfferAdfree() => OpenOffer(SpecialOfferType.ADFREE);
+
+    private static void OnBtnSpecialOfferDia() => OpenOffer(SpecialOfferType.Currency);
+
+    private static void OnBtnPowerupDestroyGameOver() => OpenRescue(100);
+
+    private static void onBtnGameEndHammer() => OpenRescue(50);
+
+    private static void OnBtnRateUs() => OpenPopUp(PopUpType.APP_REVIEW);
+
+    private static void OnBtnShareWithFriends() => OpenPopUp(PopUpType.SHARE);
+
+    private static void OnBtnFBLogin() => OpenPopUp(PopUpType.FB_LOGIN);
+
+    private static void OnBtnAdfree() => OpenPopUp(PopUpType.ADFREE);
 
     private static void OnBtnStarupScreen() => Push(ScreenType.BlockSelectionScreen, new BlockSelectionScreenData(
         null, blocksExp: [1, 10, 11, 12, 13, 14, 15, 16, 17, 18], blocksCost: [0, 100, 200, 300, 400, 500, 600, 700, 800, 900]));

@@ -19,4 +19,6 @@ public static class DeveloperControls
         Push(ScreenType.InputDialogSmall, new InputDialogData(title, "", fewest, most, ["err"], onSave, text));
 
     public static void Push(ScreenType screen, object data) => ScreensManager.instance.pushScreen(screen, data);
+
+    public static void onBtnDB() => Push(ScreenType.DevDBScreen, new DevDBScreenData());
 }

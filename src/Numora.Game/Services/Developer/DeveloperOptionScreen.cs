@@ -17,8 +17,6 @@ public sealed class DeveloperOptionScreen : GameScreen<DeveloperOptionScreenData
         Control("Prob Values", onBtnProb, DialogCard.InnerWidth),
     };
 
-    private static void onBtnDB() => Push(ScreenType.DevDBScreen, new DevDBScreenData());
-
     private static void onBtnSoundOption() => Push(ScreenType.DeveloperSoundScreen, new DeveloperSoundScreenData());
 
     private static void onBtnVibrationOption() => Push(ScreenType.DeveloperVibrationScreen, new DeveloperVibrationScreenData());
