@@ -35,7 +35,7 @@ public partial class HeadlessGame
     /// <summary>Loads the game scene and waits until its board has come to rest.</summary>
     public HeadlessGame EnterPlay()
     {
-        PreferenceStore.SetInt(PrefKeys.TutorialState, (int)TutorialState.Finished);
+        PreferenceStore.SetInt(PrefKeys.tutorialStateKey, (int)TutorialState.Finished);
         Scenes.Load(GameScenes.Game);
         Run(1.5f);
         return this;

@@ -66,7 +66,7 @@ public sealed class DailyQuestTests : EconomyTest
         Quests.updateDailyQuestData(Video, 1);
         Assert.Contains(
             """{"type":70,"target":2,"reward":100,"progress":1,"status":0,"title":"Watch 2 videos"}]}""",
-            PreferenceStore.GetString(PrefKeys.Quests));
+            PreferenceStore.GetString(PrefKeys.dailyQuestDataKey));
         Restart();
         Quests.updateDailyQuestData(Video, 1);
         DailyQuestData yesterdays = Quest(Video);
@@ -90,7 +90,7 @@ public sealed class DailyQuestTests : EconomyTest
     public void An_unreadable_set_is_built_anew(string stored)
     {
         Quests.init(1);
-        PreferenceStore.SetString(PrefKeys.Quests, stored);
+        PreferenceStore.SetString(PrefKeys.dailyQuestDataKey, stored);
         Restart();
         Assert.Equal([All, Merge, DailyQuestTypes.Block, powerups, Video], Quests.getToadayQuest().Select(quest => quest.type));
     }

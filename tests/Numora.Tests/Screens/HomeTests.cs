@@ -53,7 +53,7 @@ public sealed class HomeTests : IDisposable
         _game.Tap(Icons.Palette).Profile.userId = "someone else";
         _game.Back();
         Assert.NotSame(scene, Scenes.Active);
-        Assert.Equal(10, PreferenceStore.GetInt(PrefKeys.TutorialState));
+        Assert.Equal(10, PreferenceStore.GetInt(PrefKeys.tutorialStateKey));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ public sealed class TutorialTests : IDisposable
 {
     private readonly TestGame _game = TestGame.AtHome();
 
-    private static int Stored => PreferenceStore.GetInt(PrefKeys.TutorialState, -1);
+    private static int Stored => PreferenceStore.GetInt(PrefKeys.tutorialStateKey, -1);
 
     private static bool HandShows => HeadlessHost.Shown<PointingHand>().Any();
 

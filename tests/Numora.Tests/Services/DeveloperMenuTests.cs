@@ -40,7 +40,7 @@ public sealed class DeveloperMenuTests
 
         game.Back().Restart().Open(ScreenType.DeveloperSoundScreen, new DeveloperSoundScreenData());
         Assert.Equal(0.3f, SoundController.instance.clickSource.Volume);
-        Assert.Equal(1, PreferenceStore.GetFloat(PrefKeys.MergeVolume));
+        Assert.Equal(1, PreferenceStore.GetFloat(PrefKeys.dev_mergKey));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class PushTargetTests
         (game.Profile.abTest, game.Profile.abTestId) = (ABTests.BoardSize, ABTests.BoardSize + "_C");
         game.WithSavedBoard(SixByFour).Restart();
         Globals.gameSettings.SwitchMusic(isOn: true);
-        PreferenceStore.SetInt(PrefKeys.TutorialState, (int)TutorialState.Finished);
+        PreferenceStore.SetInt(PrefKeys.tutorialStateKey, (int)TutorialState.Finished);
         Assert.Equal((8, 5), (Globals.boardSize_Rows, Globals.boardSize_Cols));
 
         LocalServices.Push.Inbox.Drop(new PushMessage("Your board waits", "Come back to it", new()

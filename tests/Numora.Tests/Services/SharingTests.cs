@@ -19,7 +19,7 @@ public sealed class SharingTests : IDisposable
     public void ANewSeriesPromptsOnceAfterFiveMergedBlocks(bool isOn, int exp, int earlierPrompts, bool prompts)
     {
         (Globals.isIntrusiveFbShareActive, _game.Profile.exp) = (isOn, exp);
-        PreferenceStore.SetInt(PrefKeys.SharePromptCount, earlierPrompts);
+        PreferenceStore.SetInt(PrefKeys.popupCountKey, earlierPrompts);
         Assert.Equal([false, false, false, prompts], FourMoves());
 
         _game.Profile.exp += prompts ? 1 : 0;
@@ -38,7 +38,7 @@ public sealed class SharingTests : IDisposable
         _game.Tap("Share").Tap("Copy text").Tap("OK");
         Assert.Equal(diamonds + Globals.fbShareRewardQty, _game.Profile.stars);
         Assert.Null(_game.TopScreen);
-        Assert.NotEmpty(PreferenceStore.GetString(PrefKeys.LastUploadedUrl));
+        Assert.NotEmpty(PreferenceStore.GetString(PrefKeys.lastUploadedUrlKey));
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class SharingTests : IDisposable
 
         Assert.Equal(diamonds, _game.Profile.stars);
         Assert.Null(_game.TopScreen);
-        Assert.False(PreferenceStore.HasKey(PrefKeys.LastUploadedUrl));
+        Assert.False(PreferenceStore.HasKey(PrefKeys.lastUploadedUrlKey));
     }
 
     [Fact]

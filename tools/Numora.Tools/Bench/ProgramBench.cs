@@ -97,7 +97,7 @@ internal static class ProgramBench
     {
         string path = Path.Combine(folder, "preferences.json");
         JsonNode preferences = JsonNode.Parse(File.ReadAllText(path))!;
-        preferences[PrefKeys.TutorialState] = new JsonObject { ["int"] = (int)TutorialState.Finished };
+        preferences[PrefKeys.tutorialStateKey] = new JsonObject { ["int"] = (int)TutorialState.Finished };
         File.WriteAllText(path, preferences.ToJsonString());
     }
 }

@@ -4,7 +4,7 @@ public sealed partial class StartupMergesTracker
 {
     public static void onTutorialEnd()
     {
-        PreferenceStore.SetString(PrefKeys.StartupMerges, InProgress);
+        PreferenceStore.SetString(PrefKeys.startupMergesKey, InProgress);
         Globals.isStartupMergesTrackerOn = true;
     }
 

@@ -14,7 +14,7 @@ public sealed partial class StartupMergesTracker : Node
         _board = board;
         Singletons.Set(this);
         Add(blockScreen);
-        Globals.isStartupMergesTrackerOn |= PreferenceStore.GetString(PrefKeys.StartupMerges) == InProgress;
+        Globals.isStartupMergesTrackerOn |= PreferenceStore.GetString(PrefKeys.startupMergesKey) == InProgress;
     }
 
     public static StartupMergesTracker? instance => Singletons.Find<StartupMergesTracker>();
@@ -23,7 +23,7 @@ public sealed partial class StartupMergesTracker : Node
     {
         if (Globals.isStartupMergesTrackerOn && ++Globals.startupMergesCount >= Globals.startupMergesMaxLimit)
         {
-            PreferenceStore.SetString(PrefKeys.StartupMerges, Done);
+            PreferenceStore.SetString(PrefKeys.startupMergesKey, Done);
             Globals.isStartupMergesTrackerOn = false;
             AppManager.instance.logAnalyticsEvents("StartupMergesDone", true);
         }

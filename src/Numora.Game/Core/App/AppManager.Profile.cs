@@ -70,7 +70,7 @@ public sealed partial class AppManager
         profile.exp = 1;
         profile.score = ResetScore;
         profile.savedGame = "";
-        PreferenceStore.SetInt(PrefKeys.Lives, 1);
+        PreferenceStore.SetInt(PrefKeys.noOfLivesKey, 1);
         updateUserProfile(profile, true);
     }
 }

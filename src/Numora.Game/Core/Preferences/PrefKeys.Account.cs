@@ -7,9 +7,9 @@ public static partial class PrefKeys
     public const string DailyRewardSynced = "isUserDailyRewardSyncedToLocalFirstTime";
     public const string FacebookRewardReceived = "FBRewardReceived";
     public const string FriendsCount = "FriendsCount";
-    public const string TutorialState = "TutorialState";
+    public const string tutorialStateKey = "TutorialState";
     public const string SubscriptionAvailed = "isSubAvailed";
     public const string FirstLaunch = "isFirstLaunch";
-    public const string QuestDay = "dailyQuestDt";
-    public const string Quests = "dailyQuestDataKey";
+    public const string dailyQuestDtKey = "dailyQuestDt";
+    public const string dailyQuestDataKey = "dailyQuestDataKey";
 }

@@ -20,18 +20,18 @@ public static partial class PrefKeys
 
     public const string LastAppOpen = "lastAppOpenDate";
     public const string BlocksOpened = "noOfBlocksOpen";
-    public const string Lives = "noOfLifes";
-    public const string StartupMerges = "StartupMerges";
-    public const string ShareReward = "RewardOnShare";
-    public const string LastDailyReward = "lastDailyRewardGotDTKey";
+    public const string noOfLivesKey = "noOfLifes";
+    public const string startupMergesKey = "StartupMerges";
+    public const string shareRewardKey = "RewardOnShare";
+    public const string lastDailyRewardGotDTKey = "lastDailyRewardGotDTKey";
 
     public const string SessionsSinceDiscount = "sessionSinceLastIAPDiscAvailibility";
     public const string LastDiscount = "lastIAPDiscAvailableDt";
-    public const string NextSpecialOffer = "specialOfferTypeKey";
-    public const string AdFreeOfferShow = "adfreeSpShowDtKey";
-    public const string AdFreeOfferExpiry = "adfreeSpExpireDtKey";
-    public const string CurrencyOfferShow = "powersUpSpShowDtKey";
-    public const string CurrencyOfferExpiry = "powersUpSpExpireDtKey";
+    public const string nextSpecialOfferKey = "specialOfferTypeKey";
+    public const string adfreeSpShowDtKey = "adfreeSpShowDtKey";
+    public const string adfreeSpExpireDtKey = "adfreeSpExpireDtKey";
+    public const string currencySpShowDtKey = "powersUpSpShowDtKey";
+    public const string currencySpExpireDtKey = "powersUpSpExpireDtKey";
 
     public const string LastShare = "SHARE_DT";
     public const string RewardShareDone = "RewardShareDone";

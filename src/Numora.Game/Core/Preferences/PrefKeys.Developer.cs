@@ -3,9 +3,9 @@ namespace Numora.Game.Core;
 // The volumes tried on the developers' sound screen, which alone reads them.
 public static partial class PrefKeys
 {
-    public const string ClickVolume = "click";
-    public const string MergeVolume = "merg";
-    public const string BlockPlacedVolume = "placed";
-    public const string GameOverVolume = "over";
-    public const string GameOpenVolume = "open";
+    public const string dev_clickKey = "click";
+    public const string dev_mergKey = "merg";
+    public const string dev_placedKey = "placed";
+    public const string dev_overKey = "over";
+    public const string dev_openKey = "open";
 }

@@ -8,7 +8,7 @@ public static partial class PrefKeys
     public const string DailyGiftDay = "DailyGiftDt";
     public const string DailyGiftReminder = "DailyGiftFromBG";
     public const string WheelDay = "DailyWheelDt";
-    public const string StreakDay = "currentDailyRewardKey";
+    public const string currentDailyRewardKey = "currentDailyRewardKey";
     public const string NextDailyRewardPopUp = "DRPopUp";
     public const string DailyRewardsClaimed = "NoOfDRAvail";
 

@@ -5,7 +5,7 @@ public static partial class PrefKeys
 {
     public const string LastImageExpiryCheck = "LastImageExpiryCheck";
     public const string LastImageStorageCheck = "LastImageStorageCheck";
-    public const string LastUploadedBlockPrefix = "lastUploadedBlockPrefixKey";
-    public const string LastUploadedUrl = "lastUploadedUrlKey";
+    public const string lastUploadedBlockPrefixKey = "lastUploadedBlockPrefixKey";
+    public const string lastUploadedUrlKey = "lastUploadedUrlKey";
     public const string UploadedExponents = "UnlockBlocksEXP";
 }

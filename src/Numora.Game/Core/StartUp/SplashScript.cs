@@ -142,9 +142,9 @@ public sealed partial class SplashScript : Node
     /// <summary>With the preferences lost, the tutorial would start again and replace the saved board.</summary>
     private static void SpareSavedGameTheTutorial()
     {
-        if (!PreferenceStore.HasKey(PrefKeys.TutorialState) && !string.IsNullOrEmpty(Globals.userProfile.savedGame))
+        if (!PreferenceStore.HasKey(PrefKeys.tutorialStateKey) && !string.IsNullOrEmpty(Globals.userProfile.savedGame))
         {
-            PreferenceStore.SetInt(PrefKeys.TutorialState, (int)TutorialState.Finished);
+            PreferenceStore.SetInt(PrefKeys.tutorialStateKey, (int)TutorialState.Finished);
         }
     }
 

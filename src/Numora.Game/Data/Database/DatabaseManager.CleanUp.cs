@@ -56,13 +56,13 @@ public sealed partial class DatabaseManager
         string[] keptNumbers =
         [
             PrefKeys.FacebookRewardReceived, PrefKeys.RewardShareDone, PrefKeys.Reviewed,
-            PrefKeys.TutorialState, PrefKeys.InstallVersion,
+            PrefKeys.tutorialStateKey, PrefKeys.InstallVersion,
         ];
         Dictionary<string, int> numbers = keptNumbers.ToDictionary(key => key, key => PreferenceStore.GetInt(key));
         numbers[PrefKeys.PrivacyDone] = Status.YES;
-        if (PreferenceStore.GetInt(PrefKeys.ShareReward) is > 0 and int shareReward)
+        if (PreferenceStore.GetInt(PrefKeys.shareRewardKey) is > 0 and int shareReward)
         {
-            numbers[PrefKeys.ShareReward] = shareReward;
+            numbers[PrefKeys.shareRewardKey] = shareReward;
         }
 
         if (PreferenceStore.HasKey(PrefKeys.SubscriptionAvailed))

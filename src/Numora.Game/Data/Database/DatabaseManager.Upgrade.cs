@@ -54,8 +54,8 @@ public sealed partial class DatabaseManager
         if (version < VersionWithMorePowerUps)
         {
             // The stored quests predate the new power-ups.
-            PreferenceStore.DeleteKey(PrefKeys.QuestDay);
-            PreferenceStore.DeleteKey(PrefKeys.Quests);
+            PreferenceStore.DeleteKey(PrefKeys.dailyQuestDtKey);
+            PreferenceStore.DeleteKey(PrefKeys.dailyQuestDataKey);
         }
     }
 

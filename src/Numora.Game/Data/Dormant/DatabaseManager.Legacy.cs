@@ -21,7 +21,7 @@ public sealed partial class DatabaseManager
                 if (old is not null)
                 {
                     SaveUserProfile(Converted(old));
-                    PreferenceStore.SetInt(PrefKeys.TutorialState, TutorialFinished);
+                    PreferenceStore.SetInt(PrefKeys.tutorialStateKey, TutorialFinished);
                 }
             });
         }

@@ -27,14 +27,14 @@ public sealed partial class DailyQuestManager
     [MemberNotNull(nameof(_quests))]
     public void init(int maxBlockExp)
     {
-        if (!OnceADay.IsOpen(PrefKeys.QuestDay) && loadDailyQuestData() is { } stored)
+        if (!OnceADay.IsOpen(PrefKeys.dailyQuestDtKey) && loadDailyQuestData() is { } stored)
         {
             _quests = stored;
             return;
         }
 
         _quests = QuestPlan.For(Clock.Today.DayOfWeek).Build(maxBlockExp);
-        DateTicksText.Set(PrefKeys.QuestDay, Clock.Today);
+        DateTicksText.Set(PrefKeys.dailyQuestDtKey, Clock.Today);
         saveDailyQuestData();
     }
 
@@ -42,15 +42,15 @@ public sealed partial class DailyQuestManager
     {
         if (_quests is not null)
         {
-            PreferenceStore.SetString(PrefKeys.Quests, Json.Write(new DailyQuest(_quests)));
+            PreferenceStore.SetString(PrefKeys.dailyQuestDataKey, Json.Write(new DailyQuest(_quests)));
         }
     }
 
     /// <summary>The player has changed, so the next <see cref="init"/> builds a new set.</summary>
-    public void onFBEvent() => PreferenceStore.DeleteKey(PrefKeys.QuestDay);
+    public void onFBEvent() => PreferenceStore.DeleteKey(PrefKeys.dailyQuestDtKey);
 
     private static List<DailyQuestData>? loadDailyQuestData() =>
-        Json.TryRead<DailyQuest>(PreferenceStore.GetString(PrefKeys.Quests))?.DailyQuestDataList is { Count: > 0 } quests
+        Json.TryRead<DailyQuest>(PreferenceStore.GetString(PrefKeys.dailyQuestDataKey))?.DailyQuestDataList is { Count: > 0 } quests
         && quests.TrueForAll(quest => quest is { type: > 0 })
             ? quests
             : null;

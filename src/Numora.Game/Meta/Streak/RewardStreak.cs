@@ -36,16 +36,16 @@ internal sealed class RewardStreak
     /// <summary>Reads the player's place. A day without a claim sends them back to the start.</summary>
     public void Load()
     {
-        bool isBroken = OnceADay.DaysSince(PrefKeys.LastDailyReward) > 1;
-        currentRewardIndex = isBroken ? 0 : Math.Clamp(PreferenceStore.GetInt(PrefKeys.StreakDay), 0, Days - 1);
+        bool isBroken = OnceADay.DaysSince(PrefKeys.lastDailyRewardGotDTKey) > 1;
+        currentRewardIndex = isBroken ? 0 : Math.Clamp(PreferenceStore.GetInt(PrefKeys.currentDailyRewardKey), 0, Days - 1);
     }
 
     /// <summary>Books today's claim and moves on a day; the last day repeats.</summary>
     public void setNextRewardDT()
     {
         currentRewardIndex = Math.Min(currentRewardIndex + 1, Days - 1);
-        PreferenceStore.SetInt(PrefKeys.StreakDay, currentRewardIndex);
-        DateTicksText.SetNow(PrefKeys.LastDailyReward);
+        PreferenceStore.SetInt(PrefKeys.currentDailyRewardKey, currentRewardIndex);
+        DateTicksText.SetNow(PrefKeys.lastDailyRewardGotDTKey);
         AppManager.instance.drAvail(currentRewardIndex + 1);
 
         // Written out at once, so that a crash cannot hand out the day's reward again.

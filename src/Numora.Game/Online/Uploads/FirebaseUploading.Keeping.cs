@@ -12,7 +12,7 @@ public sealed partial class FirebaseUploading
     /// <summary>The remembered upload's object path without its ending, read out of the page's download address.</summary>
     private static string RememberedObject =>
         PreferenceStore.GetString(
-            PrefKeys.LastUploadedUrl).Split('/')[^1].Split('?')[0].Replace("%2F", "/").Replace(PageEnding, "");
+            PrefKeys.lastUploadedUrlKey).Split('/')[^1].Split('?')[0].Replace("%2F", "/").Replace(PageEnding, "");
 
     public void updateLastImageUploadedMeta() => Attempt(() =>
     {
@@ -68,8 +68,8 @@ public sealed partial class FirebaseUploading
             Log.Info($" image is not shared : {exp}");
             if (RememberedObject == path)
             {
-                PreferenceStore.DeleteKey(PrefKeys.LastUploadedBlockPrefix);
-                PreferenceStore.DeleteKey(PrefKeys.LastUploadedUrl);
+                PreferenceStore.DeleteKey(PrefKeys.lastUploadedBlockPrefixKey);
+                PreferenceStore.DeleteKey(PrefKeys.lastUploadedUrlKey);
             }
 
             Delete(path + PictureEnding, onDeleted: null);

@@ -35,7 +35,7 @@ public sealed partial class FirebaseUploading
     public static string PictureFileOf(string stem) => FileOf(stem, PictureEnding);
 
     public bool isAlreadyUploaded(string blockPrefix) =>
-        PreferenceStore.GetString(PrefKeys.LastUploadedBlockPrefix, NoPrefix) == blockPrefix;
+        PreferenceStore.GetString(PrefKeys.lastUploadedBlockPrefixKey, NoPrefix) == blockPrefix;
 
     /// <param name="blockPrefix">The series under which the upload is remembered.</param>
     /// <param name="stem">Names the card, see <see cref="StemOf"/>.</param>
@@ -52,7 +52,7 @@ public sealed partial class FirebaseUploading
         }
         else if (isAlreadyUploaded(blockPrefix))
         {
-            callback?.Invoke(PreferenceStore.GetString(PrefKeys.LastUploadedUrl));
+            callback?.Invoke(PreferenceStore.GetString(PrefKeys.lastUploadedUrlKey));
         }
         else
         {
@@ -134,8 +134,8 @@ public sealed partial class FirebaseUploading
     {
         if (url.Length > 0)
         {
-            PreferenceStore.SetString(PrefKeys.LastUploadedBlockPrefix, _currentPrefix);
-            PreferenceStore.SetString(PrefKeys.LastUploadedUrl, url);
+            PreferenceStore.SetString(PrefKeys.lastUploadedBlockPrefixKey, _currentPrefix);
+            PreferenceStore.SetString(PrefKeys.lastUploadedUrlKey, url);
         }
 
         Action<string>? waiting = _callback;

@@ -37,7 +37,7 @@ public sealed partial class HomeUIManager : Node
         if (userId != profile.userId)
         {
             // Whoever signs in to an account has played before.
-            PreferenceStore.SetInt(PrefKeys.TutorialState, (int)TutorialState.Phase1Finished);
+            PreferenceStore.SetInt(PrefKeys.tutorialStateKey, (int)TutorialState.Phase1Finished);
             Scenes.Reload();
         }
     }

@@ -25,7 +25,7 @@ public sealed partial class TutorialManager : Node, IBoardTutorial
         set
         {
             m_currentState = value;
-            PreferenceStore.SetInt(PrefKeys.TutorialState, (int)value);
+            PreferenceStore.SetInt(PrefKeys.tutorialStateKey, (int)value);
         }
     }
 
@@ -62,12 +62,12 @@ public sealed partial class TutorialManager : Node, IBoardTutorial
     /// <summary>An interrupted tutorial starts again from its first step.</summary>
     private static TutorialState loadStateFromPrefs()
     {
-        if (!PreferenceStore.HasKey(PrefKeys.TutorialState))
+        if (!PreferenceStore.HasKey(PrefKeys.tutorialStateKey))
         {
             PlatformServices.Analytics.LogEvent(AnalyticsEvents.TutorialBegin);
         }
 
-        var stored = (TutorialState)PreferenceStore.GetInt(PrefKeys.TutorialState);
+        var stored = (TutorialState)PreferenceStore.GetInt(PrefKeys.tutorialStateKey);
         return stored < TutorialState.Phase1Finished ? TutorialState.Step0 : stored;
     }
 

@@ -16,11 +16,11 @@ public sealed class DeveloperSoundScreen : GameScreen<DeveloperSoundScreenData>
         SoundController sounds = SoundController.instance;
         _rows =
         [
-            new("Click", PrefKeys.ClickVolume, sounds.clickSource, sounds.playClickEffects),
-            new("Game Open", PrefKeys.GameOpenVolume, sounds.gameOpenSource, sounds.playGameOpenSfx),
-            new("Merge", PrefKeys.MergeVolume, sounds.blockMergSource, sounds.playBlockMergeSfx),
-            new("Game End", PrefKeys.GameOverVolume, sounds.gameOverSource, sounds.playGameOverSfx),
-            new("Block Placed", PrefKeys.BlockPlacedVolume, sounds.blockSelectionSource, play: null),
+            new("Click", PrefKeys.dev_clickKey, sounds.clickSource, sounds.playClickEffects),
+            new("Game Open", PrefKeys.dev_openKey, sounds.gameOpenSource, sounds.playGameOpenSfx),
+            new("Merge", PrefKeys.dev_mergKey, sounds.blockMergSource, sounds.playBlockMergeSfx),
+            new("Game End", PrefKeys.dev_overKey, sounds.gameOverSource, sounds.playGameOverSfx),
+            new("Block Placed", PrefKeys.dev_placedKey, sounds.blockSelectionSource, play: null),
         ];
         var page = new PageFrame("SOUNDS", OnBtnBack);
         page.AddScrolling(new Column { Children = [.. _rows] });

@@ -11,7 +11,7 @@ public sealed partial class AdsPopup
     /// <summary>The player has gone to share and has not claimed the reward yet.</summary>
     private bool isRewardPending;
 
-    private static bool IsShareRewarded => PreferenceStore.HasKey(PrefKeys.ShareReward);
+    private static bool IsShareRewarded => PreferenceStore.HasKey(PrefKeys.shareRewardKey);
 
     public void onBtnClaimClick()
     {
@@ -22,7 +22,7 @@ public sealed partial class AdsPopup
 
         PlayClick();
         isRewardPending = false;
-        PreferenceStore.SetInt(PrefKeys.ShareReward, Status.YES);
+        PreferenceStore.SetInt(PrefKeys.shareRewardKey, Status.YES);
         PreferenceStore.Flush();
         if (AppManager.instance.giveReward(RewardTypes.SHARE) is null)
         {

@@ -19,7 +19,7 @@ public sealed class FBShareInGameManager(ScreenShotManager screenShotManager)
     /// </summary>
     public bool checkAndShowFbSharePopup(int merges)
     {
-        if (PreferenceStore.GetInt(PrefKeys.SharePromptCount) > popupCount_Limit || !Globals.isIntrusiveFbShareActive)
+        if (PreferenceStore.GetInt(PrefKeys.popupCountKey) > popupCount_Limit || !Globals.isIntrusiveFbShareActive)
         {
             return false;
         }
@@ -67,7 +67,7 @@ public sealed class FBShareInGameManager(ScreenShotManager screenShotManager)
         }
 
         lastExp = exp;
-        int blockSeriesIndex = PreferenceStore.GetInt(PrefKeys.PromptedSeries);
+        int blockSeriesIndex = PreferenceStore.GetInt(PrefKeys.blockSeriesKey);
         if (SeriesOf(exp) == blockSeriesIndex)
         {
             return false;
@@ -81,7 +81,7 @@ public sealed class FBShareInGameManager(ScreenShotManager screenShotManager)
     private void updatePopupStatus()
     {
         (popupPending, mergeCount) = (false, 0);
-        PreferenceStore.SetInt(PrefKeys.SharePromptCount, PreferenceStore.GetInt(PrefKeys.SharePromptCount) + 1);
-        PreferenceStore.SetInt(PrefKeys.PromptedSeries, SeriesOf(lastExp));
+        PreferenceStore.SetInt(PrefKeys.popupCountKey, PreferenceStore.GetInt(PrefKeys.popupCountKey) + 1);
+        PreferenceStore.SetInt(PrefKeys.blockSeriesKey, SeriesOf(lastExp));
     }
 }

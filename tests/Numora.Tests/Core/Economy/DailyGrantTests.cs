@@ -130,6 +130,6 @@ public sealed class DailyGrantTests : EconomyTest
     private static void Claim()
     {
         App.drAvail(1);
-        DateTicksText.SetNow(PrefKeys.LastDailyReward);
+        DateTicksText.SetNow(PrefKeys.lastDailyRewardGotDTKey);
     }
 }

@@ -92,7 +92,7 @@ public sealed class GameOverTests
 
         // The kept board still has no move, so the player is offered the rescue rather than left before it.
         Assert.Equal(isWatched ? ScreenType.PowerUpDestroyDialog : ScreenType.GameOverScreen, game.TopScreen);
-        Assert.Equal(isWatched ? (0, 2) : (1, 1), (GamesEnded, PreferenceStore.GetInt(PrefKeys.Lives)));
+        Assert.Equal(isWatched ? (0, 2) : (1, 1), (GamesEnded, PreferenceStore.GetInt(PrefKeys.noOfLivesKey)));
         Assert.Equal(board, game.BoardRows);
         if (isWatched)
         {

@@ -148,7 +148,7 @@ public sealed class ShopTests : IDisposable
     private HeadlessGame OpenOffer(int type)
     {
         DateTicksText.Set(PrefKeys.InstallDate, Clock.Now.AddDays(-1));
-        string expiry = type == SpecialOfferType.ADFREE ? PrefKeys.AdFreeOfferExpiry : PrefKeys.CurrencyOfferExpiry;
+        string expiry = type == SpecialOfferType.ADFREE ? PrefKeys.adfreeSpExpireDtKey : PrefKeys.currencySpExpireDtKey;
         DateTicksText.Set(expiry, Clock.Now.AddHours(1));
         return _game.Open(ScreenType.SpecialOfferScreen, new SpecialOfferScreenData(CountClose, type));
     }

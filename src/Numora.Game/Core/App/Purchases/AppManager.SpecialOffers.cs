@@ -18,7 +18,7 @@ public sealed partial class AppManager
         }
 
         SpecialOffer? next = SeesAds
-            ? SpecialOffer.Of(PreferenceStore.GetInt(PrefKeys.NextSpecialOffer, SpecialOfferType.ADFREE))
+            ? SpecialOffer.Of(PreferenceStore.GetInt(PrefKeys.nextSpecialOfferKey, SpecialOfferType.ADFREE))
             : SpecialOffer.Diamonds;
         if (next is not { IsDue: true })
         {
@@ -31,7 +31,7 @@ public sealed partial class AppManager
             SpecialOffer other = next == SpecialOffer.AdFree ? SpecialOffer.Diamonds : SpecialOffer.AdFree;
             next.Open(Clock.Now + SpecialOffer.Interval);
             DateTicksText.SetNow(other.ReferenceKey);
-            PreferenceStore.SetInt(PrefKeys.NextSpecialOffer, other.Type);
+            PreferenceStore.SetInt(PrefKeys.nextSpecialOfferKey, other.Type);
         }
         else
         {

@@ -10,10 +10,10 @@ internal sealed record SpecialOffer(int Type, string ProductId, string Reference
     public static readonly TimeSpan Interval = TimeSpan.FromHours(48);
 
     public static readonly SpecialOffer AdFree =
-        new(SpecialOfferType.ADFREE, "vorenta1", PrefKeys.AdFreeOfferShow, PrefKeys.AdFreeOfferExpiry);
+        new(SpecialOfferType.ADFREE, "vorenta1", PrefKeys.adfreeSpShowDtKey, PrefKeys.adfreeSpExpireDtKey);
 
     public static readonly SpecialOffer Diamonds =
-        new(SpecialOfferType.Currency, "vorenta3", PrefKeys.CurrencyOfferShow, PrefKeys.CurrencyOfferExpiry);
+        new(SpecialOfferType.Currency, "vorenta3", PrefKeys.currencySpShowDtKey, PrefKeys.currencySpExpireDtKey);
 
     public bool IsDue => Pacing.Since(ReferenceKey) > Interval;
 

@@ -14,7 +14,7 @@ public sealed partial class AppManager
     /// <summary>Whether today's reward waits. A yes <paramref name="forPopup"/> counts as the pop-up being shown.</summary>
     public bool isNewDailyRewardAvailable(bool forPopup)
     {
-        bool isWaiting = Globals.isDRFeatureActive && OnceADay.IsOpen(PrefKeys.LastDailyReward);
+        bool isWaiting = Globals.isDRFeatureActive && OnceADay.IsOpen(PrefKeys.lastDailyRewardGotDTKey);
         if (!forPopup || !isWaiting)
         {
             return isWaiting;
@@ -23,7 +23,7 @@ public sealed partial class AppManager
         bool isRegular = PreferenceStore.GetInt(PrefKeys.DailyRewardsClaimed) > RegularPlayerClaims;
         if (Pacing.IsAhead(PrefKeys.NextDailyRewardPopUp)
             || Pacing.SinceInstall < FirstRewardPopUpAfter
-            || (isRegular && !isTime(PrefKeys.LastDailyReward, RegularPlayerReminderHours)))
+            || (isRegular && !isTime(PrefKeys.lastDailyRewardGotDTKey, RegularPlayerReminderHours)))
         {
             return false;
         }

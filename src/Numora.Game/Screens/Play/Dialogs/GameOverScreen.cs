@@ -17,8 +17,8 @@ public sealed partial class GameOverScreen : GameScreen<GameOverScreenData>
 
     private static int Lives
     {
-        get => PreferenceStore.GetInt(PrefKeys.Lives, 1);
-        set => PreferenceStore.SetInt(PrefKeys.Lives, value);
+        get => PreferenceStore.GetInt(PrefKeys.noOfLivesKey, 1);
+        set => PreferenceStore.SetInt(PrefKeys.noOfLivesKey, value);
     }
 
     /// <summary>Back declines a running offer; leaving past it would bring the lost game back from its last save.</summary>
