@@ -8,7 +8,7 @@ public sealed class JourneyTests : IDisposable
     private const int MostMoves = 600;
     private const int LongEnough = 10;
 
-    private static readonly string[] WaysOn = ["No thanks", "Not now", "Claim", "OK"];
+    private static readonly string[] WaysOn = ["No thanks", "Not now", "Claim", "Collect", "OK"];
 
     private readonly TestGame _game = new();
     private readonly HashSet<ScreenType> _screensSeen = [];
@@ -64,7 +64,7 @@ public sealed class JourneyTests : IDisposable
         int before = Diamonds;
 
         _game.Until(() => _game.Shows($"+{reward}"), seconds: 120).Settle(1).Tap($"+{reward}");
-        _game.Until(() => _game.Shows("REWARD"), seconds: 20).Settle(1).Tap("OK");
+        _game.Until(() => _game.Shows("REWARD"), seconds: 20).Settle(1).Tap("Collect");
         Assert.Equal(before + reward, Diamonds);
 
         _game.Tap(Icons.Shop).Tap("$0.99").Tap("Confirm");

@@ -45,8 +45,8 @@ public sealed class RescueTests : BoardTest
             2 8 256
             """).EnterPlay().Settle();
         int reward = AppManager.instance.getReward(RewardTypes.VIDEOAD)!.hints;
-        Game.Tap($"+{reward}").Until(() => Game.TopScreen == ScreenType.InfoDialog, seconds: 20);
-        Game.Settle(1).Tap("OK").Tap("HAMMER");
+        Game.Tap($"+{reward}").Until(() => Game.TopScreen == ScreenType.DiamondGrantScreen, seconds: 20);
+        Game.Settle(1).Tap("Collect").Tap("HAMMER");
         Game.Click(Game.PointOf((1, 0)));
         Game.Settle(4);
 

@@ -41,6 +41,28 @@ public class DiamondFlightTests
     }
 
     [Fact]
+    public void TheGlowLightensWhatLiesUnderIt()
+    {
+        using var game = TestGame.InPlay();
+        using SKBitmap before = Shot(new Vector2(800));
+        game.Open(ScreenType.DiamondsColletionScreen, Flight(
+            ScreenType.DiamondsColletionScreen, new Label("", 40), 50, isPaid: false, () => { }), wait: 0.3f);
+        using SKBitmap during = Shot(new Vector2(800));
+
+        // The ring lies beyond the diamonds and the stars, where only the glow falls.
+        for (int degrees = 0; degrees < 360; degrees += 15)
+        {
+            (float sin, float cos) = float.SinCos(degrees * MathF.PI / 180);
+            (int x, int y) = ((int)(400 + 330 * cos), (int)(400 + 330 * sin));
+            Assert.True(Brightness(during.GetPixel(x, y)) >= Brightness(before.GetPixel(x, y)), $"darker at {degrees}°");
+        }
+
+        static SKBitmap Shot(Vector2 size) => SKBitmap.Decode(Capture.OfRegion(Vector2.Zero, size).ToPng());
+
+        static int Brightness(SKColor color) => color.Red + color.Green + color.Blue;
+    }
+
+    [Fact]
     public void ACurveIsFollowedAtEvenSpeed()
     {
         var curve = new EvenCurve([Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(1000, 0)]);

@@ -84,7 +84,7 @@ public sealed class OnceADayTests : IDisposable
     private static void ClaimEverything(TestGame game)
     {
         int before = game.Profile.stars;
-        OpenStreak(game).Tap("Claim").Tap("OK").Back();
+        OpenStreak(game).Tap("Claim").Tap("Collect").Back();
         App.availDailyGift(new DailyGift { itemQty = 70 });
         App.availWheelReward(120);
         DailyQuestManager.instance.updateDailyQuestData(DailyQuestTypes.Merge, 400);

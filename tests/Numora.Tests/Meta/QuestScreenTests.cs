@@ -27,7 +27,7 @@ public sealed class QuestScreenTests : IDisposable
         {
             _game.Tap(_game.Find<DailyQuestUIComponent>(row => row.Quest.type == type).buttonClaim);
             Assert.True(_game.Shows($"You have been rewarded with {(type == All ? 150 : 100)} Diamonds."));
-            _game.Tap("OK");
+            _game.Tap("Collect");
         }
 
         Assert.Equal(["4/4", "400/400", "1/1", "2/2", "2/2"], Bars());

@@ -36,7 +36,7 @@ public sealed class RewardStreakTests : IDisposable
         _game.Tap("DAILY");
         foreach (int daysToNext in (int[])[1, 1, 1, 1, 1, 2, 0])
         {
-            _game.Tap("Claim").Tap("OK");
+            _game.Tap("Claim").Tap("Collect");
             Assert.Equal((true, false), (_game.Shows("NEXT REWARD IN"), _game.Shows("Claim")));
             _game.Skip(TimeSpan.FromDays(daysToNext));
         }
@@ -57,7 +57,7 @@ public sealed class RewardStreakTests : IDisposable
         _game.Until(() => _game.Shows("x2"), seconds: 120).Tap("x2", wait: 0).EndVideo(isWatched: true);
         Assert.True(_game.Shows("Congratulations!\n+100 Diamonds Rewarded!"));
         Assert.Equal(["multi 100 1"], Reports);
-        Assert.Equal((100, false), (Earned, _game.Tap("OK").Shows("Claim")));
+        Assert.Equal((100, false), (Earned, _game.Tap("Collect").Shows("Claim")));
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public sealed class RewardWeekTests : IDisposable
             _game.Tap("DAILY");
         }
 
-        _game.Tap("Claim").Tap("OK").Back();
+        _game.Tap("Claim").Tap("Collect").Back();
         Restart();
         _expected += streak + OpenGift() + SpinWheel() + quests;
         ClaimQuests();
@@ -86,7 +86,7 @@ public sealed class RewardWeekTests : IDisposable
         _game.Tap("QUESTS");
         for (int row = 0; row < 5 && _game.Shows("Claim"); row++)
         {
-            _game.Tap("Claim").Tap("OK");
+            _game.Tap("Claim").Tap("Collect");
         }
 
         _game.Back();

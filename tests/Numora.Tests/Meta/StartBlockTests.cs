@@ -43,7 +43,7 @@ public sealed class StartBlockTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 100, ScreenType.InfoDialog)]
+    [InlineData(true, 100, ScreenType.DiamondGrantScreen)]
     [InlineData(false, 0, ScreenType.BlockSelectionScreen)]
     public void OnlyAWatchedVideoEarnsDiamonds(bool isWatched, int diamonds, ScreenType top)
     {

@@ -65,7 +65,7 @@ public sealed class ProfileScreenTests
 
         GiftManager gift = game.OpenProfile().Find<GiftManager>();
         Assert.True(game.Tap(gift).Shows("+100 diamonds"));
-        game.Tap("OK").Back().OpenProfile();
+        game.Tap("Collect").Back().OpenProfile();
 
         Assert.False(gift.Active);
         Assert.Equal(diamonds + 100, game.Profile.stars);

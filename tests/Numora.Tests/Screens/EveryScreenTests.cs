@@ -81,6 +81,7 @@ public sealed class EveryScreenTests
         ScreenType.DeveloperSoundScreen => new DeveloperSoundScreenData(),
         ScreenType.DeveloperVibrationScreen => new DeveloperVibrationScreenData(),
         ScreenType.MiniMilestoneScreen => new MiniMilestoneScreenData(17, Milestone(17)),
+        ScreenType.DiamondGrantScreen => new DiamondGrantData("Title", "Text", 20, game.Find<Wallet>().Icon, game.Find<Wallet>().Count),
         ScreenType.DiamondsColletionScreen => new DiamondsColletionScreenData(default, new Vector2(50), game.Find<Wallet>().Count, 20),
         ScreenType.BlockSelectionScreen => new BlockSelectionScreenData(null, [1, 10], [0, 100]),
         ScreenType.GameShareDialog => new GameShareScreenData("12345"),

@@ -61,7 +61,7 @@ public sealed class HomeTests : IDisposable
     {
         int expected = _game.Profile.stars + AppManager.instance.getReward(RewardTypes.VIDEOAD)!.hints;
         _game.Until(() => AdsManager.instance.isRewardedVideoAvailable()).Tap(Icons.Video);
-        _game.Until(() => _game.Shows("REWARD")).Settle().Tap("OK");
+        _game.Until(() => _game.Shows("REWARD")).Settle().Tap("Collect");
         Assert.Equal(Wallet.Format(expected), Diamonds);
     }
 

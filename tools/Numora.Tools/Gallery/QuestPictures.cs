@@ -14,11 +14,14 @@ internal sealed class QuestPictures : IGalleryChapter
         const string name = nameof(ScreenType.DailyRewardManager);
         game.Tap("DAILY", wait: 1.5f);
         gallery.Save(name + "-first-day");
-        game.Tap("Claim").Tap("OK").Skip(TimeSpan.FromDays(1)).Tap("Claim").Tap("OK").Skip(TimeSpan.FromDays(1)).Settle(3);
+        game.Tap("Claim").Tap("Collect").Skip(TimeSpan.FromDays(1)).Tap("Claim").Tap("Collect").Skip(TimeSpan.FromDays(1))
+            .Settle(3);
         gallery.Save(name);
-        game.Tap("Claim");
+        game.Tap("Claim", wait: 1);
         gallery.Save(name + "-reward");
-        game.Tap("OK", wait: 2.5f);
+        game.Tap("Collect", wait: 0.45f);
+        gallery.Save(name + "-flight");
+        game.Settle(2.5f);
         gallery.Save(name + "-claimed");
         game.Back();
     }
@@ -31,7 +34,11 @@ internal sealed class QuestPictures : IGalleryChapter
         quests.updateDailyQuestData(DailyQuestTypes.powerups, 1);
         game.Tap("QUESTS", wait: 1);
         gallery.Save(name);
-        game.Tap("Claim").Tap("OK", wait: 1);
+        game.Tap("Claim", wait: 1);
+        gallery.Save(nameof(ScreenType.DiamondGrantScreen) + "-quest");
+        game.Tap("Collect", wait: 0.45f);
+        gallery.Save(name + "-flight");
+        game.Settle(1);
         gallery.Save(name + "-claimed");
     }
 }

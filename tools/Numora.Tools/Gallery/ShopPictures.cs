@@ -21,7 +21,9 @@ internal sealed class ShopPictures : IGalleryChapter
         gallery.Save("StandIn-purchase");
         game.Tap("Confirm");
         gallery.Save("ShopManager-bought");
-        game.Back().Back();
+        game.Tap("Collect", wait: 0.45f);
+        gallery.Save("ShopManager-flight");
+        game.Settle(1).Back();
 
         Globals.specialOfferExpiryTime = 3600;
         gallery.Show(ScreenType.SpecialOfferScreen, new SpecialOfferScreenData(null, SpecialOfferType.Currency));

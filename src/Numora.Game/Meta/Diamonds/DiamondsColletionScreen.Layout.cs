@@ -8,8 +8,7 @@ public sealed partial class DiamondsColletionScreen
     private static readonly Vector2[] StarPlaces = [new(-175, 190), new(215, 150), new(95, -205), new(-245, -20)];
 
     private readonly Node _heap = new();
-    private readonly Picture mainGlow =
-        new(Pictures.Glow, 1100, Palette.Page) { new Picture(Pictures.Glow, 560, Palette.Diamond.Faded(0.7f)) };
+    private readonly Picture mainGlow = Celebration.DiamondGlow(1100, 0.3f);
 
     private readonly Picture mainCoin = new(Pictures.Diamond, 190);
     private readonly Picture[] coinList =
@@ -20,6 +19,7 @@ public sealed partial class DiamondsColletionScreen
     protected override Node Build()
     {
         // Beside the body rather than in it: the body grows as a dialog does, and would bend the flight.
+        mainGlow.Add(Celebration.DiamondGlow(560, 0.55f));
         Add(_heap).AddRange([mainGlow, .. coinList, mainCoin, .. starsList]);
         return new Node();
     }

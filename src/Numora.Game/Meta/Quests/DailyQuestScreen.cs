@@ -24,13 +24,18 @@ public sealed class DailyQuestScreen : GameScreen<DailyQuestScreenData>
 
     private void showDailyQuest()
     {
+        _wallet.Refresh();
+        ShowQuests();
+    }
+
+    private void ShowQuests()
+    {
         List<DailyQuestData> questList = Quests.getToadayQuest().FindAll(quest => quest.status != DailyQuestStatus.Disable);
         if (questList.Count == 0)
         {
             InfoDialog.Show("ERROR", Texts.noInternetMsg, _wallet.Refresh);
         }
 
-        _wallet.Refresh();
         initItems(questList.Count);
         foreach ((DailyQuestUIComponent row, DailyQuestData quest) in uiComponentList.Zip(questList))
         {
@@ -54,11 +59,15 @@ public sealed class DailyQuestScreen : GameScreen<DailyQuestScreenData>
     private void onClaimClick(DailyQuestData quest)
     {
         PlayClick();
-        if (Quests.TryClaim(quest))
+        if (!Quests.TryClaim(quest))
         {
-            InfoDialog.Show("REWARD", $"You have been rewarded with {quest.reward.ToText()} Diamonds.", _wallet.Refresh);
+            showDailyQuest();
+            return;
         }
 
-        showDailyQuest();
+        // The wallet keeps the old balance until the diamonds have landed on it.
+        ShowQuests();
+        DiamondGrantScreen.Show(
+            "REWARD", $"You have been rewarded with {quest.reward.ToText()} Diamonds.", quest.reward, _wallet, _wallet.Refresh);
     }
 }

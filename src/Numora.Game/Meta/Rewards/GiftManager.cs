@@ -35,10 +35,15 @@ public sealed class GiftManager : KitButton
         }
 
         AppManager.instance.giveGift(quantity);
-        (string title, string text) = quantity == AppManager.AdFreeGift
-            ? ("AdFree", "Congratulations! AdFree Activated")
-            : ("GIFT", $"You have been rewarded with +{quantity} diamonds");
-        InfoDialog.Show(title, text);
+        if (quantity == AppManager.AdFreeGift)
+        {
+            InfoDialog.Show("AdFree", "Congratulations! AdFree Activated");
+        }
+        else
+        {
+            // The profile has no counter of its own for the diamonds to land on.
+            DiamondGrantScreen.Show("GIFT", $"You have been rewarded with +{quantity} diamonds", quantity, destination: null, counter: null);
+        }
     }
 
     private void onBtnGiftClick()

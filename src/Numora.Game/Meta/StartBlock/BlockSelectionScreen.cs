@@ -74,9 +74,9 @@ public sealed partial class BlockSelectionScreen : GameScreen<BlockSelectionScre
 
     private void onVideoAdPop(bool isEarned)
     {
-        if (isEarned && AppManager.instance.giveReward(RewardTypes.VIDEOAD) is { } reward)
+        if (isEarned)
         {
-            InfoDialog.Show("REWARD", reward.msg, updateScreenUi);
+            VideoReward.Show(_wallet, updateScreenUi);
         }
     }
 

@@ -2,14 +2,12 @@ namespace Numora.Game.Meta;
 
 public sealed partial class DailyRewardManager
 {
-    private const int ConfettiCount = 70;
     private const int UpperRowDays = 3;
     private const float CellGap = 18;
     private const float ButtonHeight = 140;
     private const float ButtonWidth = (DialogCard.InnerWidth - CellGap) / 2;
 
     private readonly Wallet _wallet = new();
-    private readonly Particles _confetti = Celebration.Confetti();
     private readonly StreakCell[] _cells = [.. Enumerable.Range(0, RewardStreak.Days).Select(CellFor)];
     private readonly CountdownLabel timerText = new(76, Palette.Gold) { ElapsedText = "00:00:00" };
     private readonly Column _countdown = new(spacing: 0);
@@ -40,7 +38,7 @@ public sealed partial class DailyRewardManager
             new Node
             {
                 Size = new Vector2(DialogCard.InnerWidth, ButtonHeight + CellGap),
-                Children = [new Row(CellGap) { btnClaim, btnClaim2x }, _countdown, _confetti],
+                Children = [new Row(CellGap) { btnClaim, btnClaim2x }, _countdown],
             },
         };
     }

@@ -71,7 +71,6 @@ public sealed partial class DailyRewardManager : GameScreen<DailyRewardData>
         if (BeginClaim())
         {
             Pay("claim", multiplier: 1);
-            loadDailyReward();
         }
     }
 
@@ -89,8 +88,10 @@ public sealed partial class DailyRewardManager : GameScreen<DailyRewardData>
         {
             Pay("multi", rewardMultiRV);
         }
-
-        loadDailyReward();
+        else
+        {
+            loadDailyReward();
+        }
     }
 
     /// <summary>Locks both buttons, and says whether this click is the one that takes the reward.</summary>
@@ -109,8 +110,9 @@ public sealed partial class DailyRewardManager : GameScreen<DailyRewardData>
         ReportChoice(choice, amount, day.itemOrder);
         _streak.setNextRewardDT();
         App.giveCurrency(amount);
-        _confetti.Emit(ConfettiCount);
-        ScreensManager.instance.pushScreen(ScreenType.InfoDialog, new InfoData(
-            "Daily Reward", $"Congratulations!\n+{amount.ToText()} Diamonds Rewarded!", textAlignment: TextAnchor.LowerCenter));
+
+        // The panel, the wallet with it, shows the claim once the diamonds have landed.
+        DiamondGrantScreen.Show(
+            "Daily Reward", $"Congratulations!\n+{amount.ToText()} Diamonds Rewarded!", amount, _wallet, loadDailyReward);
     }
 }

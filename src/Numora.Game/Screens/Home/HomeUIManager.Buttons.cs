@@ -78,9 +78,9 @@ public sealed partial class HomeUIManager
         {
             onVideoAdloaded();
         }
-        else if (App.giveReward(RewardTypes.VIDEOAD) is { } reward)
+        else
         {
-            InfoDialog.Show("REWARD", reward.msg, updateCurrentScreen);
+            VideoReward.Show(_wallet, updateCurrentScreen);
         }
     }
 

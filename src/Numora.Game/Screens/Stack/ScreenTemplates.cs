@@ -23,6 +23,7 @@ public static class ScreenTemplates
         Dialog<InfoDialog>(ScreenType.InfoDialog),
         Dialog<DiamondsAnimScreen>(ScreenType.DiamondsAnimScreen),
         Dialog<DiamondsColletionScreen>(ScreenType.DiamondsColletionScreen),
+        Dialog<DiamondGrantScreen>(ScreenType.DiamondGrantScreen) with { destroyIt = true },
         Dialog<NewMileStoneAchievedScreen>(ScreenType.NewMileStoneAchievedScreen) with { destroyIt = true },
         Dialog<MiniMilestoneScreen>(ScreenType.MiniMilestoneScreen) with { destroyIt = true },
         Dialog<NewBlockUnlockScreen>(ScreenType.NewBlockUnlockScreen) with { destroyIt = true },

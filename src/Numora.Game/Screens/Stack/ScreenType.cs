@@ -65,4 +65,5 @@ public enum ScreenType
     NameAndAvatarSelectionScreen = 59,
     DevDBScreen = 60,
     FBShareDialog = 61,
+    DiamondGrantScreen = 62,
 }

@@ -60,15 +60,20 @@ public sealed partial class ShopManager : GameScreen<ShopData>
     protected override void OnClose() => waitingForResponse = false;
 
     /// <summary>Says what the purchase gave. A "success" may be a mere restore, which brings no diamonds.</summary>
-    private static void ShowOutcome(IAPProductDef product, int status, bool gotDiamonds)
+    private void ShowOutcome(IAPProductDef product, int status, int gotDiamonds)
     {
         if (product.type >= IAPProductType.ADFREE && status == Constants.Success)
         {
             InfoDialog.Show(StoreTexts.Congratulations, StoreTexts.AdFreeBought);
         }
-        else if (product.type == IAPProductType.COINS && gotDiamonds)
+        else if (product.type == IAPProductType.COINS && gotDiamonds > 0)
         {
-            InfoDialog.Show(StoreTexts.Congratulations, $"You have successfully purchased {product.GrantedQty()} Diamonds.");
+            DiamondGrantScreen.Show(
+                StoreTexts.Congratulations,
+                $"You have successfully purchased {product.GrantedQty()} Diamonds.",
+                gotDiamonds,
+                _wallet,
+                _wallet.Refresh);
         }
         else if (status != Constants.UserCancelled)
         {
@@ -116,8 +121,8 @@ public sealed partial class ShopManager : GameScreen<ShopData>
         int userCoins = Globals.userProfile.stars;
         AppManager.instance.buyProduct(product, status =>
         {
-            ShowOutcome(product, status, gotDiamonds: Globals.userProfile.stars > userCoins);
             TryFill();
+            ShowOutcome(product, status, gotDiamonds: Globals.userProfile.stars - userCoins);
             Loader.Hide();
         });
     }
@@ -131,12 +136,11 @@ public sealed partial class ShopManager : GameScreen<ShopData>
 
     private void onVideoAdPop(bool rewarded)
     {
-        if (rewarded && AppManager.instance.giveReward(RewardTypes.VIDEOAD) is { } reward)
-        {
-            InfoDialog.Show("REWARD", reward.msg);
-        }
-
         loadShop();
+        if (rewarded)
+        {
+            VideoReward.Show(_wallet, _wallet.Refresh);
+        }
     }
 
     private void onVideoAdLoadedEvent()

@@ -26,7 +26,7 @@ public sealed class ShopTests : IDisposable
 
         Assert.Equal(diamonds, Gained);
         Assert.True(_game.Shows($"You have successfully purchased {diamonds} Diamonds."));
-        Assert.Equal(Wallet.Format(_start + diamonds), _game.Tap("OK").Find<Wallet>().Count.Text);
+        Assert.Equal(Wallet.Format(_start + diamonds), _game.Tap("Collect").Find<Wallet>().Count.Text);
         Assert.Equal(ScreenType.ShopManager, _game.TopScreen);
     }
 
@@ -70,7 +70,7 @@ public sealed class ShopTests : IDisposable
     public void TheFreeRowPaysForAVideoAndComesBackWithTheNext()
     {
         _game.Until(AdsManager.instance.isRewardedVideoAvailable);
-        OpenShop().Tap(Row("0").BuyButton).Until(() => _game.TopScreen == ScreenType.InfoDialog).Settle(1).Tap("OK");
+        OpenShop().Tap(Row("0").BuyButton).Until(() => _game.TopScreen == ScreenType.DiamondGrantScreen).Settle(1).Tap("Collect");
 
         Assert.Equal(AppManager.instance.getReward(RewardTypes.VIDEOAD)!.hints, Gained);
         _game.Until(() => _game.Shows("FREE!"), 40);

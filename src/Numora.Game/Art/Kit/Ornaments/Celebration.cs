@@ -19,6 +19,10 @@ public static class Celebration
         Spin = 540,
     };
 
+    /// <summary>The soft light around diamonds on the move. It lightens what lies under it, as light does.</summary>
+    public static Picture DiamondGlow(float diameter, float strength = 0.5f) =>
+        new(Pictures.Glow, diameter, Palette.Diamond.Lighten(0.9f).Faded(strength));
+
     /// <summary>Stars that burst outwards; call <see cref="Particles.Emit"/>.</summary>
     public static Particles Sparks() => new(Pictures.Sparkle)
     {

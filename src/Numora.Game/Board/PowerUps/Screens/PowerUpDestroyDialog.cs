@@ -86,9 +86,9 @@ public sealed partial class PowerUpDestroyDialog : GameScreen<PowerUpDestroyDial
 
     private void onVideoAdPop(bool isGiveReward)
     {
-        if (isGiveReward && AppManager.instance.giveReward(RewardTypes.VIDEOAD) is { } reward)
+        if (isGiveReward)
         {
-            InfoDialog.Show("REWARD", reward.msg, onScreenPop);
+            VideoReward.Show(_wallet, onScreenPop);
         }
     }
 

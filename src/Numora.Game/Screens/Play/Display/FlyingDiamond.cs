@@ -21,7 +21,7 @@ public sealed class FlyingDiamond : Node
         _diamond = new Node
         {
             Active = false,
-            Children = [new Picture(Pictures.Glow, 190, Palette.Page), new Picture(Pictures.Diamond, 60), diamondValue],
+            Children = [Celebration.DiamondGlow(190, 0.45f), new Picture(Pictures.Diamond, 60), diamondValue],
         };
         starParticle.Scale = 0.5f;
         AddRange(_diamond, starParticle);

@@ -83,11 +83,7 @@ public sealed partial class GameUIManager
 
     private void onVideoAdPop(bool reward)
     {
-        if (reward && App.giveReward(RewardTypes.VIDEOAD) is { } granted)
-        {
-            InfoDialog.Show("REWARD", granted.msg, onScreenPop);
-        }
-        else
+        if (!reward || !VideoReward.Show(coinImage, coinText, onScreenPop))
         {
             onScreenPop();
         }

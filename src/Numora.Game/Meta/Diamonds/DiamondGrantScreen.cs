@@ -1,0 +1,55 @@
+namespace Numora.Game.Meta;
+
+/// <summary>
+/// Celebrates diamonds that have already been paid: they sit in turning light among sparkles and, once collected, fly
+/// to the counter, which counts up to the balance.
+/// </summary>
+public sealed partial class DiamondGrantScreen : GameScreen<DiamondGrantData>
+{
+    private const float FadeOutTime = 0.25f;
+
+    private bool _isCollected;
+
+    /// <summary>Shows a grant whose diamonds fly to <paramref name="wallet"/>.</summary>
+    public static void Show(string title, string message, int amount, Wallet wallet, Action? onPop = null) =>
+        Show(title, message, amount, wallet.Icon, wallet.Count, onPop);
+
+    public static void Show(
+        string title, string message, int amount, Node? destination, Label? counter, Action? onPop = null) =>
+        ScreensManager.instance.pushScreen(
+            ScreenType.DiamondGrantScreen, new DiamondGrantData(title, message, amount, destination, counter, onPop));
+
+    public override void OnBtnBack() => Collect();
+
+    protected override void OnOpen()
+    {
+        (_isCollected, Card.IgnoresPointer, Card.Alpha) = (false, false, 1);
+        (_title.Text, infoText.Text, _amount.Text) = (Data.title, Data.message, "+" + Data.amount.ToText());
+
+        // Whoever paid may have shown the new balance already; the counter waits for the diamonds to land.
+        Data.counter?.Text = (Globals.userProfile.stars - Data.amount).ToText();
+        Celebrate();
+    }
+
+    private void Collect()
+    {
+        if (_isCollected)
+        {
+            return;
+        }
+
+        (_isCollected, Card.IgnoresPointer) = (true, true);
+        PlayClick();
+        if (Data is not { destination: { } destination, counter: { } counter } || !destination.IsEnabled)
+        {
+            Close();
+            return;
+        }
+
+        // The scene shows through again so that the diamonds are seen to land on its counter.
+        LiftVeil();
+        Card.FadeTo(0, FadeOutTime);
+        ScreensManager.instance.pushScreen(ScreenType.DiamondsAnimScreen, new DiamondsAnimScreenData(
+            _amount.Icon, destination, counter, Data.amount, Close, isPaid: true));
+    }
+}
