@@ -19,6 +19,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>The state or province that the location look-up answers.</summary>
     public string Region { get; init; } = "";
 
+    /// <summary>Proves the accounts of sign-ins; null refuses every sign-in.</summary>
+    public ISignInVerifier? SignIn { get; init; }
+
     /// <summary>The gift that every player can take once: diamonds, or 1 for ad-free, or 0 for none.</summary>
     public int Gift { get; init; } = DefaultGift;
 }

@@ -19,6 +19,7 @@ public static class LocalServer
             Time = Clock.Provider,
             Logger = Singletons.Find<ILogger>() ?? NullLogger.Instance,
             Country = country,
+            SignIn = new SignedTokens(SignInTokens.Key, Clock.Provider),
         });
         Deployment.Current.ServerUrl = Singletons.Set(server).Address;
     }

@@ -3,7 +3,8 @@ using SQLite;
 namespace Numora.Server;
 
 /// <summary>
-/// One ranking of the visible players: by score, and among equal scores by seniority. Every query follows one index.
+/// One ranking of the visible players who still play: by score, and among equal scores by seniority. Every query follows
+/// one index.
 /// </summary>
 /// <param name="db">The server's database.</param>
 /// <param name="scope">The SQL condition for being on the board; fixed text, never from a request.</param>
@@ -11,7 +12,7 @@ namespace Numora.Server;
 /// <param name="column">The column that holds the board's score.</param>
 internal sealed class Board(SQLiteConnection db, string scope, object[] arguments, string column = nameof(Player.Best))
 {
-    private string Rows => $"from players where hidden = 0 and {scope}";
+    private string Rows => $"from players where hidden = 0 and away = 0 and {scope}";
 
     private string Standing => $"({column}, seniority)";
 

@@ -95,7 +95,8 @@ internal sealed class Leaderboards(SQLiteConnection db, Ownership ownership, Tim
         return player;
     }
 
-    private long NewestLeague() => db.ExecuteScalar<long>("select coalesce(max(league), 0) from players where hidden = 0");
+    private long NewestLeague() =>
+        db.ExecuteScalar<long>("select coalesce(max(league), 0) from players where hidden = 0 and away = 0");
 
     private Board Friends(GameRequest request, Player? player)
     {

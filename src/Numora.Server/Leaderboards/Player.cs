@@ -19,6 +19,9 @@ internal sealed class Player
     public string? FacebookId { get; set; }
     public bool Hidden { get; set; }
 
+    /// <summary>An abandoned guest: no installation plays them and no account holds them.</summary>
+    public bool Away { get; set; }
+
     /// <summary>The player's group: those who joined at about the same time.</summary>
     public long League { get; set; }
 
@@ -36,12 +39,16 @@ internal sealed class Player
     public static Player? Find(SQLiteConnection db, string userId) =>
         db.FindWithQuery<Player>("select * from players where userId = ?", userId);
 
-    /// <summary>Takes the next place in the order of joining. The caller fills the player in and updates the row.</summary>
+    /// <summary>
+    /// Takes the next place in the order of joining: in the newest group while fewer than its size still play there. The
+    /// caller fills the player in and updates the row.
+    /// </summary>
     public static Player Join(SQLiteConnection db, string userId)
     {
-        var player = new Player { UserId = userId, Hidden = true };
+        long newest = db.ExecuteScalar<long>("select coalesce(max(league), 0) from players");
+        int members = db.ExecuteScalar<int>("select count(*) from players where league = ? and away = 0", newest);
+        var player = new Player { UserId = userId, Hidden = true, League = members < LeagueSize ? newest : newest + 1 };
         db.Insert(player);
-        player.League = (player.Id - 1) / LeagueSize;
         player.Seniority = -player.Id;
         return player;
     }

@@ -1,21 +1,40 @@
 namespace Numora.Server;
 
-/// <summary>The sign-in account that a request speaks for. Id and token are hashed.</summary>
-internal sealed record Account(string Id, string TokenHash)
+/// <summary>The sign-in account that a request proves. The id is kept only as a hash.</summary>
+internal sealed record Account(string Id)
 {
     public const string Facebook = "FB";
     public const string Apple = "APPLE";
 
-    /// <summary>The account of this kind in the form, or null when it carries none.</summary>
-    public static Account? Of(GameRequest request, string kind) => kind switch
-    {
-        Facebook when request.Id("facebookId") is { } id && request["fbAccessToken"] is { Length: > 0 } token =>
-            new Account(IdOf(kind, id), GameRequest.Hash(token)),
+    /// <summary>The form field that carries an Apple identity token.</summary>
+    public const string IdentityTokenField = "identityToken";
 
-        // The form has no token for Apple. The id itself is the secret, and is never shown to another player.
-        Apple when request.Id("emailId") is { } id => new Account(IdOf(kind, id), ""),
-        _ => null,
-    };
+    /// <summary>
+    /// The account of this kind that the form proves; null when it names none or brings no token. A token that does not
+    /// prove the named account refuses the request.
+    /// </summary>
+    public static Account? Of(GameRequest request, string kind, ISignInVerifier? verifier)
+    {
+        (string? id, string token) = kind switch
+        {
+            Facebook => (request.Id("facebookId"), request["fbAccessToken"]),
+            Apple => (request.Id("emailId"), request[IdentityTokenField]),
+            _ => (null, ""),
+        };
+        if (id is null || token.Length == 0)
+        {
+            return null;
+        }
+
+        if (verifier is null)
+        {
+            throw Refusal.Forbidden("This server was started without a way to verify sign-ins.");
+        }
+
+        return verifier.AccountOf(kind, token) == id
+            ? new Account(IdOf(kind, id))
+            : throw Refusal.Forbidden("The token does not prove this account: it is forged, expired or another's.");
+    }
 
     public static string IdOf(string kind, string id) => GameRequest.Hash($"{kind}:{id}");
 }

@@ -4,17 +4,28 @@ namespace Numora.Server;
 
 /// <summary>
 /// Who may speak for whom. A player belongs to the installation that first named them and to those that signed in to them;
-/// an account belongs to the token first seen with it. A user id alone, which any leaderboard shows, opens nothing.
+/// an account is proven by a verified token. A user id alone, which any leaderboard shows, opens nothing.
+/// Each installation plays one player at a time: a guest whom no installation plays any more, and whom no account holds, is
+/// abandoned and leaves the boards. A deleted player stays deleted.
 /// </summary>
-internal sealed class Ownership(SQLiteConnection db)
+internal sealed class Ownership(SQLiteConnection db, ISignInVerifier? verifier)
 {
+    public ISignInVerifier? Verifier => verifier;
+
     public bool Owns(GameRequest request, string userId) =>
         db.HasRow("select 1 from owners where userId = ? and keyHash = ?", userId, request.KeyHash);
 
-    /// <summary>The request's player, who becomes the installation's if they were nobody's. Refuses another's player.</summary>
+    /// <summary>
+    /// The request's player, who becomes the installation's if they were nobody's. Refuses another's player and a deleted one.
+    /// </summary>
     public string Claim(GameRequest request)
     {
         string userId = request.UserId;
+        if (IsRemoved(userId))
+        {
+            throw Refusal.Gone("This player's data was deleted at their request, and is not taken again.");
+        }
+
         if (!Owns(request, userId))
         {
             if (db.HasRow("select 1 from owners where userId = ?", userId))
@@ -23,24 +34,27 @@ internal sealed class Ownership(SQLiteConnection db)
             }
 
             Admit(request, userId);
+            Play(request, userId);
         }
 
         return userId;
     }
 
     /// <summary>
-    /// Lets the installation speak for the account's player and returns them; null when the account has none yet.
+    /// Lets the installation speak for the account's player and play them, and returns them. An account without a player
+    /// takes the installation's own, and null is returned.
     /// </summary>
     public string? SignIn(GameRequest request, Account account)
     {
-        Verify(account);
-        string? userId = PlayerOf(account.Id);
-        if (userId is not null)
+        if (PlayerOf(account.Id) is { } userId)
         {
             Admit(request, userId);
+            Play(request, userId);
+            return userId;
         }
 
-        return userId;
+        Link(account, Claim(request));
+        return null;
     }
 
     /// <summary>
@@ -48,24 +62,44 @@ internal sealed class Ownership(SQLiteConnection db)
     /// </summary>
     public void Link(Account account, string userId)
     {
-        if (PlayerOf(account.Id) != userId)
+        db.Execute("insert or ignore into accounts (id, userId) values (?, ?)", account.Id, userId);
+        db.Execute("update accounts set userId = ? where id = ? and userId is null", userId, account.Id);
+        Recheck(userId);
+    }
+
+    /// <summary>Records that the installation plays this player now, which may leave its former guest abandoned.</summary>
+    public void Play(GameRequest request, string userId)
+    {
+        db.Execute("insert or replace into installations values (?, ?)", request.KeyHash, userId);
+        foreach (string owned in db.QueryScalars<string>("select userId from owners where keyHash = ?", request.KeyHash))
         {
-            Verify(account);
-            db.Execute("update accounts set userId = ? where id = ? and userId is null", userId, account.Id);
+            Recheck(owned);
         }
     }
 
     public string? PlayerOf(string accountId) => db.ExecuteScalar<string?>("select userId from accounts where id = ?", accountId);
 
+    /// <summary>Forgets the player, but for a hash of the id that keeps them from coming back.</summary>
+    public void Remove(string userId, IEnumerable<string> tablesOfAPlayer)
+    {
+        foreach (string table in tablesOfAPlayer.Append("installations"))
+        {
+            db.Execute($"delete from {table} where userId = ?", userId);
+        }
+
+        db.Execute("insert or ignore into removed values (?)", GameRequest.Hash(userId));
+    }
+
+    private bool IsRemoved(string userId) => db.HasRow("select 1 from removed where userHash = ?", GameRequest.Hash(userId));
+
     private void Admit(GameRequest request, string userId) =>
         db.Execute("insert or ignore into owners values (?, ?)", userId, request.KeyHash);
 
-    private void Verify(Account account)
-    {
-        db.Execute("insert or ignore into accounts (id, tokenHash) values (?, ?)", account.Id, account.TokenHash);
-        if (!db.HasRow("select 1 from accounts where id = ? and tokenHash = ?", account.Id, account.TokenHash))
-        {
-            throw Refusal.Forbidden("The token is not that of this account.");
-        }
-    }
+    private void Recheck(string userId) => db.Execute(
+        """
+        update players set away = not exists (select 1 from accounts where userId = ?1)
+          and not exists (select 1 from installations where userId = ?1)
+        where userId = ?1
+        """,
+        userId);
 }

@@ -23,7 +23,8 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
             throw Refusal.Malformed("The profile is not that of the request's player.");
         }
 
-        if (Account.Of(request, profile.Text("loginType")) is { } account)
+        ownership.Play(request, userId);
+        if (Account.Of(request, profile.Text("loginType"), ownership.Verifier) is { } account)
         {
             ownership.Link(account, userId);
         }
@@ -45,7 +46,8 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
     /// <summary>A list of the account's profile, empty for a new account.</summary>
     public JsonArray SignIn(GameRequest request, string kind)
     {
-        Account account = Account.Of(request, kind) ?? throw Refusal.Malformed("The request names no account.");
+        Account account = Account.Of(request, kind, ownership.Verifier) ?? throw Refusal.Forbidden(
+            "The request proves no account: a sign-in needs the provider's token.");
         return ownership.SignIn(request, account) is { } userId && Player.Find(db, userId) is { } player ? [Load(player)] : [];
     }
 
@@ -59,8 +61,7 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
 
     public JsonNode Remove(GameRequest request)
     {
-        string userId = ownership.Claim(request);
-        Array.ForEach(TablesOfAPlayer, table => db.Execute($"delete from {table} where userId = ?", userId));
+        ownership.Remove(ownership.Claim(request), TablesOfAPlayer);
         return Replies.Success;
     }
 

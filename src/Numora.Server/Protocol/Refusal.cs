@@ -11,5 +11,7 @@ internal sealed class Refusal(int status, string reason) : Exception(reason)
 
     public static Refusal Forbidden(string reason) => new(StatusCodes.Status403Forbidden, reason);
 
+    public static Refusal Gone(string reason) => new(StatusCodes.Status410Gone, reason);
+
     public static Refusal Unknown(string thing) => new(StatusCodes.Status404NotFound, $"There is no such {thing}.");
 }

@@ -15,6 +15,9 @@ internal sealed class ServerDatabase : IDisposable
         pragma cache_size = -16000; -- KiB at most; enough for the board indexes of 100,000 players
         """;
 
+    /// <summary>The script that brings version N to N + 1; the first makes a new database.</summary>
+    private static readonly string[] Upgrades = ["schema.sql", "upgrade-2.sql"];
+
     private readonly Lock _gate = new();
 
     public ServerDatabase(string folder, ILogger logger)
@@ -68,10 +71,7 @@ internal sealed class ServerDatabase : IDisposable
             }
 
             db.RunScript(Settings);
-            if (db.ExecuteScalar<int>("pragma user_version") == 0)
-            {
-                db.RunInTransaction(() => db.RunScript(Resources.Text("schema.sql")));
-            }
+            Upgrade(db);
 
             return db;
         }
@@ -79,6 +79,16 @@ internal sealed class ServerDatabase : IDisposable
         {
             db.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>Brings a database of any earlier version up to date, one step at a time, each step in a transaction.</summary>
+    private static void Upgrade(SQLiteConnection db)
+    {
+        for (int version = db.ExecuteScalar<int>("pragma user_version"); version < Upgrades.Length; version++)
+        {
+            string step = Upgrades[version];
+            db.RunInTransaction(() => db.RunScript(Resources.Text(step)));
         }
     }
 

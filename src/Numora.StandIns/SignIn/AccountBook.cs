@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Numora.StandIns;
 
@@ -7,7 +8,10 @@ namespace Numora.StandIns;
 public sealed class AccountBook
 {
     private const int IdDigits = 24;
-    private const int TokenLength = 48;
+
+    /// <summary>Books of earlier versions also kept a token for each account, which is issued afresh now.</summary>
+    private static readonly JsonSerializerOptions Reading =
+        new(JsonSerializerOptions.Strict) { UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip };
 
     private readonly string _file;
     private readonly Content _content;
@@ -30,8 +34,7 @@ public sealed class AccountBook
             return known;
         }
 
-        var created = new TestAccount(
-            RandomNumberGenerator.GetString("123456789", IdDigits), name, RandomNumberGenerator.GetHexString(TokenLength));
+        var created = new TestAccount(RandomNumberGenerator.GetString("123456789", IdDigits), name);
         _content.Accounts.Add(created);
         Save();
         return created;
@@ -57,7 +60,7 @@ public sealed class AccountBook
         try
         {
             if (File.Exists(file)
-                && JsonSerializer.Deserialize<Content>(File.ReadAllBytes(file), JsonSerializerOptions.Strict) is { } content)
+                && JsonSerializer.Deserialize<Content>(File.ReadAllBytes(file), Reading) is { } content)
             {
                 return content;
             }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Numora.StandIns;
 
 /// <summary>
@@ -5,7 +7,13 @@ namespace Numora.StandIns;
 /// </summary>
 public sealed class LocalAppleSignIn(AccountBook book) : IAppleSignIn
 {
+    /// <summary>The provider, as the game's form names it.</summary>
+    private const string Provider = "APPLE";
+
     private static readonly string[] Scopes = ["fullName", "email"];
+
+    /// <summary>An identity token is for signing in, at once.</summary>
+    private static readonly TimeSpan TokenLifetime = TimeSpan.FromMinutes(10);
     private static readonly AppleError Failure = new("Failed", "The stand-in was asked to fail.");
     private static readonly AppleError Cancellation = new(AppleError.Canceled, "The player closed the sheet.");
 
@@ -62,6 +70,7 @@ public sealed class LocalAppleSignIn(AccountBook book) : IAppleSignIn
         return new AppleIdCredential(account.Id, RealUserStatus: "Unknown")
         {
             AuthorizedScopes = Scopes,
+            IdentityToken = Encoding.UTF8.GetBytes(SignInTokens.Issue(Provider, account.Id, TokenLifetime)),
             Email = isFirstTime ? "player@example.invalid" : null,
             FullName = isFirstTime ? new PersonName(account.Name) : null,
         };

@@ -7,7 +7,14 @@ public sealed class LocalFacebook(AccountBook book) : IFacebookService
 {
     private const string FailureText = "The stand-in was asked to fail.";
 
+    /// <summary>The provider, as the game's form names it.</summary>
+    private const string Provider = "FB";
+
+    /// <summary>How long a token lasts. A new one comes before that, as the real service refreshes its own.</summary>
+    private static readonly TimeSpan TokenLifetime = TimeSpan.FromHours(1);
+
     private Action<bool>? _onGameShown;
+    private (string AccountId, string Text, DateTimeOffset RenewAt)? _token;
 
     public AccountBook Book => book;
 
@@ -22,7 +29,9 @@ public sealed class LocalFacebook(AccountBook book) : IFacebookService
     public bool IsInitialized { get; private set; }
 
     public FacebookToken? CurrentToken =>
-        IsInitialized && SignedIn is { } account ? new FacebookToken(account.Token, account.Id, book.Grants[account.Id]) : null;
+        IsInitialized && SignedIn is { } account
+            ? new FacebookToken(TokenOf(account), account.Id, book.Grants[account.Id])
+            : null;
 
     private TestAccount? SignedIn => book.Accounts.FirstOrDefault(account => book.Grants.ContainsKey(account.Id));
 
@@ -60,11 +69,16 @@ public sealed class LocalFacebook(AccountBook book) : IFacebookService
     /// <summary>Logs an account in without the sheet, as if it had been chosen there.</summary>
     public void LogInAs(TestAccount account, params IEnumerable<string> permissions)
     {
+        _token = null;
         book.RevokeAll();
         book.Grant(account, permissions);
     }
 
-    public void LogOut() => book.RevokeAll();
+    public void LogOut()
+    {
+        _token = null;
+        book.RevokeAll();
+    }
 
     public void Get(string query, Action<GraphResult> onDone)
     {
@@ -96,6 +110,19 @@ public sealed class LocalFacebook(AccountBook book) : IFacebookService
         Uri.TryCreate(address.Split('?')[0], UriKind.Absolute, out Uri? page) && page.IsFile
             ? Path.ChangeExtension(page.LocalPath, ".png")
             : null;
+
+    /// <summary>The login's token, renewed halfway through its life.</summary>
+    private string TokenOf(TestAccount account)
+    {
+        DateTimeOffset now = TimeProvider.System.GetUtcNow();
+        if (_token is not { } token || token.AccountId != account.Id || now >= token.RenewAt)
+        {
+            token = (account.Id, SignInTokens.Issue(Provider, account.Id, TokenLifetime), now + TokenLifetime / 2);
+            _token = token;
+        }
+
+        return token.Text;
+    }
 
     private void CoverGame(SystemSheet sheet)
     {

@@ -29,6 +29,7 @@ public sealed class Installation : IDisposable
         Singletons.Set<ILogger>(new Recorder(Lines));
         Log.ErrorLogged += Errors.Add;
         Deployment.Current.ServerUrl = _serverUrl;
+        Deployment.Current.SignInKey = ServerTests.ServerUnderTest.SignInKey;
         LocalServices.Register();
         AppManager.instance.setupUserProfile();
         Log.Enabled = true;

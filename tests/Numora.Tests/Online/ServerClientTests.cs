@@ -32,6 +32,7 @@ public sealed class ServerClientTests : IDisposable
 
         Ask(GetGifts, "giftMgr", "GetGifts", "{}");
         LogInToFacebook(account);
+        string token = PlatformServices.Facebook.CurrentToken!.TokenString;
         Globals.userProfile = null!;
         Ask(GetGifts, "giftMgr", "GetGifts");
 
@@ -41,7 +42,7 @@ public sealed class ServerClientTests : IDisposable
                 "data=%7B%7D&apiSubType=GetGifts&userId=id&firstName=Zo%C3%AB+%26+Co&country=UnKnown&pushDeviceToken=null&"
                     + $"{build}&loginType=APPLE&emailId=apple&fbAccessToken=&facebookId=&appId=vorenta",
                 "data=&apiSubType=GetGifts&userId=NA&country=NA&pushDeviceToken=NA&"
-                    + $"{build}&loginType=FB&fbAccessToken={account.Token}&facebookId={account.Id}&emailId=&appId=vorenta",
+                    + $"{build}&loginType=FB&fbAccessToken={token}&facebookId={account.Id}&emailId=&appId=vorenta",
             ],
             _server.Received.Select(request => request.Form));
         Assert.All(_server.Received, request => Assert.Equal("/giftMgr", request.Path));
@@ -210,8 +211,8 @@ public sealed class ServerClientTests : IDisposable
     [Fact]
     public void NoTokenReachesTheLog()
     {
-        TestAccount account = LocalServices.Facebook.Book.Named("Ann");
-        LogInToFacebook(account);
+        LogInToFacebook(LocalServices.Facebook.Book.Named("Ann"));
+        string token = PlatformServices.Facebook.CurrentToken!.TokenString;
         Globals.userProfile.pushDeviceToken = "secret:push";
 
         _server.Gives("""[{"userId": "visible", "fbAccessToken" : "secret\"1", "pushDeviceToken": "secret2"}]""");
@@ -221,6 +222,6 @@ public sealed class ServerClientTests : IDisposable
 
         Assert.Contains(_game.Lines,
             line => line.StartsWith("Quarn Server Response: 1100 :", StringComparison.Ordinal) && line.Contains("visible"));
-        Assert.DoesNotContain(_game.Lines, line => line.Contains("secret") || line.Contains(account.Token));
+        Assert.DoesNotContain(_game.Lines, line => line.Contains("secret") || line.Contains(token));
     }
 }

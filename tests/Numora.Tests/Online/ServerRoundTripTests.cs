@@ -1,3 +1,4 @@
+using System.Text;
 using Numora.Server;
 using Numora.Tests.ServerTests;
 using static Numora.Game.Core.Constants;
@@ -69,14 +70,19 @@ public sealed class ServerRoundTripTests : IDisposable
         var book = new AccountBook(Path.Combine(_server.Folder, "accounts.json"));
         (int, object?) SignIn()
         {
-            (Globals.userProfile.loginType, Globals.userProfile.emailId) = (loginType, "apple-id");
             if (loginType == LoginTypes.Facebook)
             {
                 Singletons.Set<IFacebookService>(new LocalFacebook(book));
                 LogInToFacebook(book.Named("Ann"));
+                return Ask(code, Profiles, operation);
             }
 
-            return Ask(code, Profiles, operation);
+            // Each sign-in brings an identity token of its own.
+            var credential = new AppleIdCredential("apple-id", "Unknown")
+            {
+                IdentityToken = Encoding.UTF8.GetBytes(_server.Tokens.Issue(loginType, "apple-id", TimeSpan.FromMinutes(10))),
+            };
+            return Ask(report => AppManager.AskForAppleProfile("apple-id", credential, report));
         }
 
         Assert.Equal((Success, null), SignIn());
@@ -166,12 +172,13 @@ public sealed class ServerRoundTripTests : IDisposable
     [Fact]
     public void DeletionWipesBothSidesThoughAnUploadIsUnderWay()
     {
+        string player = Globals.userProfile.userId;
         App.updateUserProfileToCloud(true);
 
         Assert.IsType<QUARNResponse>(Ask(RemoveMyData, Profiles, nameof(RemoveMyData), "{}").Result);
         Assert.True(AppManager.IsPlayerForgotten);
         Assert.Null(DatabaseManager.instance.GetUserProfile());
-        Assert.Empty(_server.Dump());
+        Assert.Equal(ServerUnderTest.Tombstone(player), _server.Dump());
     }
 
     private static UserProfile Upload()

@@ -11,7 +11,7 @@ internal static class SocialPlay
             DataFolder = folder,
             Seed = 1 + hoursLater,
             StartTime = new HeadlessOptions().StartTime.AddHours(hoursLater),
-            Deploy = deployment => deployment.ServerUrl = server.Address,
+            Deploy = deployment => (deployment.ServerUrl, deployment.SignInKey) = (server.Address, ServerUnderTest.SignInKey),
         });
 
     /// <summary>Gives the player a name and a best score, and uploads them.</summary>

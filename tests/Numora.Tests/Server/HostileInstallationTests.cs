@@ -13,7 +13,7 @@ public sealed class HostileInstallationTests : IDisposable
     private readonly Visitor _victim;
 
     public HostileInstallationTests() =>
-        _victim = new Visitor(_server, "victim").WithFacebook("77", "secret-token").Saved(profile =>
+        _victim = new Visitor(_server, "victim").WithFacebook("77").Saved(profile =>
         {
             (profile.maxScore, profile.blocks, profile.savedGame) = ("500", "[]", "secret-board");
             (profile.emailId, profile.deviceUID, profile.pushDeviceToken) = ("secret-apple", "secret-device", "secret-push");
@@ -39,8 +39,8 @@ public sealed class HostileInstallationTests : IDisposable
         AssertRefused(BadRequest, twoFaced.Save);
 
         // Neither does a sound account of the thief's own, or a score smuggled in with a leaderboard request.
-        thief.WithFacebook("88", "own-token").Profile.maxScore = "999999";
-        Assert.Empty(thief.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>());
+        thief.WithFacebook("88").Profile.maxScore = "999999";
+        AssertRefused(Forbidden, () => thief.Send(Profiles, "GetUserProfileByFBId"));
         AssertRefused(Forbidden, thief.Save);
         Assert.Equal("500", thief.Rows(LeaderBoardTypes.GLOBAL).Single().score);
     }
@@ -65,16 +65,17 @@ public sealed class HostileInstallationTests : IDisposable
         _victim.Upload("victim_2.png", Png).Data<string>();
         _victim.Send("analyticsMgr", "saveUserSession", new { time = 20 }).Data<int>();
         _victim.Send("miscMgr", "AvailSysGift").Data<int>();
-        Assert.All([_victim.Key!, "secret-token", "secret-push"], secret => Assert.DoesNotContain(secret, _server.Dump()));
+        Assert.All(
+            [_victim.Key!, _victim.Form["fbAccessToken"], "secret-push"], secret => Assert.DoesNotContain(secret, _server.Dump()));
 
         _victim.Send(Profiles, "RemoveMyData", "{}").Data<int>();
-        Assert.Empty(_server.Dump());
+        Assert.Equal(ServerUnderTest.Tombstone("victim"), _server.Dump());
     }
 
     [Fact]
     public void AGuestUploadDuringASignInDoesNotDisplaceTheAccountsPlayer()
     {
-        Visitor guest = new Visitor(_server, "guest").WithFacebook("77", "secret-token").Saved();
+        Visitor guest = new Visitor(_server, "guest").WithFacebook("77").Saved();
 
         Assert.Equal("secret-board", guest.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>().Single().savedGame);
     }
@@ -98,7 +99,7 @@ public sealed class HostileInstallationTests : IDisposable
         AssertRefused(Unauthorized, new Visitor(_server, "new") { Key = null }.Save);
         AssertRefused(Unauthorized, new Visitor(_server, "new") { Key = "short" }.Save);
         AssertRefused(BadRequest, new Visitor(_server, "NA").Save);
-        AssertRefused(BadRequest, () =>
+        AssertRefused(Forbidden, () =>
             new Visitor(_server, "new") { Form = { ["emailId"] = "NA" } }.Send(Profiles, "GetUserProfileByAppleId"));
         AssertRefused(NotFound, () => _victim.Send("miscMgr", "SaveUserProfile", _victim.Profile));
         AssertRefused(BadRequest, () => _victim.Send("leaderBoardMgr", "GetLeaderBoard", new { lbType = 6, maxScore = "900" }));

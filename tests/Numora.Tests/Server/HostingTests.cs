@@ -1,5 +1,6 @@
 using System.Net;
 using Numora.Server;
+using SQLite;
 
 namespace Numora.Tests.ServerTests;
 
@@ -22,6 +23,27 @@ public sealed class HostingTests : IDisposable
         _server.Restart(database => File.WriteAllText(database, new string('x', 5000)));
         Assert.Equal("1:me", player.Saved().Board(LeaderBoardTypes.GLOBAL));
         Assert.Equal(2, Directory.GetFiles(_server.Folder, "*.damaged?").Length);
+    }
+
+    [Fact]
+    public void ADataFolderOfTheFirstVersionOpensWithItsPlayersAndAccounts()
+    {
+        var player = new Visitor(_server, "old");
+        _server.Restart(database =>
+        {
+            File.Delete(database);
+            using var db = new SQLiteConnection(database);
+            db.RunScript(Resources.Text("schema.sql"));
+            db.Execute("insert into owners values ('old', ?)", GameRequest.Hash(player.Key!));
+            db.Execute("insert into accounts values (?, 'hash of the first token', 'old')", Account.IdOf(Account.Facebook, "7"));
+            db.Execute("""insert into profiles values ('old', '{"userId": "old", "maxScore": "500"}')""");
+            db.Execute("insert into players values (1, 'old', 'Old', 'Chile', '0', '7', 0, 0, -1, '003500', 0, '000', 0, '000')");
+        });
+
+        Assert.Equal("1:old", player.Board(LeaderBoardTypes.GLOBAL));
+        Visitor tablet = new Visitor(_server, "tablet guest").WithFacebook("7");
+        Assert.Equal("old", tablet.Send("userProfileMgr", "GetUserProfileByFBId").Data<UserProfile[]>().Single().userId);
+        Assert.Equal("1:old", tablet.Board(LeaderBoardTypes.GLOBAL));
     }
 
     [Fact]

@@ -46,8 +46,8 @@ public sealed class RankingTests : IDisposable
     [InlineData(RELATIVE_GROUP), InlineData(RELATIVE_GLOBAL), InlineData(RELATIVE_COUNTRY)]
     public void AHiddenPlayerIsOnNoBoardUntilTheyShowAgain(int kind)
     {
-        Visitor shy = Player("shy").WithFacebook("11", "a").Scored("900").Saved(profile => profile.hideMe = 100);
-        Visitor other = Player("other").WithFacebook("22", "b").Scored("5");
+        Visitor shy = Player("shy").WithFacebook("11").Scored("900").Saved(profile => profile.hideMe = 100);
+        Visitor other = Player("other").WithFacebook("22").Scored("5");
 
         Assert.Equal("1:other", other.Board(kind, "22,11"));
         Assert.Equal("1:other", shy.Board(kind, "11,22"));
@@ -60,9 +60,9 @@ public sealed class RankingTests : IDisposable
     [Fact]
     public void TheFriendsBoardHoldsTheFriendsNamedAndNobodyWhoMerelyClaimsToBeOne()
     {
-        Visitor me = Player("me").WithFacebook("1", "a").Scored("5");
-        Player("friend").WithFacebook("2", "b").Scored("7");
-        Player("stranger").WithFacebook("3", "c").Scored("9");
+        Visitor me = Player("me").WithFacebook("1").Scored("5");
+        Player("friend").WithFacebook("2").Scored("7");
+        Player("stranger").WithFacebook("3").Scored("9");
         Player("impostor").Saved(profile => (profile.facebookId, profile.maxScore) = ("2", "99"));
 
         Assert.Equal("1:friend 2:me", me.Board(FRIENDS, "1,2,2,404,') or 1=1 --"));

@@ -10,14 +10,19 @@ namespace Numora.Tests.ServerTests;
 /// <summary>A real server that outlives the installations which use it.</summary>
 public sealed class ServerUnderTest : IDisposable
 {
+    /// <summary>The key that the server shares with the sign-in stand-ins of the installations under test.</summary>
+    public const string SignInKey = "the-sign-in-key-of-the-tests";
+
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
     private readonly string _region;
+    private readonly string? _signInKey;
     private EmbeddedServer _server;
 
     /// <param name="region">The state in which it places everybody. The default one has the game ask for consent.</param>
-    public ServerUnderTest(string region = "California")
+    /// <param name="signInKey">The key of the sign-in tokens; null for a server that can verify none.</param>
+    public ServerUnderTest(string region = "California", string? signInKey = SignInKey)
     {
-        _region = region;
+        (_region, _signInKey) = (region, signInKey);
         _server = Start();
     }
 
@@ -27,6 +32,9 @@ public sealed class ServerUnderTest : IDisposable
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 6, 17, 12, 0, 0, TimeSpan.Zero));
 
     public string Address => _server.Address;
+
+    /// <summary>Issues tokens as the sign-in stand-ins do, by the server's clock.</summary>
+    public SignedTokens Tokens => new(SignInKey, Time);
 
     private string DatabasePath => Path.Combine(Folder, ServerDatabase.FileName);
 
@@ -49,6 +57,9 @@ public sealed class ServerUnderTest : IDisposable
             select row);
     }
 
+    /// <summary>What <see cref="Dump"/> shows of a deleted player: the hash that keeps them deleted.</summary>
+    public static string Tombstone(string userId) => $"'{GameRequest.Hash(userId)}'";
+
     public HttpResponseMessage Get(string path) => _http.Send(new HttpRequestMessage(HttpMethod.Get, Address + path));
 
     public Answer Post(string path, string? key, HttpContent form)
@@ -67,7 +78,13 @@ public sealed class ServerUnderTest : IDisposable
     }
 
     private EmbeddedServer Start() =>
-        new(new ServerOptions(Folder) { Time = Time, Country = "United States", Region = _region });
+        new(new ServerOptions(Folder)
+        {
+            Time = Time,
+            Country = "United States",
+            Region = _region,
+            SignIn = _signInKey is null ? null : new SignedTokens(_signInKey, Time),
+        });
 }
 
 public sealed record Answer(HttpStatusCode Status, QUARNResponse Envelope)

@@ -10,8 +10,10 @@ public sealed class Visitor(ServerUnderTest server, string userId)
     public UserProfile Profile { get; } =
         new() { userId = userId, firstName = userId, country = "Chile", score = "0", maxScore = "0" };
 
-    public Visitor WithFacebook(string id, string token)
+    /// <summary>Logs in to Facebook with a sound token, or with the one given.</summary>
+    public Visitor WithFacebook(string id, string? token = null)
     {
+        token ??= server.Tokens.Issue(LoginTypes.Facebook, id, TimeSpan.FromHours(1));
         (Form["facebookId"], Form["fbAccessToken"]) = (id, token);
         (Profile.loginType, Profile.facebookId, Profile.fbAccessToken) = (LoginTypes.Facebook, id, token);
         return this;

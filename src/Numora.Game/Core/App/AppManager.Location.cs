@@ -28,8 +28,9 @@ public sealed partial class AppManager
         Log.Info("Country: " + country);
         if ((Globals.userProfile ?? DatabaseManager.instance.GetUserProfile()) is { } profile)
         {
+            // The country board is chosen by it, so the server must hear it even right after another upload.
             profile.country = country;
-            updateUserProfile(profile, true);
+            SaveAndReport(profile);
         }
 
         if (country == "United States")

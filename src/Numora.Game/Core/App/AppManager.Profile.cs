@@ -8,6 +8,9 @@ public sealed partial class AppManager
 
     private static readonly TimeSpan UploadPause = TimeSpan.FromSeconds(30);
 
+    /// <summary>The score that the last upload carried, so that the end of a game is reported once.</summary>
+    private string? _uploadedScore;
+
     /// <summary>The one way to persist the profile. <c>Globals.userProfile</c> is a fresh copy afterwards.</summary>
     /// <param name="userProfile">The profile to store.</param>
     /// <param name="doUpdate">Upload it too, without waiting for the upload interval.</param>
@@ -59,7 +62,21 @@ public sealed partial class AppManager
         profile.appVersion = Globals.AppVersionNumeric;
         profile.fbAccessToken = PlatformServices.Facebook.CurrentToken?.TokenString ?? profile.fbAccessToken;
         DateTicksText.SetNow(PrefKeys.LastProfileSync);
+        _uploadedScore = profile.score;
         Send(Constants.SaveUserProfile, ProfileManager, Json.Write(profile), onReply);
+    }
+
+    /// <summary>
+    /// Saves the profile and uploads it however recent the last upload was: a game that ended is a result that the
+    /// server must hear, or the week's and the month's boards miss it.
+    /// </summary>
+    private void SaveAndReport(UserProfile profile)
+    {
+        if (!IsPlayerForgotten)
+        {
+            DatabaseManager.instance.SaveOrHoldUserProfile(profile);
+            updateUserProfileToCloud(forceUpdate: true);
+        }
     }
 
     /// <summary>Ends the stored game. The best score and the highest block ever stay.</summary>
@@ -67,10 +84,18 @@ public sealed partial class AppManager
     {
         Log.Warning("Deleting Game");
         UserProfile profile = Globals.userProfile;
+
+        // A game given up is reported like one that was lost, before its score goes.
+        if (profile.score.TrimStart('0').Length > 0 && profile.score != _uploadedScore)
+        {
+            SaveAndReport(profile);
+            profile = Globals.userProfile;
+        }
+
         profile.exp = 1;
         profile.score = ResetScore;
         profile.savedGame = "";
         PreferenceStore.SetInt(PrefKeys.noOfLivesKey, 1);
-        updateUserProfile(profile, true);
+        SaveAndReport(profile);
     }
 }

@@ -60,7 +60,7 @@ public sealed partial class AppManager
     /// <summary>Books the end of a game that lasted <paramref name="playTime"/> seconds.</summary>
     public void GameOver(int playTime, bool isGameReset)
     {
-        updateUserProfile(Globals.userProfile, true);
+        SaveAndReport(Globals.userProfile);
         DatabaseManager.instance.TryWrite(DatabaseManager.instance.ResetMilestones);
         Globals.userSession.level++;
         Globals.userSession.playTime += playTime;

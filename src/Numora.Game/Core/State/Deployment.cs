@@ -60,6 +60,12 @@ public sealed class Deployment
     /// <summary>The base address under which the flag downloader finds its pictures.</summary>
     public string FlagServiceUrl { get; set; } = "https://flags.invalid/";
 
+    /// <summary>
+    /// The secret that the sign-in stand-ins and the game server share, to sign and check sign-in tokens. Empty: one made
+    /// for each run, which only the built-in server knows. Never logged.
+    /// </summary>
+    public string SignInKey { get; set; } = "";
+
     /// <summary>The key with which the install-attribution service is started.</summary>
     public string AttributionKey { get; set; } = "LocalAttribution000000";
 

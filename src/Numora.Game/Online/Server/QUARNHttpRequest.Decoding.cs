@@ -54,14 +54,20 @@ public sealed partial class QUARNHttpRequest
                 break;
             case Constants.RemoveMyData:
                 resObj = envelope;
-                DatabaseManager.instance.cleanUpDB();
-                PreferenceStore.SetString(PrefKeys.DataRemoved, Yes);
-                PreferenceStore.Flush();
+                ForgetThePlayer();
                 break;
             case Constants.GetSysGift or Constants.AvailSysGift:
                 resObj = Payload<int>(envelope);
                 break;
         }
+    }
+
+    /// <summary>Wipes what this installation keeps of its player, whose data the server has deleted.</summary>
+    private static void ForgetThePlayer()
+    {
+        DatabaseManager.instance.cleanUpDB();
+        PreferenceStore.SetString(PrefKeys.DataRemoved, Yes);
+        PreferenceStore.Flush();
     }
 
     /// <summary>Makes a payload the result before it is stored, so that it is reported even when storing fails.</summary>

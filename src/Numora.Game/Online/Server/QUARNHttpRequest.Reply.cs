@@ -11,6 +11,9 @@ public sealed partial class QUARNHttpRequest
 {
     private const string Withheld = "***";
 
+    /// <summary>The HTTP status with which the server refuses a player whose data was deleted.</summary>
+    private const int GoneStatus = 410;
+
     private object? resObj;
 
     private void OnSuccess(WebReply reply) => Report(Handle(reply));
@@ -33,6 +36,7 @@ public sealed partial class QUARNHttpRequest
         LogReply(Log.Info, $"Quarn Server Response: {callBackType} :", body);
         if (!reply.IsSuccess)
         {
+            ForgetIfDeletedElsewhere(body);
             return Constants.Failure;
         }
 
@@ -63,6 +67,30 @@ public sealed partial class QUARNHttpRequest
         }
 
         return Constants.Failure;
+    }
+
+    /// <summary>
+    /// The server keeps a deleted player deleted, and says so to the other installations that still play them. They forget
+    /// the player as the installation that asked for the deletion did, and the game is blocked as it is there.
+    /// </summary>
+    private static void ForgetIfDeletedElsewhere(string body)
+    {
+        QUARNResponse? refusal = null;
+        try
+        {
+            refusal = Json.Read<QUARNResponse>(body);
+        }
+        catch (JsonException)
+        {
+            // Not an envelope: an ordinary failure.
+        }
+
+        if (refusal is { http_status: GoneStatus } && !AppManager.IsPlayerForgotten)
+        {
+            Log.Warning("The game server says: " + refusal.errorMsg);
+            ForgetThePlayer();
+            Singletons.Find<ScreensManager>()?.showGameBlockScreen();
+        }
     }
 
     /// <summary>

@@ -77,6 +77,10 @@ public sealed partial class QUARNHttpRequest
             yield return ("emailId", profile?.emailId ?? NotAvailable);
             yield return ("fbAccessToken", "");
             yield return ("facebookId", "");
+            if (AppManager.AppleIdentityToken is { } identityToken)
+            {
+                yield return ("identityToken", identityToken);
+            }
         }
 
         yield return ("appId", AppId);

@@ -42,7 +42,7 @@ public sealed class PrivacyTests : IDisposable
         Assert.True(_game.Choose("Delete Your Data").Tap("Confirm", wait: 20).Shows(Texts.PolicyContents.noDataText));
         Assert.True(_game.Relaunch().Settle(20).Shows(Texts.PolicyContents.noDataText));
 
-        Assert.Empty(_server.Dump());
+        Assert.Equal(ServerUnderTest.Tombstone(player), _server.Dump());
         _game.Tap("OK");
         Assert.True(Application.IsQuitRequested);
     }

@@ -1,8 +1,13 @@
+using System.Text;
+
 namespace Numora.Game.Core;
 
 // Signing in with Apple.
 public sealed partial class AppManager
 {
+    /// <summary>The identity token that proves the account to the server, while the sign-in's request is written.</summary>
+    internal static string? AppleIdentityToken { get; private set; }
+
     /// <summary>
     /// Signs in. The profile that the server keeps for the account replaces the local one if it is another player's.
     /// </summary>
@@ -39,7 +44,7 @@ public sealed partial class AppManager
     /// A request names the account through the working profile. That wears the account's marks only while the request is
     /// written: were they saved before the reply, a failure would leave them there and an upload would claim the account.
     /// </summary>
-    private static void AskForAppleProfile(string appleUserId, AppleCredential? credential, CallBackDelegate onReply)
+    internal static void AskForAppleProfile(string appleUserId, AppleCredential? credential, CallBackDelegate onReply)
     {
         if (!Utillites.isInternetAvailable())
         {
@@ -49,13 +54,14 @@ public sealed partial class AppManager
 
         UserProfile unmarked = Globals.userProfile;
         Globals.userProfile = MarkAsApple(unmarked.Copy(), appleUserId, credential);
+        AppleIdentityToken = credential is AppleIdCredential { IdentityToken: { } token } ? Encoding.UTF8.GetString(token) : null;
         try
         {
             Send(Constants.GetUserProfileByAppleId, ProfileManager, null, onReply);
         }
         finally
         {
-            Globals.userProfile = unmarked;
+            (Globals.userProfile, AppleIdentityToken) = (unmarked, null);
         }
     }
 

@@ -1,0 +1,83 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Numora.Server;
+
+/// <summary>
+/// Expiring tokens signed with a key that the issuer and the server share (compact JSON web tokens, HMAC-SHA256). The local
+/// sign-in stand-ins issue them for their test accounts as a real provider issues its own.
+/// </summary>
+public sealed class SignedTokens : ISignInVerifier
+{
+    /// <summary>Whom the tokens are for: the game, as the form's appId names it.</summary>
+    public const string Audience = "vorenta";
+
+    public const int ShortestKey = 16;
+
+    private const int LongestToken = 4096;
+    private const int NonceBytes = 12;
+    private const string Header = """{"alg":"HS256","typ":"JWT"}""";
+
+    private readonly byte[] _key;
+    private readonly TimeProvider _time;
+
+    /// <param name="key">The shared secret; never written anywhere by this class.</param>
+    /// <param name="time">The clock by which tokens are dated and their expiry is judged.</param>
+    public SignedTokens(string key, TimeProvider time)
+    {
+        if (key.Length < ShortestKey)
+        {
+            throw new ArgumentException($"A sign-in key needs {ShortestKey} or more characters.", nameof(key));
+        }
+
+        (_key, _time) = (Encoding.UTF8.GetBytes(key), time);
+    }
+
+    public string Issue(string provider, string accountId, TimeSpan lifetime, string audience = Audience)
+    {
+        DateTimeOffset now = _time.GetUtcNow();
+        string claims = new JsonObject
+        {
+            ["iss"] = provider,
+            ["aud"] = audience,
+            ["sub"] = accountId,
+            ["iat"] = now.ToUnixTimeSeconds(),
+            ["exp"] = (now + lifetime).ToUnixTimeSeconds(),
+            ["jti"] = Convert.ToHexString(RandomNumberGenerator.GetBytes(NonceBytes)),
+        }.ToJsonString();
+        string signed = Encode(Header) + "." + Encode(claims);
+        return signed + "." + Base64Url.EncodeToString(Sign(signed));
+    }
+
+    public string? AccountOf(string provider, string token)
+    {
+        string[] parts = token.Length <= LongestToken ? token.Split('.') : [];
+        if (parts.Length != 3 || !Base64Url.IsValid(parts[2])
+            || !CryptographicOperations.FixedTimeEquals(Sign(parts[0] + "." + parts[1]), Base64Url.DecodeFromChars(parts[2])))
+        {
+            return null;
+        }
+
+        try
+        {
+            JsonNode? header = JsonNode.Parse(Base64Url.DecodeFromChars(parts[0]));
+            JsonNode? claims = JsonNode.Parse(Base64Url.DecodeFromChars(parts[1]));
+            bool isSound = (string?)header?["alg"] == "HS256"
+                && (string?)claims?["iss"] == provider
+                && (string?)claims["aud"] == Audience
+                && (long?)claims["exp"] > _time.GetUtcNow().ToUnixTimeSeconds();
+            return isSound && (string?)claims!["sub"] is { Length: > 0 } account ? account : null;
+        }
+        catch (Exception failure) when (failure is JsonException or FormatException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static string Encode(string json) => Base64Url.EncodeToString(Encoding.UTF8.GetBytes(json));
+
+    private byte[] Sign(string text) => HMACSHA256.HashData(_key, Encoding.UTF8.GetBytes(text));
+}

@@ -1,0 +1,152 @@
+using Numora.Tests.ServerTests;
+using static Numora.Game.Online.LeaderBoardTypes;
+
+namespace Numora.Tests.OnlineTests;
+
+/// <summary>One account on a phone and a tablet, against one real server.</summary>
+public sealed class TwoInstallationsTests : IDisposable
+{
+    private static readonly int[] EveryBoard =
+        [GROUP, GLOBAL, WEEKLY, MONTHLY, COUNTRY, RELATIVE_GROUP, RELATIVE_GLOBAL, RELATIVE_COUNTRY];
+
+    private readonly ServerUnderTest _server = new(region: "Ohio");
+    private readonly string _phone;
+    private readonly string _tablet;
+    private int _visits;
+
+    public TwoInstallationsTests()
+    {
+        (_phone, _tablet) = (Path.Combine(_server.Folder, "phone"), Path.Combine(_server.Folder, "tablet"));
+
+        // The provider knows the account on both devices.
+        using (Visit(_phone))
+        {
+            LocalServices.Facebook.Book.Named("Ada");
+        }
+
+        string book = Path.Combine("accounts", "facebook.json");
+        Directory.CreateDirectory(Path.Combine(_tablet, "accounts"));
+        File.Copy(Path.Combine(_phone, book), Path.Combine(_tablet, book));
+    }
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void SigningInAndOutInEveryOrderLeavesExactlyThePlayersWhoPlayOnEveryBoard()
+    {
+        string Player(string folder, Func<TestGame, TestGame> act)
+        {
+            using TestGame game = act(Visit(folder));
+            return game.Profile.userId;
+        }
+
+        string phoneGuest = Player(_phone, game => game.Become("Phone", "90000"));
+        string tabletGuest = Player(_tablet, game => game.Become("Tablet", "5618"));
+        AssertBoards(phoneGuest, tabletGuest);
+
+        string ada = Player(_phone, game => (TestGame)game.SignIn("Ada"));
+        Assert.Equal(phoneGuest, ada);
+        Assert.Equal(ada, Player(_tablet, game => (TestGame)game.SignIn("Ada")));
+        AssertBoards(ada);
+
+        string tabletAfterSignOut = Player(_tablet, game => (TestGame)game.SignOut());
+        AssertBoards(ada, tabletAfterSignOut);
+        string phoneAfterSignOut = Player(_phone, game => (TestGame)game.SignOut());
+        AssertBoards(ada, tabletAfterSignOut, phoneAfterSignOut);
+
+        Player(_tablet, game => (TestGame)game.SignIn("Ada"));
+        AssertBoards(ada, phoneAfterSignOut);
+        Player(_phone, game => (TestGame)game.SignIn("Ada"));
+        AssertBoards(ada);
+    }
+
+    [Fact]
+    public void TheWeeksBoardShowsTheWeeksBestGameThoughItEndedRightAfterAnUpload()
+    {
+        using (TestGame phone = Visit(_phone))
+        {
+            phone.Become("Phone", "90000").SignIn("Ada");
+        }
+
+        _server.Time.Advance(TimeSpan.FromDays(7));
+        using TestGame game = Visit(_phone);
+        game.WithSavedBoard("""
+            2 4 8
+            16 32 64
+            """).EnterPlay();
+        GameUIManager.instance!.updateUserProgress(5000);
+        AppManager.instance.updateUserProfileToCloud(forceUpdate: true);
+        Assert.True(game.Settle().Back().Tap("YES").Shows("GAME OVER"));
+
+        Assert.Equal("5000", Assert.Single(Rows(game, WEEKLY)).score);
+        Assert.Equal("90000", Assert.Single(Rows(game, MONTHLY)).score);
+        game.Tap("Play again").Settle();
+        Assert.Equal("5000", Assert.Single(Rows(game, WEEKLY)).score);
+    }
+
+    [Theory]
+    [InlineData("phone")]
+    [InlineData("tablet")]
+    public void ADeletionFromEitherInstallationIsFinalOnBoth(string deleting)
+    {
+        string ada;
+        using (TestGame phone = Visit(_phone))
+        {
+            ada = phone.Become("Phone", "900").SignIn("Ada").Profile.userId;
+        }
+
+        using (TestGame tablet = Visit(_tablet))
+        {
+            tablet.SignIn("Ada");
+        }
+
+        (string first, string second) = deleting == "phone" ? (_phone, _tablet) : (_tablet, _phone);
+        using (TestGame game = Visit(first))
+        {
+            List<int> replies = [];
+            AppManager.instance.removeMyData((status, _) => replies.Add(status));
+            game.Settle();
+            Assert.Equal([Constants.Success], replies);
+        }
+
+        using (var game = new TestGame(Options(second)))
+        {
+            game.Settle(20);
+            Assert.True(game.Shows(Texts.PolicyContents.noDataText));
+            Assert.Null(DatabaseManager.instance.GetUserProfile());
+        }
+
+        string stored = _server.Dump();
+        Assert.DoesNotContain(ada, stored, StringComparison.Ordinal);
+        Assert.Contains(ServerUnderTest.Tombstone(ada), stored, StringComparison.Ordinal);
+        using TestGame stranger = _server.Install(hoursLater: ++_visits);
+        Assert.Equal(stranger.Profile.userId, Assert.Single(Rows(stranger, GLOBAL)).userId);
+    }
+
+    private TestGame Visit(string folder) => TestGame.AtHome(Options(folder));
+
+    private HeadlessOptions Options(string folder) => new()
+    {
+        DataFolder = folder,
+        Seed = ++_visits,
+        StartTime = new HeadlessOptions().StartTime.AddHours(_visits),
+        Deploy = deployment => (deployment.ServerUrl, deployment.SignInKey) = (_server.Address, ServerUnderTest.SignInKey),
+    };
+
+    private static List<LeaderBoard> Rows(HeadlessGame game, int kind)
+    {
+        List<LeaderBoard>? rows = null;
+        AppManager.instance.getLeaderBoard(null, kind, (_, result) => rows = result as List<LeaderBoard>);
+        game.Settle();
+        return Assert.IsType<List<LeaderBoard>>(rows);
+    }
+
+    /// <summary>Every board, seen by a third installation, holds exactly these players.</summary>
+    private void AssertBoards(params string[] players)
+    {
+        using TestGame onlooker = Visit(Path.Combine(_server.Folder, "onlooker"));
+        string expected = string.Join(' ', players.Append(onlooker.Profile.userId).Order());
+        Assert.All(EveryBoard, kind => Assert.Equal(
+            $"{kind}: {expected}", $"{kind}: {string.Join(' ', Rows(onlooker, kind).Select(row => row.userId).Order())}"));
+    }
+}

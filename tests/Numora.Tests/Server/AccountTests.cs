@@ -1,0 +1,163 @@
+using System.Net;
+using Numora.Server;
+using static Numora.Game.Online.LeaderBoardTypes;
+
+namespace Numora.Tests.ServerTests;
+
+/// <summary>Sign-in tokens, guests left behind and deletions, as installations that write their forms by hand see them.</summary>
+public sealed class AccountTests : IDisposable
+{
+    private const string Profiles = "userProfileMgr";
+
+    private static readonly int[] EveryBoard =
+        [GROUP, GLOBAL, FRIENDS, WEEKLY, MONTHLY, COUNTRY, RELATIVE_GROUP, RELATIVE_GLOBAL, RELATIVE_COUNTRY];
+
+    private readonly ServerUnderTest _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Theory]
+    [InlineData("fresh", HttpStatusCode.OK)]
+    [InlineData("forged", HttpStatusCode.Forbidden)]
+    [InlineData("expired", HttpStatusCode.Forbidden)]
+    [InlineData("another's", HttpStatusCode.Forbidden)]
+    [InlineData("another game's", HttpStatusCode.Forbidden)]
+    [InlineData("another provider's", HttpStatusCode.Forbidden)]
+    [InlineData("tampered", HttpStatusCode.Forbidden)]
+    [InlineData("rubbish", HttpStatusCode.Forbidden)]
+    public void ASignInIsTakenOnlyWithATokenThatProvesTheAccount(string token, HttpStatusCode expected)
+    {
+        foreach (string provider in new[] { LoginTypes.Facebook, LoginTypes.Apple })
+        {
+            Visitor first = SignedIn(new Visitor(_server, $"first{provider}"), provider, "77").Scored("500");
+            first.Send(Profiles, SignInOperation(provider)).Data<UserProfile[]>();
+            string issued = _server.Tokens.Issue(provider, "77", TimeSpan.FromMinutes(10));
+            string proof = token switch
+            {
+                "fresh" => issued,
+                "forged" => new SignedTokens("a key that the server does not know", _server.Time)
+                    .Issue(provider, "77", TimeSpan.FromMinutes(10)),
+                "another's" => _server.Tokens.Issue(provider, "88", TimeSpan.FromMinutes(10)),
+                "another game's" => _server.Tokens.Issue(provider, "77", TimeSpan.FromMinutes(10), audience: "other"),
+                "another provider's" => _server.Tokens.Issue(provider == "FB" ? "APPLE" : "FB", "77", TimeSpan.FromMinutes(10)),
+                "tampered" => issued.Replace(issued.Split('.')[1], Base64Url("""{"iss":"FB","aud":"vorenta","sub":"77"}""")),
+                "rubbish" => "a.b.c",
+                _ => issued,
+            };
+            if (token == "expired")
+            {
+                _server.Time.Advance(TimeSpan.FromMinutes(11));
+            }
+
+            // A second installation, or a later login, has a token of its own.
+            var second = new Visitor(_server, $"second{provider}");
+            Answer answer = SignedIn(second, provider, "77", proof).Send(Profiles, SignInOperation(provider));
+
+            Assert.Equal(expected, answer.Status);
+            if (expected == HttpStatusCode.OK)
+            {
+                Assert.Equal(first.Profile.userId, Assert.Single(answer.Data<UserProfile[]>()).userId);
+            }
+            else
+            {
+                Assert.Contains("token", answer.Envelope.errorMsg, StringComparison.Ordinal);
+                Assert.Equal(Constants.Failure, answer.Envelope.status);
+            }
+        }
+    }
+
+    [Fact]
+    public void AGuestThatNoInstallationPlaysLeavesEveryBoardAndItsGroup()
+    {
+        Visitor phone = SignedIn(new Visitor(_server, "phone guest"), LoginTypes.Facebook, "7").Scored("5000");
+        phone.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>();
+        Visitor tablet = new Visitor(_server, "tablet guest").Scored("5618");
+        Visitor stranger = new Visitor(_server, "stranger").Scored("10");
+        AssertOnEveryBoard(stranger, "phone guest", "tablet guest", "stranger");
+
+        // The tablet signs in to the phone's account, and its guest is nobody's now.
+        SignedIn(tablet, LoginTypes.Facebook, "7");
+        Assert.Equal("phone guest", tablet.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>().Single().userId);
+        AssertOnEveryBoard(stranger, "phone guest", "stranger");
+
+        // Signing out makes a guest that plays; signing in again leaves it behind too.
+        var afterSignOut = new Visitor(_server, "second tablet guest") { Key = tablet.Key };
+        afterSignOut.Scored("20");
+        AssertOnEveryBoard(stranger, "phone guest", "second tablet guest", "stranger");
+        SignedIn(afterSignOut, LoginTypes.Facebook, "7").Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>();
+        AssertOnEveryBoard(stranger, "phone guest", "stranger");
+
+        // Their seats in the group go to the next players who join.
+        Visitor[] crowd = [.. Enumerable.Range(1, 49).Select(n => new Visitor(_server, $"p{n}").Scored("1"))];
+        Assert.Equal(50, crowd[^2].Rows(GROUP).Count);
+        Assert.Equal("1:p49", crowd[^1].Board(GROUP));
+    }
+
+    [Fact]
+    public void ADeletedPlayerStaysDeletedWhicheverInstallationUploadsNext()
+    {
+        Visitor phone = SignedIn(new Visitor(_server, "ada"), LoginTypes.Facebook, "7").Scored("900");
+        phone.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>();
+        Visitor tablet = SignedIn(new Visitor(_server, "tablet guest"), LoginTypes.Facebook, "7");
+        tablet.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>();
+        var stranger = new Visitor(_server, "stranger");
+        stranger.Scored("1");
+        tablet.Profile.userId = tablet.Form["userId"] = "ada";
+
+        Assert.Equal(Replies.Success, tablet.Send(Profiles, "RemoveMyData", "{}").Data<int>());
+        foreach (Func<Answer> attempt in new Func<Answer>[]
+            { phone.Save, tablet.Save, () => phone.Send("analyticsMgr", "saveUserSession", new { time = 20 }) })
+        {
+            Answer answer = attempt();
+            Assert.Equal(HttpStatusCode.Gone, answer.Status);
+            Assert.Contains("deleted", answer.Envelope.errorMsg, StringComparison.Ordinal);
+        }
+
+        Assert.Equal("1:stranger", stranger.Board(GLOBAL));
+        Assert.Empty(stranger.Send(Profiles, "GetUserProfile", new { userId = "ada" }).Data<UserProfile[]>());
+
+        // The account itself may start again, with a player of its own.
+        Visitor fresh = SignedIn(new Visitor(_server, "new guest"), LoginTypes.Facebook, "7");
+        Assert.Empty(fresh.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>());
+    }
+
+    [Fact]
+    public void AServerWithoutAKeyRefusesEverySignInAndSaysWhy()
+    {
+        using var keyless = new ServerUnderTest(signInKey: null);
+        Answer answer = SignedIn(new Visitor(keyless, "guest"), LoginTypes.Apple, "7").Send(Profiles, "GetUserProfileByAppleId");
+
+        Assert.Equal(HttpStatusCode.Forbidden, answer.Status);
+        Assert.Contains("without a way to verify sign-ins", answer.Envelope.errorMsg, StringComparison.Ordinal);
+    }
+
+    private static string SignInOperation(string provider) =>
+        provider == LoginTypes.Facebook ? "GetUserProfileByFBId" : "GetUserProfileByAppleId";
+
+    private static string Base64Url(string json) => System.Buffers.Text.Base64Url.EncodeToString(
+        System.Text.Encoding.UTF8.GetBytes(json));
+
+    /// <summary>Has the visitor name the account in the form, with a sound token or the one given.</summary>
+    private Visitor SignedIn(Visitor visitor, string provider, string accountId, string? token = null)
+    {
+        token ??= _server.Tokens.Issue(provider, accountId, TimeSpan.FromMinutes(10));
+        if (provider == LoginTypes.Facebook)
+        {
+            return visitor.WithFacebook(accountId, token);
+        }
+
+        (visitor.Form["loginType"], visitor.Form["emailId"], visitor.Form["identityToken"]) = (provider, accountId, token);
+        return visitor;
+    }
+
+    private static void AssertOnEveryBoard(Visitor asker, params string[] players)
+    {
+        foreach (int kind in EveryBoard)
+        {
+            string fbIds = kind == FRIENDS ? "7" : "";
+            Assert.Equal(
+                kind == FRIENDS ? players.Intersect(["phone guest", asker.Profile.userId]).Order() : players.Order(),
+                asker.Rows(kind, fbIds: fbIds).Select(row => row.userId).Order());
+        }
+    }
+}
