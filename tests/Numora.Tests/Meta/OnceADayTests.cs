@@ -94,7 +94,7 @@ public sealed class OnceADayTests : IDisposable
     }
 
     /// <summary>The streak's screen, which the game may have opened by itself, as it may have opened an offer.</summary>
-    private static TestGame OpenStreak(TestGame game)
+    internal static TestGame OpenStreak(TestGame game)
     {
         while (game.TopScreen is { } top && top != ScreenType.DailyRewardManager)
         {

@@ -31,6 +31,26 @@ public sealed partial class AppManager
             DatabaseManager.instance.SaveOrHoldUserProfile(userProfile);
         }
 
+        UploadIfDue(doUpdate);
+    }
+
+    /// <summary>
+    /// Saves a profile that has been granted something together with the record of the grant, and uploads it as
+    /// <see cref="updateUserProfile"/> would. False, with nothing granted, when the disk refused it.
+    /// </summary>
+    internal bool SaveGrant(UserProfile profile, GrantRecord record, bool doUpdate = false)
+    {
+        if (IsPlayerForgotten || !DatabaseManager.instance.SaveGrant(profile, record.Preferences))
+        {
+            return false;
+        }
+
+        UploadIfDue(doUpdate);
+        return true;
+    }
+
+    private void UploadIfDue(bool doUpdate)
+    {
         if (doUpdate || doCallAPI(FeaturesTypes.UpdateUserProfile))
         {
             updateUserProfileToCloud(false);

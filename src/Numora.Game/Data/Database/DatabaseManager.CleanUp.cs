@@ -22,6 +22,7 @@ public sealed partial class DatabaseManager
         {
             dbConn.DeleteAll<UserProfile>();
             dbConn.DeleteAll<DailyRewardDef>();
+            dbConn.DeleteAll<PendingPreference>();
             ResetMilestones();
         });
         _held = null;
@@ -36,6 +37,7 @@ public sealed partial class DatabaseManager
         {
             dbConn.DropTable<DailyRewardDef>();
             dbConn.DropTable<UserProfile>();
+            dbConn.DeleteAll<PendingPreference>();
             dbConn.Execute("delete from FeaturesConfig where type >= ? or os = 'ios'", FeaturesTypes.FirstDailyRewardMonth);
             MakePeriodicCallsDue();
             dbConn.Execute("update IAPProductDef set isDiscAvailable = ?", Status.NO);

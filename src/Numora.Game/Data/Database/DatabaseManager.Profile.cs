@@ -12,7 +12,9 @@ public sealed partial class DatabaseManager
     /// Stores the profile as the only one, with the pending ad counts added, and replaces the working copy
     /// by a fresh object. Later changes to the object passed in are lost.
     /// </summary>
-    public void SaveUserProfile(UserProfile userProfile)
+    /// <param name="userProfile">The profile to store.</param>
+    /// <param name="alongside">Further writes that belong to the same transaction.</param>
+    public void SaveUserProfile(UserProfile userProfile, Action? alongside = null)
     {
         if (_isDataRemoved)
         {
@@ -26,6 +28,7 @@ public sealed partial class DatabaseManager
         {
             dbConn.Execute("delete from UserProfile where userId is not ?", userProfile.userId);
             dbConn.InsertOrReplace(userProfile);
+            alongside?.Invoke();
         });
         (_held, _isSavingStopped) = (null, false);
         Globals.userProfile = GetUserProfile()!;

@@ -26,6 +26,7 @@ public sealed partial class DatabaseManager : IDisposable
         // Only on quitting: a killed game has no last chance to save.
         Application.Quitting += SaveHeldProfile;
         salvaged?.CarryInto(dbConn);
+        CatchUpPreferences();
     }
 
     public static DatabaseManager instance => Singletons.GetOrCreate(static () => new DatabaseManager());
@@ -58,6 +59,7 @@ public sealed partial class DatabaseManager : IDisposable
                 dbConn.CreateTable<AppVersions>();
                 dbConn.CreateTable<UserLevelDef>();
                 dbConn.CreateTable<DailyRewardDef>();
+                dbConn.CreateTable<PendingPreference>();
             });
         }
         catch (SQLiteException failure)

@@ -42,7 +42,22 @@ public sealed partial class DailyQuestManager
     {
         if (_quests is not null)
         {
-            PreferenceStore.SetString(PrefKeys.dailyQuestDataKey, Json.Write(new DailyQuest(_quests)));
+            PreferenceStore.SetString(PrefKeys.dailyQuestDataKey, SavedForm);
+        }
+    }
+
+    /// <summary>Today's set as it is saved.</summary>
+    private string SavedForm => Json.Write(new DailyQuest(Today));
+
+    /// <summary>Puts back the progress of a saved form of today's set, keeping the quests that the screen shows.</summary>
+    private void RestoreProgress(string saved)
+    {
+        foreach (DailyQuestData quest in Json.Read<DailyQuest>(saved)?.DailyQuestDataList ?? [])
+        {
+            if (Find(quest.type) is { } today)
+            {
+                (today.progress, today.status) = (quest.progress, quest.status);
+            }
         }
     }
 

@@ -91,16 +91,21 @@ public sealed partial class DailyQuestManager
             return false;
         }
 
-        AppManager.instance.availDailyQuestReward(quest.reward, quest.type);
+        // The set as it is once the quest is collected is the record of the claim, written with the diamonds.
+        string before = SavedForm;
         if (quest.status == DailyQuestStatus.InProgress)
         {
             Complete(quest);
         }
 
         quest.status = DailyQuestStatus.Collected;
-        saveDailyQuestData();
-        PreferenceStore.Flush();
-        return true;
+        if (AppManager.instance.availDailyQuestReward(quest.reward, quest.type, new GrantRecord().Set(PrefKeys.dailyQuestDataKey, SavedForm)))
+        {
+            return true;
+        }
+
+        RestoreProgress(before);
+        return false;
     }
 
     /// <summary>A target block that the current game holds counts even when it was never reported.</summary>

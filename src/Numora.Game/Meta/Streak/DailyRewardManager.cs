@@ -107,9 +107,13 @@ public sealed partial class DailyRewardManager : GameScreen<DailyRewardData>
     {
         DailyReward day = _streak.unlockReward;
         int amount = day.itemQty * multiplier;
+        if (!_streak.setNextRewardDT(amount))
+        {
+            loadDailyReward();
+            return;
+        }
+
         ReportChoice(choice, amount, day.itemOrder);
-        _streak.setNextRewardDT();
-        App.giveCurrency(amount);
 
         // The panel, the wallet with it, shows the claim once the diamonds have landed.
         DiamondGrantScreen.Show(

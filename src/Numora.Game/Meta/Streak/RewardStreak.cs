@@ -40,15 +40,20 @@ internal sealed class RewardStreak
         currentRewardIndex = isBroken ? 0 : Math.Clamp(PreferenceStore.GetInt(PrefKeys.currentDailyRewardKey), 0, Days - 1);
     }
 
-    /// <summary>Books today's claim and moves on a day; the last day repeats.</summary>
-    public void setNextRewardDT()
+    /// <summary>
+    /// Pays today's claim and moves on a day, the last day repeating, in one step. False when nothing was paid, and
+    /// the claim then stays open.
+    /// </summary>
+    public bool setNextRewardDT(int diamonds)
     {
-        currentRewardIndex = Math.Min(currentRewardIndex + 1, Days - 1);
-        PreferenceStore.SetInt(PrefKeys.currentDailyRewardKey, currentRewardIndex);
-        DateTicksText.SetNow(PrefKeys.lastDailyRewardGotDTKey);
-        AppManager.instance.drAvail(currentRewardIndex + 1);
+        int next = Math.Min(currentRewardIndex + 1, Days - 1);
+        GrantRecord record = new GrantRecord().Set(PrefKeys.currentDailyRewardKey, next).Stamp(PrefKeys.lastDailyRewardGotDTKey, Clock.Now);
+        if (!AppManager.instance.AvailDailyReward(next + 1, diamonds, record))
+        {
+            return false;
+        }
 
-        // Written out at once, so that a crash cannot hand out the day's reward again.
-        PreferenceStore.Flush();
+        currentRewardIndex = next;
+        return true;
     }
 }

@@ -37,11 +37,16 @@ public sealed partial class AppManager
         && isNewDailyRewardAvailable(true)
         && AdsManager.instance.isRewardedVideoAvailable();
 
-    /// <summary>Books a claim. The screen then credits the diamonds, which saves the profile.</summary>
-    public void drAvail(int dayNo)
+    /// <summary>
+    /// Books a claim and pays it in one step, with the <paramref name="record"/> that moves the streak on. False when
+    /// nothing was paid.
+    /// </summary>
+    internal bool AvailDailyReward(int dayNo, int diamonds, GrantRecord record)
     {
-        PreferenceStore.SetInt(PrefKeys.DailyRewardsClaimed, PreferenceStore.GetInt(PrefKeys.DailyRewardsClaimed) + 1);
-        NoteDailyRewardClaim(dayNo);
+        UserProfile profile = Globals.userProfile.Copy();
+        NoteDailyRewardClaim(profile, dayNo);
+        profile.stars += diamonds;
+        return SaveGrant(profile, record.Set(PrefKeys.DailyRewardsClaimed, ClaimsAfterThis));
     }
 
     /// <summary>Whether the date under <paramref name="key"/> is at least so many hours old, or missing.</summary>
@@ -80,9 +85,11 @@ public sealed partial class AppManager
         }
     }
 
-    private static void NoteDailyRewardClaim(int id)
+    /// <summary>The count of claims, once this one is booked.</summary>
+    private static int ClaimsAfterThis => PreferenceStore.GetInt(PrefKeys.DailyRewardsClaimed) + 1;
+
+    private static void NoteDailyRewardClaim(UserProfile profile, int id)
     {
-        UserProfile profile = Globals.userProfile;
         profile.drCount++;
         profile.lastDRAvailedDT = DateText.Now;
         profile.lastDRAvailedID = id;

@@ -19,23 +19,36 @@ public sealed partial class AppManager
 
     public bool isDailyGiftsAvailable() => OnceADay.IsOpen(PrefKeys.DailyGiftDay);
 
-    public void availDailyGift(DailyGift gift) => GrantForToday(gift.itemQty, PrefKeys.DailyGiftDay);
+    public void availDailyGift(DailyGift gift) => _ = GrantForToday(gift.itemQty, PrefKeys.DailyGiftDay);
 
     public bool isWheelAvailable() => OnceADay.IsOpen(PrefKeys.WheelDay);
 
     public void availWheelReward(int quantity)
     {
-        GrantForToday(quantity, PrefKeys.WheelDay);
-        Report(() => PlatformServices.Attribution.SendEvent("LuckyWheel"));
+        if (GrantForToday(quantity, PrefKeys.WheelDay))
+        {
+            Report(() => PlatformServices.Attribution.SendEvent("LuckyWheel"));
+        }
     }
 
-    public void availDailyQuestReward(int quantity, int questType)
+    public void availDailyQuestReward(int quantity, int questType) => availDailyQuestReward(quantity, questType, new GrantRecord());
+
+    /// <summary>Pays a quest, with the <paramref name="record"/> that marks it collected. False when nothing was paid.</summary>
+    internal bool availDailyQuestReward(int quantity, int questType, GrantRecord record)
     {
-        giveCurrency(quantity);
+        UserProfile profile = Globals.userProfile.Copy();
+        profile.stars += quantity;
+        if (!SaveGrant(profile, record))
+        {
+            return false;
+        }
+
         if (questType == DailyQuestTypes.All)
         {
             Report(() => PlatformServices.Attribution.SendEvent("DailyQuest"));
         }
+
+        return true;
     }
 
     /// <summary>Asks for the quantity of the server's gift, which is 0 when there is none.</summary>
@@ -62,11 +75,11 @@ public sealed partial class AppManager
         updateUserProfile(profile, false);
     }
 
-    private void GrantForToday(int diamonds, string dayKey)
+    private bool GrantForToday(int diamonds, string dayKey)
     {
-        Globals.userProfile.drCount++;
-        giveCurrency(diamonds);
-        DateTicksText.Set(dayKey, Clock.Today);
-        PreferenceStore.Flush();
+        UserProfile profile = Globals.userProfile.Copy();
+        profile.drCount++;
+        profile.stars += diamonds;
+        return SaveGrant(profile, new GrantRecord().Stamp(dayKey, Clock.Today));
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class AppManager
         DatabaseManager.instance.UpdateDailyRewardDef(day);
 
         int videoMultiplier = day.itemQty < SmallCalendarReward ? 3 : 2;
-        NoteDailyRewardClaim(day.id);
+        NoteDailyRewardClaim(Globals.userProfile, day.id);
         giveCurrency(day.itemQty * (isRVReward ? videoMultiplier : 1));
         Globals.userSession.dr = day.itemOrder;
         LogEarned("Daily Reward", day.itemQty);
