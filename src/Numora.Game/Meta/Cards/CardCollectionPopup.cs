@@ -19,6 +19,9 @@ public sealed class CardCollectionPopup : GameScreen<CardCollectionCardPopupData
 
     private static CardCollectionManager Cards => CardCollectionManager.instance;
 
+    // The title and the buttons stand on the dimmer itself, so the scene must not show through them.
+    protected override SKColor VeilColor => Palette.DeepVeil;
+
     public override void OnBtnBack()
     {
         PlayClick();

@@ -30,11 +30,11 @@ public sealed class CardsCollectionSubMenu : GameScreen<CardCollectionSubMenuDat
         AppManager.instance.logAnalyticsEvents("Open_C.C", true);
     }
 
-    private static Panel EmptyPocket() => new(cellSize.X, cellSize.Y)
+    /// <summary>A card still to be won, face down.</summary>
+    private static Picture EmptyPocket() => new(CardBack.Sprite)
     {
-        Radius = 20,
-        Color = Palette.Card,
-        Children = [new Picture(Icons.Cards, 96, Palette.Edge)],
+        Size = cellSize,
+        Children = [new Picture(Icons.Lock, 64, Palette.Gold.Lighten(0.3f)) { Y = 20 }],
     };
 
     private void ShowCardCollectionScreen(int unlocked, int total)

@@ -25,6 +25,9 @@ public abstract class ScreenBase : Node, IScreen
     /// <summary>Whether what lies behind is dimmed. By default dialogs do that.</summary>
     protected virtual bool DimsScene => Template.isSmallScreen;
 
+    /// <summary>The dimmer's colour: darker for a screen whose content stands on it without a card.</summary>
+    protected virtual SKColor VeilColor => Palette.Veil;
+
     /// <summary>Whether the layout is scaled down on screens taller than 16:9. By default dialogs are.</summary>
     protected virtual bool FitsScreen => Template.isSmallScreen;
 
@@ -38,7 +41,7 @@ public abstract class ScreenBase : Node, IScreen
     {
         (Template, Name, Size) = (template, template.type.ToString(), Screen.Size);
         TakesPointer = true;
-        _veil = DimsScene ? Add(new Box { Size = Size, Color = Palette.Veil }) : null;
+        _veil = DimsScene ? Add(new Box { Size = Size, Color = VeilColor }) : null;
         Layout = Build();
         Add(Body).Add(new Node { Size = Size, Scale = FitsScreen ? Metrics.DialogScale : 1, Children = [Layout] });
     }

@@ -10,11 +10,18 @@ public sealed class Wallet : KitButton
         : base(new Vector2(PillWidth, Metrics.Target), onClick, new Panel(PillWidth, Metrics.Target))
     {
         TakesPointer = onClick is not null;
-        Icon = Face.Add(new Picture(Pictures.Diamond, 50) { Anchor = Anchors.Left, X = 22 });
-        Count = Face.Add(Labels.Strong("0"));
-        (Count.MaxWidth, Count.X) = onClick is null ? (220, 28) : (164, 2);
-        if (onClick is not null)
+        Icon = new Picture(Pictures.Diamond, 50);
+        Count = Labels.Strong("0");
+        if (onClick is null)
         {
+            // Without the plus, the diamond and the count sit together in the middle of the pill.
+            Count.MaxWidth = PillWidth - 2 * PlusSide;
+            Face.Add(new Row(spacing: 16) { Icon, Count });
+        }
+        else
+        {
+            (Icon.Anchor, Icon.X, Count.MaxWidth, Count.X) = (Anchors.Left, 22, 164, 2);
+            Face.AddRange(Icon, Count);
             Face.Add(new Slab(new Vector2(PlusSide), Palette.Go)
             {
                 Anchor = Anchors.Right,

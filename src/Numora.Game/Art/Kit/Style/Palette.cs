@@ -10,6 +10,9 @@ public static class Palette
     public static readonly SKColor CardGlow = new(0xff2a2547);
     public static readonly SKColor CardEdge = new(0xff3d3a5c);
     public static readonly SKColor Veil = new(0xc4000000);
+
+    /// <summary>The dimmer under a screen that stands on it without a card of its own.</summary>
+    public static readonly SKColor DeepVeil = new(0xf8050508);
     public static readonly SKColor Shadow = new(0x40000000);
 
     public static readonly SKColor Text = new(0xfff0f0f0);
