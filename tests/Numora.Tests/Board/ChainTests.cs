@@ -39,6 +39,19 @@ public class ChainTests : BoardTest
     }
 
     [Fact]
+    public void ThePreviewCanBeTakenAwayWhileTheChainIsHeld()
+    {
+        Play(Small).Hold((1, 0), (1, 1));
+        Assert.True(GameCore.isTouched());
+
+        Board.hidePreviewBlock();
+        Assert.Equal((false, false, 2), (Board.newBlockPreview.Active, Display.IsScoreShown, Board.selectedBlockList.Count));
+
+        Game.Release().Settle();
+        Assert.False(GameCore.isTouched());
+    }
+
+    [Fact]
     public void BlocksThatDoNotFitOrDoNotTouchAreLeftOut()
     {
         Play("2 4 2 2").Hold((0, 0), (0, 3));

@@ -12,6 +12,10 @@ public sealed class AbbreviationTests : IDisposable
         Singletons.Reset();
     }
 
+    [Fact]
+    public void TheDevelopersCheckReadsAPriceAndWritesAStoredScore() =>
+        Assert.Equal("1.99\n" + long.MaxValue.ToString(CultureInfo.InvariantCulture).PadLeft(128, '0'), AppManager.test());
+
     [Theory]
     [InlineData(13, "8192", "8192", "8192")]
     [InlineData(16, "65|K", "64|K", "65|K")]

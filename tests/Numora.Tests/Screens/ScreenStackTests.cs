@@ -66,6 +66,20 @@ public sealed class ScreenStackTests : IDisposable
     }
 
     [Fact]
+    public void TheOnePanelIntroGrowsTheQuestionBackToItsScale()
+    {
+        _game.Open(ScreenType.ChoiceDialogSmallTwoBtns, new ChoiceDialogSmallTwoBtnsData("Sure?", "", [], [], []));
+        var dialog = _game.Find<ChoiceDialogSmallTwoBtns>();
+        var card = _game.Find<DialogCard>(card => card.Title.Text == "Sure?");
+        float scale = card.Scale;
+
+        dialog.initAnim();
+        Assert.Equal(0, card.Scale);
+        _game.Settle(0.5f);
+        Assert.Equal(scale, card.Scale, 0.001f);
+    }
+
+    [Fact]
     public void AnAnswerCallsItsOwnCallbackAndOnlyBackCallsOnPop()
     {
         int answers = 0;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Numora.Game.Core;
 
 // Requests and helpers that nothing uses at present.
@@ -41,6 +43,17 @@ public sealed partial class AppManager
     {
         PlatformServices.Crashes.Note("Test log line");
         PlatformServices.Crashes.Record(new InvalidOperationException("Test failure"));
+    }
+
+    /// <summary>A developer's check of two conversions: a price as the store writes it, and a score as it is stored.</summary>
+    /// <returns>What was logged.</returns>
+    public static string test()
+    {
+        const string SamplePrice = "1.99";
+        string report = $"{decimal.Parse(SamplePrice, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture)}\n"
+            + AbbreviationUtility.ScoreBigIntToString(long.MaxValue);
+        Log.Info(report);
+        return report;
     }
 
     /// <summary>The first column of the query's rows, one to a line.</summary>

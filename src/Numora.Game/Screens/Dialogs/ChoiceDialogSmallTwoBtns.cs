@@ -1,7 +1,7 @@
 namespace Numora.Game.Screens;
 
 /// <summary>Asks a question with one or two answers. An answer calls its own callback; only back calls <c>onPop</c>.</summary>
-public sealed class ChoiceDialogSmallTwoBtns : GameScreen<ChoiceDialogSmallTwoBtnsData>
+public sealed partial class ChoiceDialogSmallTwoBtns : GameScreen<ChoiceDialogSmallTwoBtnsData>
 {
     private const float ButtonWidth = 384;
     private const float ButtonHeight = 124;

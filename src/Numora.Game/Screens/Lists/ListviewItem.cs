@@ -4,7 +4,7 @@ namespace Numora.Game.Screens;
 /// One row of a list. A subclass builds the look and names the elements that it has; only those are filled.
 /// Its buttons call <see cref="ClickLeftImage"/> and <see cref="ClickRightButton"/>.
 /// </summary>
-public abstract class ListviewItem : Node
+public abstract partial class ListviewItem : Node
 {
     private readonly PictureLoader _firstLoader;
     private readonly PictureLoader _secondLoader;

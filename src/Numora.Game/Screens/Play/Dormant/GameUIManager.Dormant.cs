@@ -26,6 +26,19 @@ public sealed partial class GameUIManager
         }
     }
 
+    /// <summary>Stops the ad-break clock until the game is resumed.</summary>
+    public void gamePaused() => isPaused = true;
+
+    /// <summary>Shows the video button if a video is ready.</summary>
+    public void checkAndShowFreeNotiOnBtns() => onVideoAdloaded();
+
+    public void enablePowerUpDestroyBtn(float duration) => enablePowerUpBtn(duration, _powerUps[PowerUpTypes.HAMMER]);
+
+    public void enablePowerUpSwapBtn(float duration) => enablePowerUpBtn(duration, _powerUps[PowerUpTypes.SWAP]);
+
+    /// <summary>The display has no undo button of its own, so the caller brings one.</summary>
+    public static void enablePowerUpUndoBtn(float duration, Node undoButton) => enablePowerUpBtn(duration, undoButton);
+
     public void showStartScreen() => Add(new StartOverlay(IsPastTutorial ? App.getNextMileStoneExp(Globals.userProfile.exp) : 0));
 
     public void onBtnAdFreeClick()
