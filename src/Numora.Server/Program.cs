@@ -9,6 +9,8 @@ namespace Numora.Server;
 /// <summary>Runs the server alone, for several installations to share.</summary>
 internal static class Program
 {
+    private const string SignInKeyVariable = "NUMORA_SIGN_IN_KEY";
+
     private const string Usage = """
         The game server of Numora Puzzle.
 
@@ -16,12 +18,15 @@ internal static class Program
           --urls URL        where to listen (default http://localhost:5000); games on other computers need https
           --country NAME    the country that the location look-up answers (default: this system's)
           --region NAME     the region that it answers
+          --sign-in-key KEY the secret with which the sign-in stand-ins of the games sign their tokens (their
+                            settings' SignInKey), 16 or more characters; without it every sign-in is refused.
+                            NUMORA_SIGN_IN_KEY in the environment keeps it out of the list of processes
           --gift NUMBER     the diamonds that wait for every player once; 1 is ad-free for good, 0 is no gift
 
         For https, put it behind a proxy or add --Kestrel:Certificates:Default:Path FILE.pfx.
         """;
 
-    private static async Task<int> Main(string[] args)
+    internal static async Task<int> Main(string[] args)
     {
         if (args.Intersect(["--help", "-h"]).Any())
         {
@@ -33,8 +38,21 @@ internal static class Program
         WebApplicationBuilder builder = WebApplication.CreateSlimBuilder(["--hostBuilder:reloadConfigOnChange=false", .. args]);
         if (builder.Configuration["data-dir"] is not { Length: > 0 } dataFolder)
         {
+            Console.Error.WriteLine("--data-dir is missing: the server needs a folder where it keeps the players.\n");
             Console.Error.WriteLine(Usage);
             return 2;
+        }
+
+        string? signInKey = builder.Configuration["sign-in-key"] ?? Environment.GetEnvironmentVariable(SignInKeyVariable);
+        if (signInKey is { Length: < SignedTokens.ShortestKey })
+        {
+            Console.Error.WriteLine($"--sign-in-key needs {SignedTokens.ShortestKey} or more characters.");
+            return 2;
+        }
+
+        if (signInKey is null)
+        {
+            Console.Error.WriteLine("No --sign-in-key was given: every sign-in is refused.");
         }
 
         builder.WebHost.UseKestrelHttpsConfiguration();
@@ -48,6 +66,7 @@ internal static class Program
                 Country = app.Configuration["country"],
                 Region = app.Configuration["region"] ?? "",
                 Gift = app.Configuration.GetValue("gift", ServerOptions.DefaultGift),
+                SignIn = signInKey is null ? null : new SignedTokens(signInKey, TimeProvider.System),
                 Logger = app.Logger,
             });
             app.Run(server.HandleAsync);

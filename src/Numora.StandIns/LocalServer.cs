@@ -11,16 +11,18 @@ public static class LocalServer
     /// Starts it for this run and points the game at it, without waiting for it. The data folder, the clock and the log
     /// must have been set up.
     /// </summary>
-    /// <param name="country">What the location look-up answers; null for the system's region.</param>
+    /// <param name="country">What the location look-up answers; null for the settings' or the system's country.</param>
     public static void Start(string? country = null)
     {
+        Deployment deployment = Deployment.Current;
         var server = new EmbeddedServer(new ServerOptions(DataFolder.PathOf("server"))
         {
             Time = Clock.Provider,
             Logger = Singletons.Find<ILogger>() ?? NullLogger.Instance,
-            Country = country,
+            Country = country ?? (deployment.LocationCountry.Length > 0 ? deployment.LocationCountry : null),
+            Region = deployment.LocationRegion,
             SignIn = new SignedTokens(SignInTokens.Key, Clock.Provider),
         });
-        Deployment.Current.ServerUrl = Singletons.Set(server).Address;
+        deployment.ServerUrl = Singletons.Set(server).Address;
     }
 }

@@ -25,6 +25,9 @@ public sealed class EmbeddedServer : IDisposable
     /// <summary>The base address, ending in a slash.</summary>
     public string Address { get; }
 
+    /// <summary>Ends when the server serves, or has failed to start and turns every request away.</summary>
+    internal Task WhenStarted => _host;
+
     public void Dispose()
     {
         if (!_isStopped)
@@ -43,10 +46,28 @@ public sealed class EmbeddedServer : IDisposable
         }
         catch (Exception failure)
         {
-            // With the port closed, requests fail at once and the game plays on as it does offline.
+            // Requests fail at once and the game plays on as it does offline. The port stays taken, so that no other
+            // program can answer in the server's place.
             options.Logger.LogError(failure, "The game server could not start");
-            _port.Dispose();
+            _ = TurnAwayAsync();
             return null;
+        }
+    }
+
+    /// <summary>Closes every connection as it comes, until the port is closed.</summary>
+    private async Task TurnAwayAsync()
+    {
+        try
+        {
+            while (true)
+            {
+                using Socket visitor = await _port.AcceptAsync();
+                visitor.LingerState = new LingerOption(enable: true, seconds: 0);
+            }
+        }
+        catch (Exception closed) when (closed is SocketException or ObjectDisposedException)
+        {
+            // Disposed with the server.
         }
     }
 }

@@ -8,6 +8,9 @@ internal sealed class ServerDatabase : IDisposable
 {
     public const string FileName = "server.sqlite";
 
+    /// <summary>Held open by the one server that uses the folder.</summary>
+    public const string LockName = "server.lock";
+
     private const string Settings = """
         pragma journal_mode = wal;
         pragma synchronous = normal;
@@ -19,10 +22,13 @@ internal sealed class ServerDatabase : IDisposable
     private static readonly string[] Upgrades = ["schema.sql", "upgrade-2.sql"];
 
     private readonly Lock _gate = new();
+    private readonly FileStream _folderLock;
 
     public ServerDatabase(string folder, ILogger logger)
     {
-        string path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        string fullFolder = Directory.CreateDirectory(folder).FullName;
+        string path = Path.Combine(fullFolder, FileName);
+        _folderLock = TakeFolder(fullFolder);
         try
         {
             Connection = Open(path);
@@ -32,6 +38,11 @@ internal sealed class ServerDatabase : IDisposable
             // Every installation still has its own profile, and sends it again with its next upload.
             logger.LogWarning("The server's database is damaged and was set aside as {Path}", SetAside(path));
             Connection = Open(path);
+        }
+        catch
+        {
+            _folderLock.Dispose();
+            throw;
         }
     }
 
@@ -57,6 +68,23 @@ internal sealed class ServerDatabase : IDisposable
         lock (_gate)
         {
             Connection.Dispose();
+            _folderLock.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Two servers on one folder would each cache its database and answer from what they alone have seen, so the second is
+    /// refused.
+    /// </summary>
+    private static FileStream TakeFolder(string folder)
+    {
+        try
+        {
+            return new FileStream(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException taken) when (taken is not FileNotFoundException and not DirectoryNotFoundException)
+        {
+            throw new IOException($"Another game server uses the data folder {folder} already.", taken);
         }
     }
 

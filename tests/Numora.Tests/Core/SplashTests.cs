@@ -117,6 +117,23 @@ public sealed class SplashTests
         Assert.Equal(isCalifornian, PreferenceStore.HasKey(PrefKeys.Ccpa));
     }
 
+    [Theory]
+    [InlineData("California", true)]
+    [InlineData("Ohio", false)]
+    [InlineData("", false)]
+    public void TheBuiltInServerPlacesThePlayerInTheRegionOfTheSettings(string region, bool isCalifornian)
+    {
+        using var game = new TestGame(new HeadlessOptions
+        {
+            Country = "United States",
+            Deploy = deployment => deployment.LocationRegion = region,
+        });
+
+        game.Settle(5);
+        Assert.Equal((isCalifornian, isCalifornian), (PreferenceStore.HasKey(PrefKeys.Ccpa), game.Shows("Accept")));
+        Assert.Equal("United States", Globals.userProfile.country);
+    }
+
     [Fact]
     public void RemoteSwitchesTellAMissingRowFromAnEmptyTag()
     {

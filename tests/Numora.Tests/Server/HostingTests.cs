@@ -47,6 +47,33 @@ public sealed class HostingTests : IDisposable
     }
 
     [Fact]
+    public async Task OneDataFolderServesOneServer()
+    {
+        using (var second = new EmbeddedServer(new ServerOptions(_server.Folder)))
+        {
+            await second.WhenStarted;
+            using var http = new HttpClient();
+            await Assert.ThrowsAsync<HttpRequestException>(() => http.GetAsync(second.Address + "location"));
+        }
+
+        (int status, string said) = await RunAlone("--data-dir", _server.Folder, "--urls", "http://127.0.0.1:0");
+        Assert.Equal(1, status);
+        Assert.Contains($"Another game server uses the data folder {_server.Folder} already", said, StringComparison.Ordinal);
+        Assert.Equal(HttpStatusCode.OK, _server.Get("location").StatusCode);
+    }
+
+    [Theory]
+    [InlineData("--data-dir is missing", "--urls", "http://127.0.0.1:0")]
+    [InlineData("--sign-in-key needs 16 or more characters", "--data-dir", "unused", "--sign-in-key", "short")]
+    public async Task AServerAloneSaysWhatIsMissing(string expected, params string[] arguments)
+    {
+        (int status, string said) = await RunAlone(arguments);
+
+        Assert.Equal(2, status);
+        Assert.StartsWith(expected, said, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AServerThatCannotStartFailsRequestsAtOnce()
     {
         _server.Restart(database =>
@@ -73,6 +100,21 @@ public sealed class HostingTests : IDisposable
 
         Assert.Equal((HttpStatusCode.OK, "text/html"), (page.StatusCode, page.Content.Headers.ContentType?.MediaType));
         Assert.Contains(expected, await page.Content.ReadAsStringAsync());
+    }
+
+    private static async Task<(int Status, string Said)> RunAlone(params string[] arguments)
+    {
+        TextWriter console = Console.Error;
+        using var said = new StringWriter();
+        Console.SetError(said);
+        try
+        {
+            return (await Numora.Server.Program.Main(arguments), said.ToString());
+        }
+        finally
+        {
+            Console.SetError(console);
+        }
     }
 
     [Theory]

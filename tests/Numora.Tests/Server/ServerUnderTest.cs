@@ -77,14 +77,19 @@ public sealed class ServerUnderTest : IDisposable
         Directory.Delete(Folder, recursive: true);
     }
 
-    private EmbeddedServer Start() =>
-        new(new ServerOptions(Folder)
+    /// <summary>Waits until it serves or has failed, so that no test depends on how quickly it starts.</summary>
+    private EmbeddedServer Start()
+    {
+        var server = new EmbeddedServer(new ServerOptions(Folder)
         {
             Time = Time,
             Country = "United States",
             Region = _region,
             SignIn = _signInKey is null ? null : new SignedTokens(_signInKey, Time),
         });
+        server.WhenStarted.Wait();
+        return server;
+    }
 }
 
 public sealed record Answer(HttpStatusCode Status, QUARNResponse Envelope)

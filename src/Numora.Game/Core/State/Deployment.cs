@@ -86,6 +86,12 @@ public sealed class Deployment
 
     public DevicePlatform Platform { get; set; } = DevicePlatform.Android;
 
+    /// <summary>Where the built-in server's location look-up places the player, as "United States"; empty: the system's.</summary>
+    public string LocationCountry { get; set; } = "";
+
+    /// <summary>The state or province that it answers, as "California"; empty for none, which no system here names.</summary>
+    public string LocationRegion { get; set; } = "";
+
     /// <summary>The device model to report and lay out for, such as "iPad"; empty for the real machine's.</summary>
     public string DeviceModel { get; set; } = "";
 
