@@ -86,7 +86,7 @@ public sealed class Deployment
 
     public DevicePlatform Platform { get; set; } = DevicePlatform.Android;
 
-    /// <summary>Where the built-in server's location look-up places the player, as "United States"; empty: the system's.</summary>
+    /// <summary>The country where the built-in server's location look-up places the player; empty: this system's.</summary>
     public string LocationCountry { get; set; } = "";
 
     /// <summary>The state or province that it answers, as "California"; empty for none, which no system here names.</summary>
