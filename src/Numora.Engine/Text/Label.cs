@@ -64,6 +64,9 @@ public class Label : Graphic
     protected override SKRect DrawBounds =>
         Text.Length == 0 || Color.Alpha == 0 ? SKRect.Empty : Rect.Grown(FittedSize * OverhangEms);
 
+    /// <summary>Whether the text begins in a script that reads from right to left, and so runs from the right.</summary>
+    public bool ReadsFromRight => Bidi.StartsRightToLeft(_layout.Letters);
+
     /// <summary>The width of <paramref name="text"/> on one line in this label's font, before any shrinking.</summary>
     public float Measure(ReadOnlySpan<char> text)
     {

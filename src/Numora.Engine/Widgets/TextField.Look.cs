@@ -47,10 +47,15 @@ public partial class TextField
     private int IndexAtPointer()
     {
         float x = _view.ToLocal(Input.PointerPosition).X + _view.Width / 2 + _scroll;
-        return _edit.Stops.MinBy(stop => Math.Abs(_label.Measure(Text.AsSpan(0, stop)) - x));
+        return _edit.Stops.MinBy(stop => Math.Abs(OffsetOf(stop) - x));
     }
 
-    private float OffsetOf(int index) => _label.Measure(_label.Text.AsSpan(0, index));
+    /// <summary>Where the caret before the character at <paramref name="index"/> stands; a name in Arabic or Hebrew runs from the right.</summary>
+    private float OffsetOf(int index)
+    {
+        float before = _label.Measure(_label.Text.AsSpan(0, index));
+        return _label.ReadsFromRight ? _label.Measure(_label.Text) - before : before;
+    }
 
     private void Arrange()
     {
@@ -67,6 +72,7 @@ public partial class TextField
 
         float height = CaretEms * _label.FontSize;
         Place(_caret, HasFocus, caret, new Vector2(CaretWidth, height));
+        (from, to) = (Math.Min(from, to), Math.Max(from, to));
         Place(_selection, HasFocus && !isComposing, from, new Vector2(to - from, height));
         Place(_underline, isComposing, from, new Vector2(to - from, CaretWidth));
         _underline.Y = -height / 2;

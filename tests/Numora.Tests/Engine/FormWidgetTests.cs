@@ -77,6 +77,15 @@ public sealed class FormWidgetTests : IDisposable
     }
 
     [Fact]
+    public void AnArabicNameRunsFromTheRightSoItsEndIsOnTheLeft()
+    {
+        _field.Text = "سلام";
+        _host.Click(new Vector2(-280, 0));
+        _host.Type("ب");
+        Assert.Equal("سلامب", _field.Text);
+    }
+
+    [Fact]
     public void ASliderFollowsThePointerAndStopsAtItsEnds()
     {
         Slider slider = Scenes.Persistent.Add(new Slider(new Vector2(440, 96), 20, 40) { Y = 300, Maximum = 8 });
