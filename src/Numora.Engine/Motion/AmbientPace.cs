@@ -1,12 +1,12 @@
 namespace Numora.Engine;
 
 /// <summary>
-/// Lets slow ambient motion move a few times a second instead of at every step. Where each move is a pixel or two, the eye
-/// sees the same motion, and the screen is drawn a third as often.
+/// Lets slow ambient motion move twenty times a second instead of at every step. Where each move is a pixel or two, the eye
+/// sees the same motion; and since all such motion moves in the same steps, the screen is drawn a third as often.
 /// </summary>
 public struct AmbientPace
 {
-    public const float MovesPerSecond = 20;
+    private const int StepsPerMove = 3;
 
     private float _saved;
 
@@ -14,7 +14,7 @@ public struct AmbientPace
     public float Advance(float seconds)
     {
         _saved += seconds;
-        if (_saved < 1 / MovesPerSecond - Clock.StepSeconds / 2)
+        if (Timeline.Current.Steps % StepsPerMove != 0)
         {
             return 0;
         }

@@ -23,8 +23,15 @@ internal sealed class Timeline
 
     public bool Any(Predicate<Activity> which) => _activities.Exists(activity => activity.IsRunning && which(activity));
 
+    /// <summary>The steps begun so far.</summary>
+    public long Steps { get; private set; }
+
     /// <summary>What begins during a step first advances in the next one.</summary>
-    public void BeginStep() => _due = _activities.Count;
+    public void BeginStep()
+    {
+        _due = _activities.Count;
+        Steps++;
+    }
 
     public void Advance(float seconds)
     {

@@ -11,7 +11,8 @@ internal static class ScreenBench
     /// </summary>
     public static void Measure(BenchReport report, FloorSampler floor, bool quick)
     {
-        int framesOfScreen = quick ? 20 : 60;
+        // Few enough not to change what the gallery finds on the screen when it goes on.
+        const int framesOfScreen = 21;
         using var meter = new FrameMeter();
         List<(string Name, double Time, double Bytes, double Redraw)> screens = [];
         Gallery? gallery = null;
