@@ -184,6 +184,7 @@ internal sealed partial class Soak
         Do($"{what} after {away}", () => _game.Relaunch(away, meanwhile));
         Chance.Seed(_random.Next());
         ChangeOutages();
-        Do("launch", _game.Step);
+        // The splash opens the data a step after it first shows.
+        Do("launch", () => _game.RunUntil(() => Globals.userProfile is not null, seconds: 1));
     }
 }
