@@ -1,19 +1,40 @@
 namespace Numora.Engine;
 
-/// <summary>Which way a letter reads. Spaces and punctuation take the way of the letters around them.</summary>
+/// <summary>
+/// Which way a letter reads. Spaces and punctuation take the way of the letters around them; numbers read left to right,
+/// and after a right-to-left letter they stay with it.
+/// </summary>
 internal enum Direction : byte
 {
     Neutral,
     LeftToRight,
     RightToLeft,
+    Number,
 }
 
 /// <summary>
 /// Puts a line of letters in the order in which they are seen, for names that mix scripts: a right-to-left run reads
-/// right to left, and a line that begins in a right-to-left script runs from the right. Numbers read left to right.
+/// right to left, and a line that begins in a right-to-left script runs from the right. Brackets within a right-to-left
+/// run turn to face the other way. This is the part of the bidirectional algorithm that one line of plain text needs.
 /// </summary>
 internal static class Bidi
 {
+    private static readonly Dictionary<int, int> Mirrors = new()
+    {
+        ['('] = ')',
+        [')'] = '(',
+        ['['] = ']',
+        [']'] = '[',
+        ['{'] = '}',
+        ['}'] = '{',
+        ['<'] = '>',
+        ['>'] = '<',
+        ['«'] = '»',
+        ['»'] = '«',
+        ['‹'] = '›',
+        ['›'] = '‹',
+    };
+
     private static readonly (int First, int Last)[] RightToLeftBlocks =
     [
         (0x0590, 0x08FF), // Hebrew, Arabic, Syriac, Thaana, N'Ko, Samaritan, Mandaic
@@ -25,6 +46,11 @@ internal static class Bidi
 
     public static Direction DirectionOf(int codePoint)
     {
+        if (codePoint < 0x10000 && char.IsDigit((char)codePoint))
+        {
+            return Direction.Number;
+        }
+
         foreach ((int first, int last) in RightToLeftBlocks)
         {
             if (codePoint >= first && codePoint <= last)
@@ -43,7 +69,7 @@ internal static class Bidi
     {
         foreach (Letter letter in letters)
         {
-            if (letter.Direction != Direction.Neutral)
+            if (letter.Direction is Direction.LeftToRight or Direction.RightToLeft)
             {
                 return letter.Direction == Direction.RightToLeft;
             }
@@ -90,24 +116,61 @@ internal static class Bidi
         }
     }
 
+    /// <summary>The code point that faces the other way, for a bracket at an odd level; otherwise none.</summary>
+    public static int? MirrorOf(int codePoint, byte level) =>
+        level % 2 == 1 && Mirrors.TryGetValue(codePoint, out int mirror) ? mirror : null;
+
     private static byte Resolve(List<Letter> letters, int start, int end, int i, byte paragraph)
     {
-        Direction direction = letters[i].Direction;
-        if (direction == Direction.Neutral)
+        Direction direction = letters[i].Direction switch
         {
-            Direction before = Nearest(letters, i - 1, start - 1, -1, paragraph);
-            Direction after = Nearest(letters, i + 1, end, 1, paragraph);
-            direction = before == after ? before : paragraph == 1 ? Direction.RightToLeft : Direction.LeftToRight;
+            Direction.Number => Strong(letters, i - 1, start - 1, -1, paragraph),
+            Direction.Neutral => Neutral(letters, start, end, i, paragraph),
+            var strong => strong,
+        };
+
+        // A number after right-to-left letters stands one level above them, where it reads left to right.
+        if (letters[i].Direction == Direction.Number)
+        {
+            return direction == Direction.RightToLeft || paragraph == 1 ? (byte)2 : (byte)0;
         }
 
         return direction == Direction.RightToLeft ? (byte)1 : (byte)(paragraph == 1 ? 2 : 0);
     }
 
-    private static Direction Nearest(List<Letter> letters, int from, int stop, int step, byte paragraph)
+    /// <summary>Between letters of one way a space or a bracket goes their way; between two ways, the line's.</summary>
+    private static Direction Neutral(List<Letter> letters, int start, int end, int i, byte paragraph)
+    {
+        Direction before = Around(letters, i - 1, start - 1, -1, start, paragraph);
+        Direction after = Around(letters, i + 1, end, 1, start, paragraph);
+        return before == after ? before : paragraph == 1 ? Direction.RightToLeft : Direction.LeftToRight;
+    }
+
+    /// <summary>The way of the nearest letter that has one; a number counts as right to left after such letters.</summary>
+    private static Direction Around(List<Letter> letters, int from, int stop, int step, int start, byte paragraph)
     {
         for (int i = from; i != stop; i += step)
         {
-            if (letters[i].Direction != Direction.Neutral)
+            switch (letters[i].Direction)
+            {
+                case Direction.Number:
+                    return Strong(letters, i - 1, start - 1, -1, paragraph) == Direction.RightToLeft
+                        ? Direction.RightToLeft
+                        : Direction.LeftToRight;
+                case Direction.LeftToRight or Direction.RightToLeft:
+                    return letters[i].Direction;
+            }
+        }
+
+        return paragraph == 1 ? Direction.RightToLeft : Direction.LeftToRight;
+    }
+
+    /// <summary>The way of the nearest letter, passing over spaces, punctuation and numbers; the line's where there is none.</summary>
+    private static Direction Strong(List<Letter> letters, int from, int stop, int step, byte paragraph)
+    {
+        for (int i = from; i != stop; i += step)
+        {
+            if (letters[i].Direction is Direction.LeftToRight or Direction.RightToLeft)
             {
                 return letters[i].Direction;
             }

@@ -8,6 +8,10 @@ internal static class SystemFonts
     private static readonly Dictionary<int, SKTypeface?> Found = [];
     private static readonly Lock Guard = new();
 
+    private const uint ColourBitmaps = 'C' << 24 | 'B' << 16 | 'D' << 8 | 'T';
+    private const uint ColourLayers = 'C' << 24 | 'O' << 16 | 'L' << 8 | 'R';
+    private const uint ColourImages = 's' << 24 | 'b' << 16 | 'i' << 8 | 'x';
+
     /// <summary>
     /// On Linux the drawing library knows no installed font, so their folders are searched. Any font may have the
     /// character: many are named for their design, not their script. Of those that have it, a plain heavy sans cut is
@@ -33,12 +37,22 @@ internal static class SystemFonts
             {
                 Found[codePoint] = typeface = SKFontManager.Default.MatchCharacter(codePoint) is { } match && match.Has(codePoint)
                     ? match
-                    : s_installed.Value.Select(file => file.Value).FirstOrDefault(installed => installed?.Has(codePoint) ?? false);
+                    : (IsPictograph(codePoint) ? Installed(codePoint).FirstOrDefault(IsInColour) : null)
+                        ?? Installed(codePoint).FirstOrDefault();
             }
 
             return typeface;
         }
     }
+
+    /// <summary>Pictographs are drawn in colour where a font has them so, and then join their skin tones and sequences.</summary>
+    private static bool IsPictograph(int codePoint) => codePoint is >= 0x1F000 and <= 0x1FAFF;
+
+    private static bool IsInColour(SKTypeface typeface) =>
+        typeface.GetTableTags().Any(tag => tag is ColourBitmaps or ColourLayers or ColourImages);
+
+    private static IEnumerable<SKTypeface> Installed(int codePoint) =>
+        s_installed.Value.Select(file => file.Value).OfType<SKTypeface>().Where(installed => installed.Has(codePoint));
 
     public static bool Has(this SKTypeface typeface, int codePoint)
     {

@@ -105,7 +105,7 @@ internal sealed class TextLayout
                 for (int i = first; i < next; i++)
                 {
                     Letter letter = Letters[_seen[i]];
-                    run.Glyphs[i - first] = letter.Glyph.Id;
+                    run.Glyphs[i - first] = MirroredIfNeeded(font, letter, isMixed ? _levels[i] : (byte)0);
                     run.Positions[i - first] = new SKPoint(x + letter.Inset * fontSize, origin.Y - letter.Rise * fontSize);
                     x += letter.Advance * fontSize;
                 }
@@ -116,6 +116,12 @@ internal sealed class TextLayout
 
         return builder.Build();
     }
+
+    /// <summary>A bracket that HarfBuzz has not already turned, at a right-to-left level, is drawn facing the other way.</summary>
+    private static ushort MirroredIfNeeded(SKFont font, Letter letter, byte level) =>
+        Bidi.MirrorOf(letter.CodePoint, level) is { } mirror && font.GetGlyph(letter.CodePoint) == letter.Glyph.Id
+            ? font.GetGlyph(mirror)
+            : letter.Glyph.Id;
 
     private void EndLine(int start, int end, bool keepSpaces = false)
     {

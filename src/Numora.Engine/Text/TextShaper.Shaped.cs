@@ -58,7 +58,9 @@ internal partial struct TextShaper
                 Rise + places[i].YOffset * scale,
                 places[i].XOffset * scale,
                 advance + (advance > 0 ? letterSpacing : 0),
-                isBackward ? Direction.RightToLeft : Bidi.DirectionOf(character.Value)));
+                isBackward && Bidi.DirectionOf(character.Value) == Direction.Neutral
+                    ? Direction.RightToLeft
+                    : Bidi.DirectionOf(character.Value)));
         }
 
         // HarfBuzz gives a right-to-left run in the order it is seen; lines are broken in the order it is read.

@@ -37,6 +37,30 @@ public sealed class ScriptTests : EngineTest
         Assert.True(Width(words[1]) < Width(words[0]) / 2, $"The words read from the left: {string.Join(", ", words)}");
     }
 
+    /// <summary>The expected letters are written left to right as they are seen.</summary>
+    [Theory]
+    [InlineData("Zoë 12", "Zoë 12")]
+    [InlineData("Ahmed أحمد 12", "Ahmed 12 دمحأ")]
+    [InlineData("محمد (علي)", "(يلع) دمحم")]
+    [InlineData("علي Ali 12", "Ali 12 يلع")]
+    public void MixedScriptsAreSeenInTheirReadingOrder(string text, string seen)
+    {
+        List<Letter> letters = [];
+        new TextShaper(Fonts.Black, 100, 0).Shape(text, isRich: false, letters);
+        List<int> order = [];
+        List<byte> levels = [];
+        Bidi.Reorder(letters, 0, letters.Count, Bidi.StartsRightToLeft(letters), order, levels);
+
+        var shown = new System.Text.StringBuilder();
+        for (int i = 0; i < order.Count; i++)
+        {
+            int codePoint = letters[order[i]].CodePoint;
+            shown.Append(char.ConvertFromUtf32(Bidi.MirrorOf(codePoint, levels[i]) ?? codePoint));
+        }
+
+        Assert.Equal(seen, shown.ToString());
+    }
+
     [Theory]
     [InlineData("สมชาย")]
     [InlineData("王小明")]
