@@ -46,28 +46,10 @@ public sealed class EmbeddedServer : IDisposable
         }
         catch (Exception failure)
         {
-            // Requests fail at once and the game plays on as it does offline. The port stays taken, so that no other
-            // program can answer in the server's place.
+            // With the port closed, requests fail at once and the game plays on as it does offline.
             options.Logger.LogError(failure, "The game server could not start");
-            _ = TurnAwayAsync();
+            _port.Dispose();
             return null;
-        }
-    }
-
-    /// <summary>Closes every connection as it comes, until the port is closed.</summary>
-    private async Task TurnAwayAsync()
-    {
-        try
-        {
-            while (true)
-            {
-                using Socket visitor = await _port.AcceptAsync();
-                visitor.LingerState = new LingerOption(enable: true, seconds: 0);
-            }
-        }
-        catch (Exception closed) when (closed is SocketException or ObjectDisposedException)
-        {
-            // Disposed with the server.
         }
     }
 }
