@@ -15,16 +15,17 @@ public sealed partial class AppManager
     /// <param name="userProfile">The profile to store.</param>
     /// <param name="doUpdate">Upload it too, without waiting for the upload interval.</param>
     /// <param name="mustReachDisk">Throw when the disk refuses it, instead of holding it in memory until the next save.</param>
-    public void updateUserProfile(UserProfile userProfile, bool doUpdate, bool mustReachDisk = false)
+    /// <param name="alongside">Writes that belong to the save's transaction; the save then must reach the disk.</param>
+    public void updateUserProfile(UserProfile userProfile, bool doUpdate, bool mustReachDisk = false, Action? alongside = null)
     {
         if (IsPlayerForgotten)
         {
             return;
         }
 
-        if (mustReachDisk)
+        if (mustReachDisk || alongside is not null)
         {
-            DatabaseManager.instance.SaveUserProfile(userProfile);
+            DatabaseManager.instance.SaveUserProfile(userProfile, alongside);
         }
         else
         {

@@ -60,6 +60,8 @@ public sealed partial class DatabaseManager : IDisposable
                 dbConn.CreateTable<UserLevelDef>();
                 dbConn.CreateTable<DailyRewardDef>();
                 dbConn.CreateTable<PendingPreference>();
+                dbConn.CreateTable<DeliveredPurchase>();
+                dbConn.CreateTable<PurchaseOrder>();
             });
         }
         catch (SQLiteException failure)

@@ -39,14 +39,17 @@ public sealed partial class IAPManager
         return true;
     }
 
-    private static void MakeAdFreeForGood(UserProfile profile)
+    private static void MakeAdFreeForGood(UserProfile profile, Action? record = null)
     {
         profile.adFreeSubType = IAPProductType.ADFREE;
         profile.adFreeExpiryDt = DateText.Never;
-        SaveAdFree(profile, isAdFree: true);
+        SaveAdFree(profile, isAdFree: true, record);
     }
 
-    private static void SaveAdFree(UserProfile profile, bool isAdFree)
+    /// <param name="profile">The profile with its new ad-free terms.</param>
+    /// <param name="isAdFree">Whether the player is ad-free from now on.</param>
+    /// <param name="record">The record of a delivery, written with the profile.</param>
+    private static void SaveAdFree(UserProfile profile, bool isAdFree, Action? record)
     {
         bool wasAdFree = profile.isAddFree == Status.YES;
         profile.isAddFree = isAdFree ? Status.YES : Status.NO;
@@ -55,7 +58,7 @@ public sealed partial class IAPManager
             AdsManager.instance.destroyBanner();
         }
 
-        AppManager.instance.updateUserProfile(profile, !wasAdFree, mustReachDisk: isAdFree);
+        AppManager.instance.updateUserProfile(profile, !wasAdFree, mustReachDisk: isAdFree, alongside: record);
     }
 
     /// <summary>Whether this is the player's first subscription ever, bought just now and not merely restored.</summary>
@@ -66,13 +69,13 @@ public sealed partial class IAPManager
 
     private bool Restore(StoreProduct product) => product.Kind switch
     {
-        StoreProductKind.Subscription => HandleAdFreeSubscription(product.Id, orderedRow: null),
+        StoreProductKind.Subscription => HandleAdFreeSubscription(product.Id, orderedRow: null, record: null),
         StoreProductKind.NonConsumable => HandleAdFreeNonConsumable(),
         _ => false,
     };
 
     /// <summary>Applies a subscription's expiry and tells whether it makes the player ad-free.</summary>
-    private bool HandleAdFreeSubscription(string productId, IAPProductDef? orderedRow)
+    private bool HandleAdFreeSubscription(string productId, IAPProductDef? orderedRow, Action? record)
     {
         if (controller?.GetSubscription(productId) is not { } details
             || DatabaseManager.instance.GetIAPProductById(details.ProductId) is not { } row)
@@ -93,7 +96,7 @@ public sealed partial class IAPManager
         }
 
         bool isAdFree = granted > Clock.Now;
-        SaveAdFree(profile, isAdFree);
+        SaveAdFree(profile, isAdFree, record);
         if (isFresh)
         {
             PreferenceStore.SetInt(PrefKeys.SubscriptionAvailed, Status.YES);

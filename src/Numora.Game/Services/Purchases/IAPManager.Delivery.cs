@@ -1,7 +1,8 @@
 namespace Numora.Game.Services;
 
-// Delivering what has been paid for. Changes are made on a copy of the working profile: a failed save then leaves
-// nothing behind that the store's next report of the same purchase would grant a second time.
+// Delivering what has been paid for. Changes are made on a copy of the working profile, and saved with the record of
+// the delivery in one transaction: a failed save or a kill then leaves nothing behind that the store's next report of
+// the same purchase would grant a second time.
 public sealed partial class IAPManager
 {
     /// <summary>Delivers a purchase once, also one that no screen waits for, and only then lets the store finish it.</summary>
@@ -22,20 +23,20 @@ public sealed partial class IAPManager
         }
     }
 
-    private static void DeliverDiamonds(IAPProductDef row, int bonus)
+    private static void DeliverDiamonds(IAPProductDef row, int bonus, Action record)
     {
         UserProfile profile = Globals.userProfile.Copy();
         profile.isIAPUser = Status.YES;
         profile.stars += row.GrantedQty() + bonus;
-        AppManager.instance.updateUserProfile(profile, true, mustReachDisk: true);
+        AppManager.instance.updateUserProfile(profile, true, alongside: record);
     }
 
-    private static void DeliverAdFree(int bonus)
+    private static void DeliverAdFree(int bonus, Action record)
     {
         UserProfile profile = Globals.userProfile.Copy();
         profile.isIAPUser = Status.YES;
         profile.stars += bonus;
-        MakeAdFreeForGood(profile);
+        MakeAdFreeForGood(profile, record);
     }
 
     private bool TryDeliver(StorePurchase purchase, Order? order)
@@ -44,14 +45,13 @@ public sealed partial class IAPManager
         try
         {
             IAPProductDef? row = order?.Row ?? DatabaseManager.instance.GetIAPProductById(purchase.ProductId);
-            if (row is null || !CanSaveProfile || !Deliver(row, order))
+            if (row is null || !CanSaveProfile || !Deliver(row, order, DeliveredTransactions.Record(purchase)))
             {
                 Log.Warning($"Nothing was delivered for {purchase.ProductId}; the store keeps the purchase");
                 return false;
             }
 
             isSaved = true;
-            DeliveredTransactions.Add(purchase.TransactionId);
             controller?.Finish(purchase.TransactionId);
             AppManager.instance.SaveUserIAPToCloud(row);
         }
@@ -63,19 +63,20 @@ public sealed partial class IAPManager
         return isSaved;
     }
 
-    private bool Deliver(IAPProductDef row, Order? order)
+    /// <summary>Grants the row, with <paramref name="record"/> written in the same transaction.</summary>
+    private bool Deliver(IAPProductDef row, Order? order, Action record)
     {
         int bonus = order is { IsSpecialOffer: true } ? row.discQty : 0;
         switch (row.type)
         {
             case IAPProductType.COINS:
-                DeliverDiamonds(row, bonus);
+                DeliverDiamonds(row, bonus, record);
                 return true;
             case IAPProductType.ADFREE:
-                DeliverAdFree(bonus);
+                DeliverAdFree(bonus, record);
                 return true;
             case IAPProductType.ADFREE_1_MONTH or IAPProductType.ADFREE_6_MONTH or IAPProductType.ADFREE_12_MONTH:
-                return HandleAdFreeSubscription(row.productId, order?.Row);
+                return HandleAdFreeSubscription(row.productId, order?.Row, record);
             default:
                 return false;
         }

@@ -64,6 +64,12 @@ public sealed partial class IAPManager : IStoreListener
     {
         IStoreController store = controller ?? throw new InvalidOperationException("The store is not ready.");
         _order = new Order(row, callback, Globals.purchaseFromSpecialOffer);
+        DatabaseManager.instance.SaveOrder(new PurchaseOrder
+        {
+            ProductId = row.productId,
+            Row = Json.Write(row),
+            IsSpecialOffer = _order.IsSpecialOffer,
+        });
         store.Purchase(row.productId);
     }
 
@@ -74,15 +80,21 @@ public sealed partial class IAPManager : IStoreListener
         {
             TakeOrder(productId)?.Answer(
                 reason == PurchaseFailureReason.UserCancelled ? Constants.UserCancelled : Constants.Failure);
+            DatabaseManager.instance.DropOrder(productId);
         }
     }
 
-    /// <summary>Ends the purchase under way, if it is one of this product.</summary>
+    /// <summary>
+    /// Ends the purchase under way, if it is one of this product; else the order that an earlier run left, which no
+    /// screen waits for any more.
+    /// </summary>
     private Order? TakeOrder(string productId)
     {
         if (_order is not { } order || order.Row.productId != productId)
         {
-            return null;
+            return DatabaseManager.instance.FindOrder(productId) is { } stored && Json.TryRead<IAPProductDef>(stored.Row) is { } row
+                ? new Order(row, Callback: null, stored.IsSpecialOffer)
+                : null;
         }
 
         _order = null;
@@ -90,8 +102,14 @@ public sealed partial class IAPManager : IStoreListener
     }
 
     /// <summary>A purchase that a screen asked for, with the row as the player saw it.</summary>
-    private sealed record Order(IAPProductDef Row, StatusCallBackDelegate Callback, bool IsSpecialOffer)
+    private sealed record Order(IAPProductDef Row, StatusCallBackDelegate? Callback, bool IsSpecialOffer)
     {
-        public void Answer(int status) => Log.Guard(() => Callback(status));
+        public void Answer(int status)
+        {
+            if (Callback is { } callback)
+            {
+                Log.Guard(() => callback(status));
+            }
+        }
     }
 }
