@@ -18,9 +18,14 @@ internal sealed class SignInPictures : IGalleryChapter
 
         game.Tap(Texts.ButtonsTexts.fbLogin);
         gallery.Save("AccountSheet-first");
+        // A cancelled sheet closes quietly, so only a sign-in that fails has a dialog to show.
         game.Back();
+        LocalServices.Facebook.Fails = true;
+        game.Open(ScreenType.FBScreen, dialog);
+        game.Tap(Texts.ButtonsTexts.fbLogin);
         gallery.Save("FBScreen-failed");
         game.Tap("OK");
+        LocalServices.Facebook.Fails = false;
 
         Array.ForEach(Names, name => LocalServices.Facebook.Book.Named(name));
         game.Open(ScreenType.FBScreen, dialog with { title = "", message = "", fbAction = FBAction.Login });
