@@ -27,9 +27,12 @@ public sealed class PowerUpSwap : PowerUpOverlay
         Array.ForEach(marqueeAnimators, static marker => marker.Active = false);
         iconBlock1.Set(iconBlock1.ValueExp);
         iconBlock2.Set(iconBlock2.ValueExp);
-        (iconBlock1.Position, iconBlock2.Position) = (IconBlockPlace, -IconBlockPlace);
+        deactivateSwapIcon();
         runSwapIconAnim();
     }
+
+    /// <summary>Puts the icon's two blocks back where they start.</summary>
+    private void deactivateSwapIcon() => (iconBlock1.Position, iconBlock2.Position) = (IconBlockPlace, -IconBlockPlace);
 
     protected override void Choose(Block block)
     {

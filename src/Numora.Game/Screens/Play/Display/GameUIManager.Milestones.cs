@@ -40,7 +40,10 @@ public sealed partial class GameUIManager
 
     public void OnExpWindowUpdate(int eliminatedBlockExp, int newBlockExp, bool showInterstitialOnPop) => Push(
         ScreenType.NewBlockUnlockScreen,
-        new NewBlockUnlockScreenData(eliminatedBlockExp, newBlockExp, _board.onWinExpWinPop, showInterstitialOnPop));
+        new NewBlockUnlockScreenData(eliminatedBlockExp, newBlockExp, onExpWindowPop, showInterstitialOnPop));
+
+    /// <summary>The player has seen which value left the window; now it leaves the board.</summary>
+    private void onExpWindowPop() => _board.onWinExpWinPop();
 
     private void Celebrate(MilestoneDef milestone, int exp, int mergeCount, bool showInterstitialOnPop)
     {
