@@ -30,7 +30,7 @@ internal sealed unsafe class QuitSignals : IDisposable
     private static void Receive(PosixSignalContext signal)
     {
         s_isRequested = true;
-        signal.Cancel = true;
+        signal.Cancel = !ErrorBox.IsOpen;
 
         // Wakes a paused game that sleeps until an event comes.
         if (SDL_WasInit(SDL_InitFlags.SDL_INIT_EVENTS) != 0)
