@@ -6,6 +6,7 @@ public sealed class Scenes
     private readonly Dictionary<string, Func<Node>> _builders = [];
     private Action<string>? _loaded;
     private string? _requested;
+    private (string Name, Node Scene)? _prepared;
     private string _activeName = "";
     private Node? _active;
 
@@ -35,6 +36,17 @@ public sealed class Scenes
 
     public static void Reload() => Load(ActiveName);
 
+    /// <summary>Builds a scene ahead, off the stage, for the next <see cref="Load"/> of it to put on at once.</summary>
+    public static void Prepare(string name)
+    {
+        Scenes scenes = Current;
+        if (scenes._prepared?.Name != name)
+        {
+            scenes._prepared?.Scene.Destroy();
+            scenes._prepared = (name, scenes._builders[name]());
+        }
+    }
+
     internal static void SwitchIfRequested()
     {
         Scenes scenes = Current;
@@ -46,7 +58,14 @@ public sealed class Scenes
         scenes._requested = null;
         scenes._active?.Destroy();
         scenes._activeName = name;
-        Node scene = scenes._active = scenes._builders[name]();
+        (string Name, Node Scene)? prepared = scenes._prepared;
+        scenes._prepared = null;
+        if (prepared is { } other && other.Name != name)
+        {
+            other.Scene.Destroy();
+        }
+
+        Node scene = scenes._active = prepared?.Name == name ? prepared.Value.Scene : scenes._builders[name]();
         scene.Size = Screen.Size;
         Stage.Current.Root.Add(scene);
         Persistent.BringToFront();

@@ -137,6 +137,9 @@ public sealed partial class SplashScript : Node
         {
             this.StartRoutine(waitForCountryCallback());
         }
+
+        // Home is built during the wait, which is long enough for it, instead of after.
+        this.Delay(Clock.StepSeconds, () => Scenes.Prepare(GameScenes.Home));
     }
 
     /// <summary>With the preferences lost, the tutorial would start again and replace the saved board.</summary>

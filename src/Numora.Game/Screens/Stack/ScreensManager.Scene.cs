@@ -34,6 +34,7 @@ public sealed partial class ScreensManager
 
     protected override void OnCreated()
     {
+        Singletons.Set(this);
         if (PreferenceStore.GetInt(PrefKeys.BlockingScreen, Constants.Failure) > 0)
         {
             showGameBlockScreen();

@@ -9,10 +9,14 @@ public sealed partial class ScreensManager : Node
     private readonly List<ScreenBase> screenStack = [];
     private readonly Dictionary<ScreenType, ScreenBase> gameObjectDict = [];
 
+    /// <summary>A scene built ahead takes over the screens only once it is on the stage.</summary>
     public ScreensManager()
     {
         Size = Screen.Size;
-        Singletons.Set(this);
+        if (Singletons.Find<ScreensManager>() is not { IsEnabled: true })
+        {
+            Singletons.Set(this);
+        }
     }
 
     public static ScreensManager instance => Singletons.Get<ScreensManager>();
