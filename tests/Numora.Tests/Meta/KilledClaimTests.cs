@@ -66,6 +66,19 @@ public sealed class KilledClaimTests
         Assert.Equal((before + amount, false), (game.Profile.stars, IsOpen(claim)));
     }
 
+    [Fact]
+    public void AQuestClaimedBeforeItsNewSetReachedTheDiskIsPaidOnce()
+    {
+        using var game = TestGame.AtHome();
+        string refused = Path.Combine(game.Folder, "preferences.json.tmp");
+        game.Relaunch(TimeSpan.FromDays(1), meanwhile: () => Directory.CreateDirectory(refused)).ReachHome();
+        int before = game.Profile.stars;
+        int amount = Claim(game, "quest");
+
+        game.Kill(meanwhile: () => Directory.Delete(refused)).ReachHome();
+        Assert.Equal((before + amount, false), (game.Profile.stars, IsOpen("quest")));
+    }
+
     private static int Claim(TestGame game, string claim)
     {
         switch (claim)

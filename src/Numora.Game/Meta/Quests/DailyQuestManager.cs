@@ -91,7 +91,8 @@ public sealed partial class DailyQuestManager
             return false;
         }
 
-        // The set as it is once the quest is collected is the record of the claim, written with the diamonds.
+        // The set as it is once the quest is collected, and its day, are the record of the claim: a set built this run
+        // may not have reached the disk yet.
         string before = SavedForm;
         if (quest.status == DailyQuestStatus.InProgress)
         {
@@ -99,7 +100,7 @@ public sealed partial class DailyQuestManager
         }
 
         quest.status = DailyQuestStatus.Collected;
-        if (AppManager.instance.availDailyQuestReward(quest.reward, quest.type, new GrantRecord().Set(PrefKeys.dailyQuestDataKey, SavedForm)))
+        if (AppManager.instance.availDailyQuestReward(quest.reward, quest.type, SetRecord))
         {
             return true;
         }
@@ -107,6 +108,11 @@ public sealed partial class DailyQuestManager
         RestoreProgress(before);
         return false;
     }
+
+    /// <summary>What marks a claim: today's set as it stands, and the day it was built for.</summary>
+    private GrantRecord SetRecord => new GrantRecord()
+        .Set(PrefKeys.dailyQuestDataKey, SavedForm)
+        .Set(PrefKeys.dailyQuestDtKey, PreferenceStore.GetString(PrefKeys.dailyQuestDtKey));
 
     /// <summary>A target block that the current game holds counts even when it was never reported.</summary>
     private static bool IsBlockOnBoard(DailyQuestData quest) =>
