@@ -96,6 +96,27 @@ public sealed class ServerRoundTripTests : IDisposable
         Assert.Equal(4321, Upload().stars);
     }
 
+    [Theory]
+    [InlineData("none")]
+    [InlineData("another account's")]
+    [InlineData("expired")]
+    public void AnAppleIdAloneProvesNoAccount(string token)
+    {
+        string? text = token switch
+        {
+            "another account's" => _server.Tokens.Issue(LoginTypes.Apple, "someone else", TimeSpan.FromMinutes(10)),
+            "expired" => _server.Tokens.Issue(LoginTypes.Apple, "apple-id", TimeSpan.FromMinutes(-1)),
+            _ => null,
+        };
+        var credential = new AppleIdCredential("apple-id", "Unknown")
+        {
+            IdentityToken = text is null ? null : Encoding.UTF8.GetBytes(text),
+        };
+
+        Assert.Equal((Failure, null), Ask(report => AppManager.AskForAppleProfile("apple-id", credential, report)));
+        Assert.DoesNotContain(_game.Lines, line => text is not null && line.Contains(text, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheUploadMadeWhileQuittingArrives()
     {
