@@ -47,6 +47,20 @@ public class MergeCycleTests : BoardTest
     }
 
     [Fact]
+    public void NewBlocksEnterInsideTheFrameAndNeverMeetOnTheWay()
+    {
+        Play("2 4 8\n2 16 32\n2 64 128").Hold((0, 0), (1, 0), (2, 0)).Release();
+        Assert.True(Board.blocksContainerRect is { ClipsChildren: true, Size: var clip } && clip == Board.gameBoardRect.Size);
+
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Game.Step();
+            float[] column = [.. Board.Blocks.Where(block => block.Cell.Col == 0).Select(block => block.Y).Order()];
+            Assert.All(column.Zip(column.Skip(1)), pair => Assert.True(pair.Second - pair.First >= Board.blockSize - 0.5f));
+        }
+    }
+
+    [Fact]
     public void ALostBoardIsAnnouncedOnceAndNotKept()
     {
         Play("2 4\n8 16");

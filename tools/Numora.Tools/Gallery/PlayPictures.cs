@@ -54,6 +54,13 @@ internal sealed class PlayPictures : IGalleryChapter
             gallery.Save($"Game-praise{style}");
             game.Settle();
         }
+
+        // Half way down: the new blocks come in over the frame's top edge behind the falling columns.
+        game = Play(gallery);
+        GameCore board = game.Board;
+        game.Hold(LongChain).Release().Until(() => board.Blocks.Any(block =>
+            block.Y > board.PositionOf(block.Cell).Y + board.blockSize && block.Y < board.PositionOf(block.Cell).Y + 2 * board.blockSize));
+        gallery.Save("Game-refill");
     }
 
     private static void TakeDialogs(Gallery gallery)

@@ -58,13 +58,13 @@ public sealed partial class Block
     public void StartMoving(Vector2 vEnd) => this.MoveTo(vEnd, GlideSeconds);
 
     /// <summary>
-    /// Falls into <paramref name="place"/> from <paramref name="height"/> above it, out of sight until it starts.
+    /// Falls into <paramref name="place"/> from <paramref name="height"/> above it. The board shows its blocks only
+    /// inside its frame, so one that waits above the top row is out of sight.
     /// </summary>
     public void DropInto(Vector2 place, float height, float delay = 0)
     {
-        (Position, Alpha) = (place + new Vector2(0, height), 0);
+        (Position, Alpha) = (place + new Vector2(0, height), 1);
         this.MoveTo(place, GlideSeconds).After(delay);
-        this.FadeTo(1, GlideSeconds, Ease.InQuad).After(delay);
     }
 
     private static Tween FadeOut(Graphic part, float seconds) => part.ColorTo(part.Color.WithAlpha(0), seconds);

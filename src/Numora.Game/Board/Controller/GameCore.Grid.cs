@@ -95,7 +95,9 @@ public sealed partial class GameCore
 
     private void setBlocksPosMatrix()
     {
-        blocksContainerRect.Size = _geometry.ContainerSize;
+        // New blocks come in over the frame's top edge and are seen only inside it.
+        (blocksContainerRect.Size, blocksContainerRect.ClipsChildren, blocksContainerRect.ClipRadius) =
+            (_geometry.BorderSize, true, boardBorderRect.Radius);
         foreach (Cell cell in Cells)
         {
             blockPosMatrix[cell.Row, cell.Col] = _geometry.CentreOf(cell);

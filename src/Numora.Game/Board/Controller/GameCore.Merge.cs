@@ -6,7 +6,6 @@ public sealed partial class GameCore
     private const float RestAfterBursts = 0.3f;
     private const float SettleSeconds = 0.25f;
     private const float WaitingHeight = 3000;
-    private const float RefillDropHeight = 300;
 
     private readonly BlockAnimManager _bursts = new();
     private bool _isMerging;
@@ -121,6 +120,14 @@ public sealed partial class GameCore
 
     private void updateBlocksPosUI()
     {
+        // A column's new blocks wait stacked above it, as high as the blocks that left it, and come down with the
+        // column's fall, so that no two blocks of a column ever meet on the way.
+        int[] entering = new int[boardCols];
+        foreach (Block block in Blocks.Where(static block => !block.isFinalPos))
+        {
+            entering[block.Cell.Col]++;
+        }
+
         foreach (Block block in Blocks)
         {
             if (block.isFinalPos)
@@ -129,7 +136,7 @@ public sealed partial class GameCore
             }
             else
             {
-                block.DropInto(PositionOf(block.Cell), RefillDropHeight);
+                block.DropInto(PositionOf(block.Cell), entering[block.Cell.Col] * _geometry.Pitch);
             }
 
             (block.isFinalPos, block.Scale) = (true, 1);

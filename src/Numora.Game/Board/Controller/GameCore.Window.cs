@@ -103,7 +103,8 @@ public sealed partial class GameCore
         foreach (Cell cell in Cells)
         {
             Block block = PlaceBlock(cell, cell == StartCell ? maxExp : getNewBlockValueExponent());
-            block.DropInto(PositionOf(cell), MathF.Floor(Screen.Height / 2), delay: RowDropInterval * (cell.Row + 1));
+            // Every block waits above the frame, a board's height over its cell, and enters over the top edge.
+            block.DropInto(PositionOf(cell), boardRows * _geometry.Pitch, delay: RowDropInterval * (cell.Row + 1));
         }
 
         float dropSeconds = RowDropInterval * boardRows + Block.GlideSeconds;
