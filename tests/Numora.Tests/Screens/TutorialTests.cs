@@ -50,6 +50,29 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void BetweenStepsTheVeilStaysWholeAndTheFrameShowsOnlyAtRest()
+    {
+        _game.Tap("PLAY", wait: 2);
+        TutorialMask mask = _game.Find<TutorialMask>();
+        Node hole = mask.Descendants().OfType<Cutout>().Single().Hole;
+        Box frame = hole.Descendants().OfType<Box>().Single();
+        Assert.Equal((1, 1), (hole.Scale, frame.Alpha));
+
+        _game.Drag((3, 1), (3, 2)).Until(() => !mask.IsOpen);
+        for (int frameNo = 0; frameNo < 300 && !mask.IsOpen; frameNo++)
+        {
+            _game.Step();
+
+            // A hole past the screen's edges would show the bare scene, and its frame's edge as bars across it.
+            Assert.InRange(hole.Scale, 0, 1);
+            Assert.True(hole.Scale == 1 || frame.Alpha < 1, $"frame shown while the hole moves, at {frameNo}");
+        }
+
+        _game.Settle(1);
+        Assert.Equal((1, 1, true), (hole.Scale, frame.Alpha, _game.Shows("Good!")));
+    }
+
+    [Fact]
     public void AnInterruptedTutorialStartsOver()
     {
         _game.Tap("PLAY").PlayTutorialStep().Restart().Tap("PLAY", wait: 2);
