@@ -12,8 +12,11 @@ public sealed class VolumeRow : Panel
     private readonly AudioSource _source;
     private readonly Label _value = Labels.Strong("");
 
+    /// <param name="up">The handler of the louder button, which calls <see cref="Up"/>.</param>
+    /// <param name="down">The handler of the softer button, which calls <see cref="Down"/>.</param>
     /// <param name="play">Null for a sound that cannot be played on its own.</param>
-    public VolumeRow(string name, string key, AudioSource source, Action? play) : base(Metrics.PageWidth, 168)
+    public VolumeRow(string name, string key, AudioSource source, Action up, Action down, Action? play)
+        : base(Metrics.PageWidth, 168)
     {
         (_key, _source) = (key, source);
         Add(new Label(name, 46, Palette.Text) { Anchor = Anchors.Left, X = Inset });
@@ -23,13 +26,17 @@ public sealed class VolumeRow : Panel
             X = -Inset,
             Children =
             [
-                Buttons.Icon(Icons.Minus, () => SetVolume(source.Volume - Step), Metrics.Target),
+                Buttons.Icon(Icons.Minus, down, Metrics.Target),
                 new Node { Size = new Vector2(Metrics.Target), Children = [_value] },
-                Buttons.Icon(Icons.Plus, () => SetVolume(source.Volume + Step), Metrics.Target),
+                Buttons.Icon(Icons.Plus, up, Metrics.Target),
                 play is null ? new Gap(Metrics.Target, 0) : Buttons.Icon(Icons.Play, play, Metrics.Target, Palette.Go),
             ],
         });
     }
+
+    public void Up() => SetVolume(_source.Volume + Step);
+
+    public void Down() => SetVolume(_source.Volume - Step);
 
     public void Load() => SetVolume(PreferenceStore.GetFloat(_key, 1));
 
