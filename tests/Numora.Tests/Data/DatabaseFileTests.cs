@@ -99,6 +99,9 @@ public sealed class DatabaseFileTests : DatabaseTest
     public void AProfileThatTheDamageSparedIsKept()
     {
         SaveGuest(stars: 4321);
+        Db.dbConn.RunInTransaction(() => Db.RecordDelivery("order-1", "vorenta4"));
+        Db.SaveOrder(new PurchaseOrder { ProductId = "vorenta5", Row = "{}", IsSpecialOffer = true });
+        Db.dbConn.InsertOrReplace(PendingPreference.Of("wheelDay", "7"));
         int page = Db.dbConn.ExecuteScalar<int>("select rootpage from sqlite_master where name = 'MilestoneDef'");
         int pageSize = Db.dbConn.ExecuteScalar<int>("PRAGMA page_size");
         Restart();
@@ -109,6 +112,11 @@ public sealed class DatabaseFileTests : DatabaseTest
         Assert.Equal(4321, Db.GetUserProfile()!.stars);
         Assert.NotNull(Db.GetMileStoneDefById(8));
         Assert.NotNull(Db.DamageNotice);
+
+        // A store that reports the purchase again must not have it delivered twice, nor lose the terms of an open order.
+        Assert.True(Db.IsDelivered("order-1"));
+        Assert.True(Db.FindOrder("vorenta5")?.IsSpecialOffer);
+        Assert.Equal("7", PreferenceStore.GetString("wheelDay"));
     }
 
     [Theory]

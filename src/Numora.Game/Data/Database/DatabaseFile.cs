@@ -86,7 +86,12 @@ internal static class DatabaseFile
     }
 
     /// <summary>The first row of a table of a damaged database, if the damage has spared it.</summary>
-    public static T? Salvage<T>(string path) where T : new()
+    public static T? Salvage<T>(string path) where T : new() => Read(path, static (TableQuery<T> rows) => rows.FirstOrDefault());
+
+    /// <summary>Every row of a table of a damaged database, or none when the damage has reached it.</summary>
+    public static List<T> SalvageAll<T>(string path) where T : new() => Read(path, static (TableQuery<T> rows) => rows.ToList()) ?? [];
+
+    private static TResult? Read<T, TResult>(string path, Func<TableQuery<T>, TResult> query) where T : new()
     {
         try
         {
@@ -94,7 +99,7 @@ internal static class DatabaseFile
 
             // Without this, a file that is shorter than its header says is refused as a whole.
             connection.Execute("PRAGMA writable_schema = on");
-            return connection.Table<T>().FirstOrDefault();
+            return query(connection.Table<T>());
         }
         catch (SQLiteException)
         {

@@ -93,9 +93,7 @@ public sealed partial class DatabaseManager : IDisposable
         }
 
         string source = mended ?? path;
-        var salvage = new Salvage(
-            DatabaseFile.Salvage<UserProfile>(source) is { userId.Length: > 0 } profile ? profile : null,
-            DatabaseFile.Salvage<InstallationRecord>(source));
+        Salvage salvage = Salvage.From(source);
         if (mended is not null)
         {
             File.Delete(mended);

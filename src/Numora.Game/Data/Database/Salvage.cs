@@ -2,9 +2,24 @@ using SQLite;
 
 namespace Numora.Game.Data;
 
-/// <summary>What could still be read of a damaged player's database.</summary>
-internal sealed record Salvage(UserProfile? Profile, InstallationRecord? Installation)
+/// <summary>
+/// What could still be read of a damaged player's database: the profile and the installation, and the records that keep a
+/// purchase or a claim from being paid twice or lost.
+/// </summary>
+internal sealed record Salvage(
+    UserProfile? Profile,
+    InstallationRecord? Installation,
+    IReadOnlyList<DeliveredPurchase> Deliveries,
+    IReadOnlyList<PurchaseOrder> Orders,
+    IReadOnlyList<PendingPreference> Pending)
 {
+    public static Salvage From(string path) => new(
+        DatabaseFile.Salvage<UserProfile>(path) is { userId.Length: > 0 } profile ? profile : null,
+        DatabaseFile.Salvage<InstallationRecord>(path),
+        DatabaseFile.SalvageAll<DeliveredPurchase>(path),
+        DatabaseFile.SalvageAll<PurchaseOrder>(path),
+        DatabaseFile.SalvageAll<PendingPreference>(path));
+
     public void CarryInto(SQLiteConnection database)
     {
         if (Profile is not null)
@@ -17,5 +32,13 @@ internal sealed record Salvage(UserProfile? Profile, InstallationRecord? Install
             database.CreateTable<InstallationRecord>();
             database.InsertOrReplace(Installation);
         }
+
+        database.RunInTransaction(() =>
+        {
+            foreach (object row in Deliveries.Concat<object>(Orders).Concat(Pending))
+            {
+                database.InsertOrReplace(row);
+            }
+        });
     }
 }
