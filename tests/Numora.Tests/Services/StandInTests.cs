@@ -7,6 +7,21 @@ public sealed class StandInTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void AnAccountBookOfAnEarlierVersionKeepsItsAccountsAndWhoIsSignedIn()
+    {
+        string file = DataFolder.PathOf("earlier-accounts.json");
+        File.WriteAllText(file, """
+            {"Accounts": [{"Id": "123", "Name": "Ada", "Token": "a token of an earlier version"}],
+             "Grants": {"123": ["public_profile"]}}
+            """);
+
+        var book = new AccountBook(file);
+
+        Assert.Equal(("123", true), (book.Named("ada").Id, book.Grants.ContainsKey("123")));
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(file)!, "earlier-accounts*"));
+    }
+
+    [Fact]
     public void EscapeCancelsOnlyThePurchaseSheet()
     {
         List<int> answers = [];
