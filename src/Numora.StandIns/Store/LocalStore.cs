@@ -18,6 +18,9 @@ public sealed class LocalStore : IStoreService, IStoreController
 
     public bool FailsToStart { get; set; }
 
+    /// <summary>Raised as the store hands the game a purchase to deliver, at the start as well as after a sheet.</summary>
+    public event Action<StorePurchase>? Handing;
+
     /// <summary>Makes every confirmed purchase fail for this reason.</summary>
     public PurchaseFailureReason? FailsWith { get; set; }
 
@@ -41,7 +44,7 @@ public sealed class LocalStore : IStoreService, IStoreController
             }
 
             listener.OnInitialized(this);
-            Ledger.Unfinished.ToList().ForEach(listener.HandlePurchase);
+            Ledger.Unfinished.ToList().ForEach(Hand);
         });
     }
 
@@ -89,7 +92,7 @@ public sealed class LocalStore : IStoreService, IStoreController
         }
         else if (Record(ledger => Book(ledger, product.Kind, purchase)))
         {
-            MainThread.Post(() => _listener?.HandlePurchase(purchase));
+            MainThread.Post(() => Hand(purchase));
         }
         else
         {
@@ -110,6 +113,12 @@ public sealed class LocalStore : IStoreService, IStoreController
             ledger.Subscriptions[purchase.ProductId] =
                 new SubscriptionDetails(purchase.ProductId, Clock.Now, Clock.Now.AddMonths(1), false, false);
         }
+    }
+
+    private void Hand(StorePurchase purchase)
+    {
+        Handing?.Invoke(purchase);
+        _listener?.HandlePurchase(purchase);
     }
 
     private StoreProduct Describe(CatalogEntry entry) => new(

@@ -31,6 +31,11 @@ internal sealed partial class Soak
             Capture.OfScreen().Dispose();
         }
 
+        if (_errorsAtCut is { } lastBeforeDeath)
+        {
+            _game.Errors.RemoveRange(lastBeforeDeath, _game.Errors.Count - lastBeforeDeath);
+        }
+
         Require(_game.Errors.Count == 0, "An error was logged: " + _game.Errors.FirstOrDefault());
         if (!Globals.HasProfile)
         {

@@ -40,7 +40,7 @@ internal sealed partial class Soak
     private void Wander()
     {
         Action[] whims = [.. Enumerable.Repeat(TapControl, 14), TapAnywhere, Swipe, Escape, Idle, GoToBackground];
-        for (int steps = _random.Next(LongestWander) + 1; steps > 0; steps--)
+        for (int steps = _random.Next(LongestWander) + 1; steps > 0 && !_isKillDue; steps--)
         {
             (OneIn(200) ? Restart : OneIn(100) ? ChangeDay : Pick(whims))();
         }
@@ -49,7 +49,7 @@ internal sealed partial class Soak
     /// <summary>A long stay away from the board, for the flows that take many taps: a sign-in, a purchase, a new name.</summary>
     private void Explore()
     {
-        for (int rounds = 0; rounds < WandersPerExploration; rounds++)
+        for (int rounds = 0; rounds < WandersPerExploration && !_isKillDue; rounds++)
         {
             Wander();
         }
@@ -101,6 +101,7 @@ internal sealed partial class Soak
         bool isDouble = OneIn(8);
         string caption = string.Join(' ', node.Descendants().OfType<Label>().Select(label => label.Text));
         Vector2 point = node.WorldPosition;
+        NoteTapFromHome(point);
         Do($"{(isDouble ? "double-tap" : "tap")} {node} \"{caption}\" at {point:F0}", () =>
         {
             _game.Click(point);
@@ -179,9 +180,14 @@ internal sealed partial class Soak
 
     private void Relaunch(string what, Action? meanwhile)
     {
+        Disarm();
         Restarts++;
         TimeSpan away = AnyAbsence();
-        Do($"{what} after {away}", () => _game.Relaunch(away, meanwhile));
+        Do($"{what} after {away}", () =>
+        {
+            _game.Relaunch(away, meanwhile);
+            WatchStore();
+        });
         Chance.Seed(_random.Next());
         ChangeOutages();
         // The splash opens the data a step after it first shows.

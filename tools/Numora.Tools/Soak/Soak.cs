@@ -1,7 +1,7 @@
 namespace Numora.Tools;
 
 /// <summary>A player who never tires and never reads: legal chains, mixed with everything else that can happen to a game.</summary>
-internal sealed partial class Soak(int seed) : IDisposable
+internal sealed partial class Soak(int seed, bool isKilling = false) : IDisposable
 {
     private const int TrailLength = 30;
     private const int ProgressReports = 10;
@@ -13,6 +13,8 @@ internal sealed partial class Soak(int seed) : IDisposable
     private readonly Random _random = new(seed);
 
     public int Moves { get; private set; }
+
+    private bool IsKilling { get; } = isKilling;
 
     public int Steps { get; private set; }
 
@@ -30,6 +32,7 @@ internal sealed partial class Soak(int seed) : IDisposable
     /// <summary>Plays until <paramref name="moves"/> chains have merged; throws at the first failure.</summary>
     public void Play(int moves, int? startExp)
     {
+        WatchStore();
         Do("launch", () => Wait(1));
         if (OneIn(2))
         {
@@ -51,6 +54,7 @@ internal sealed partial class Soak(int seed) : IDisposable
             (3, Restart),
             (2, Explore),
             (2, () => PlayCarelessly(Math.Min(moves - Moves, MostCarelessMoves))),
+            (IsKilling ? 30 : 0, Kill),
         ];
         Action[] lots = [.. habits.SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
         for (int report = 1; report <= ProgressReports; report++)
@@ -64,6 +68,7 @@ internal sealed partial class Soak(int seed) : IDisposable
                 }
 
                 Pick(lots)();
+                KillIfDue();
             }
 
             Console.WriteLine($"{Moves} moves, {Steps} steps, highest block 2^{HighestExp}, "
@@ -83,7 +88,10 @@ internal sealed partial class Soak(int seed) : IDisposable
             Trail.Dequeue();
         }
 
+        ArmAtPayment();
+        Payments? before = TakePayments();
         act();
+        CheckPayments(before);
         Check();
     }
 

@@ -21,18 +21,22 @@ internal static class SoakCommand
             }
         });
         var picture = new Option<string>("--picture") { Description = "A PNG file for the screen at a failure." };
+        var kills = new Option<bool>("--kills")
+        {
+            Description = "Also kill the game at random steps, right after payments and in database writes, and start it again.",
+        };
         var command = new Command("soak", "Plays the whole game at random, without a display, and checks it after each step.")
         {
-            seed, moves, startExp, picture,
+            seed, moves, startExp, picture, kills,
         };
-        command.SetAction(parsed =>
-            Run(parsed.GetValue(seed), parsed.GetValue(moves), parsed.GetValue(startExp), parsed.GetValue(picture)));
+        command.SetAction(parsed => Run(
+            parsed.GetValue(seed), parsed.GetValue(moves), parsed.GetValue(startExp), parsed.GetValue(picture), parsed.GetValue(kills)));
         return command;
     }
 
-    private static int Run(int seed, int moves, int? startExp, string? picture)
+    private static int Run(int seed, int moves, int? startExp, string? picture, bool kills)
     {
-        using var soak = new Soak(seed);
+        using var soak = new Soak(seed, kills);
         int failures = 0;
         try
         {
@@ -56,6 +60,10 @@ internal static class SoakCommand
             moves = soak.Moves,
             steps = soak.Steps,
             restarts = soak.Restarts,
+            kills = soak.Kills,
+            killsInWrites = soak.Cuts,
+            claimsPaid = soak.ClaimsPaid,
+            purchasesDelivered = soak.PurchasesDelivered,
             highestExp = soak.HighestExp,
             screensSeen = soak.ScreensSeen.Count,
             failures,
