@@ -25,7 +25,7 @@ internal sealed partial class Soak
     private static readonly string[] FilesAtDeath = ["preferences.json", "store.json"];
 
     /// <summary>The claims of which a local day has one, by the preference that records them.</summary>
-    private static readonly string[] DailyClaims = [PrefKeys.DailyGiftDay, PrefKeys.WheelDay, PrefKeys.LastDailyReward];
+    private static readonly string[] DailyClaims = [PrefKeys.DailyGiftDay, PrefKeys.WheelDay, PrefKeys.lastDailyRewardGotDTKey];
 
     private readonly HashSet<(string Claim, DateOnly Day)> _claimsPaid = [];
     private readonly HashSet<string> _purchasesDelivered = [];
@@ -286,7 +286,7 @@ internal sealed partial class Soak
             : null;
 
     private static HashSet<string> CollectedQuests() =>
-        [.. Json.TryRead<QuestSet>(PreferenceStore.GetString(PrefKeys.Quests))?.DailyQuestDataList?
+        [.. Json.TryRead<QuestSet>(PreferenceStore.GetString(PrefKeys.dailyQuestDataKey))?.DailyQuestDataList?
             .Where(quest => quest.status == DailyQuestStatus.Collected).Select(quest => $"quest {quest.type} to {quest.target}")
             ?? []];
 
