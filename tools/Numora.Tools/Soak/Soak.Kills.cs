@@ -14,6 +14,9 @@ internal sealed partial class Soak
 
     private const string AtDeath = ".at-death";
 
+    /// <summary>A way to a payment that takes more taps than this is not remembered as one.</summary>
+    private const int LongestWayBack = 6;
+
     /// <summary>Screens that pay, where a kill right after a transaction commits comes at the worst instant.</summary>
     private static readonly ScreenType[] PayingScreens =
     [
@@ -114,7 +117,7 @@ internal sealed partial class Soak
         });
         Chance.Seed(_random.Next());
         ChangeOutages();
-        Do("launch", _game.Step);
+        Launch();
         if (stored is not null)
         {
             CheckRestored(stored);
@@ -140,7 +143,7 @@ internal sealed partial class Soak
     private void TryAgain()
     {
         Vector2[] taps = [.. _tapsFromHome];
-        if (!_game.RunUntil(() => Scenes.ActiveName == GameScenes.Home && Screens.Top is null, LongestRest * 5))
+        if (taps.Length > LongestWayBack || !_game.RunUntil(() => Scenes.ActiveName == GameScenes.Home && Screens.Top is null, LongestRest * 5))
         {
             return;
         }

@@ -5,6 +5,7 @@ internal sealed partial class Soak
 {
     private const int LongestWander = 25;
     private const int WandersPerExploration = 20;
+    private const float MostLaunchSeconds = 5;
 
     private static readonly string[] Typings =
         ["Ada", "Grace", "", "   ", "İıŞ ไทย 😀", "<b>x</b> <size=900>", "'; DROP TABLE x;--", "../../a", "-1", new('W', 300)];
@@ -145,6 +146,9 @@ internal sealed partial class Soak
 
     private TimeSpan AnyAbsence() => TimeSpan.FromSeconds(Pick([1, 20, 20, 300, 300, 7_200, 86_400, 200_000]));
 
+    /// <summary>The first steps of a run: the splash opens the data a step after it first shows.</summary>
+    private void Launch() => Do("launch", () => _game.RunUntil(() => Globals.HasProfile, MostLaunchSeconds));
+
     private void ChangeOutages()
     {
         bool isAllWell = OneIn(2);
@@ -190,7 +194,6 @@ internal sealed partial class Soak
         });
         Chance.Seed(_random.Next());
         ChangeOutages();
-        // The splash opens the data a step after it first shows.
-        Do("launch", () => _game.RunUntil(() => Globals.userProfile is not null, seconds: 1));
+        Launch();
     }
 }
