@@ -68,7 +68,7 @@ internal sealed partial class Soak
     /// <summary>Merges nothing but pairs, which soon runs the board out of moves.</summary>
     private void PlayCarelessly(int mostMoves)
     {
-        for (int moves = 0; moves < mostMoves && GameCore.Instance is not { gameOver: true } && !_isKillDue; moves++)
+        for (int moves = 0; moves < mostMoves && GameCore.Instance is not { gameOver: true }; moves++)
         {
             MakeMove(() => ChooseChain()[..ChainRule.ShortestChain]);
         }

@@ -83,19 +83,37 @@ internal sealed partial class Soak
         }
     }
 
-    /// <summary>Called between habits: kills when a kill is due.</summary>
-    private void KillIfDue()
+    /// <summary>
+    /// Runs a habit, which ends at the first step after the game has died; then kills it if a kill is due. A kill that
+    /// comes right after a payment may find the game dead again.
+    /// </summary>
+    private void Live(Action habit)
     {
+        Survive(habit);
         if (_cutWait is not null && ++_armedHabits >= LongestArmedHabits)
         {
             _isKillDue = true;
         }
 
-        if (!_isKillDue)
+        while (_isKillDue)
         {
-            return;
+            Survive(KillNow);
         }
+    }
 
+    private static void Survive(Action act)
+    {
+        try
+        {
+            act();
+        }
+        catch (GameDied)
+        {
+        }
+    }
+
+    private void KillNow()
+    {
         bool wasCut = _errorsAtCut is not null;
         bool isBackAtOnce = _isKillAfterPayment;
         (_cutWait, _isKillDue, _isKillAfterPayment) = (null, false, false);
@@ -365,4 +383,7 @@ internal sealed partial class Soak
         bool IsStarting);
 
     private sealed record QuestSet(List<DailyQuestData>? DailyQuestDataList);
+
+    /// <summary>Ends what the player was doing: the game they were doing it in has died.</summary>
+    private sealed class GameDied : Exception;
 }

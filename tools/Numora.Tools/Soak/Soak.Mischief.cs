@@ -41,7 +41,7 @@ internal sealed partial class Soak
     private void Wander()
     {
         Action[] whims = [.. Enumerable.Repeat(TapControl, 14), TapAnywhere, Swipe, Escape, Idle, GoToBackground];
-        for (int steps = _random.Next(LongestWander) + 1; steps > 0 && !_isKillDue; steps--)
+        for (int steps = _random.Next(LongestWander) + 1; steps > 0; steps--)
         {
             (OneIn(200) ? Restart : OneIn(100) ? ChangeDay : Pick(whims))();
         }
@@ -50,7 +50,7 @@ internal sealed partial class Soak
     /// <summary>A long stay away from the board, for the flows that take many taps: a sign-in, a purchase, a new name.</summary>
     private void Explore()
     {
-        for (int rounds = 0; rounds < WandersPerExploration && !_isKillDue; rounds++)
+        for (int rounds = 0; rounds < WandersPerExploration; rounds++)
         {
             Wander();
         }

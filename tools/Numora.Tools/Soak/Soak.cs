@@ -37,7 +37,7 @@ internal sealed partial class Soak(int seed, bool isKilling = false) : IDisposab
         if (OneIn(2))
         {
             // A first game is disturbed too seldom otherwise.
-            Explore();
+            Live(Explore);
         }
 
         (int Weight, Action Act)[] habits =
@@ -63,12 +63,14 @@ internal sealed partial class Soak(int seed, bool isKilling = false) : IDisposab
             {
                 if (startExp is { } exp && _game.Profile.exp < exp)
                 {
-                    ReturnToPlay();
-                    StartFrom(exp);
+                    Live(() =>
+                    {
+                        ReturnToPlay();
+                        StartFrom(exp);
+                    });
                 }
 
-                Pick(lots)();
-                KillIfDue();
+                Live(Pick(lots));
             }
 
             Console.WriteLine($"{Moves} moves, {Steps} steps, highest block 2^{HighestExp}, "
@@ -81,6 +83,11 @@ internal sealed partial class Soak(int seed, bool isKilling = false) : IDisposab
     /// <summary>One step: something the player does, and the checks after it.</summary>
     private void Do(string what, Action act)
     {
+        if (_isKillDue)
+        {
+            throw new GameDied();
+        }
+
         string screens = Singletons.Find<ScreensManager>() is { } stack ? string.Join(" > ", stack.OpenScreens) : "";
         Trail.Enqueue($"{++Steps} [{Scenes.ActiveName}: {screens}] {what}");
         if (Trail.Count > TrailLength)
