@@ -292,9 +292,16 @@ internal sealed partial class Soak
     }
 
     /// <summary>Before a step: what shows whether the step pays a claim or delivers a purchase.</summary>
-    private Payments? TakePayments() =>
-        IsKilling && _errorsAtCut is null && Globals.HasProfile && Singletons.Find<DatabaseManager>() is { } database
-        && database.dbConn.Find<UserProfile>(Globals.userProfile.userId) is { } stored
+    private Payments? TakePayments()
+    {
+        if (!IsKilling || !Globals.HasProfile || !File.Exists(Path.Combine(_game.Folder, Constants.DatabaseName)))
+        {
+            return null;
+        }
+
+        // Read apart from the game's connection, which fails every statement once the game has died.
+        using var database = new SQLiteConnection(Path.Combine(_game.Folder, Constants.DatabaseName), SQLiteOpenFlags.ReadOnly);
+        return database.Find<UserProfile>(Globals.userProfile.userId) is { } stored
             ? new Payments(
                 stored.userId,
                 Globals.userProfile.stars,
@@ -305,6 +312,7 @@ internal sealed partial class Soak
                 DateOnly.FromDateTime(Clock.Today),
                 Scenes.ActiveName == GameScenes.Splash)
             : null;
+    }
 
     private static HashSet<string> CollectedQuests() =>
         [.. Json.TryRead<QuestSet>(PreferenceStore.GetString(PrefKeys.dailyQuestDataKey))?.DailyQuestDataList?
@@ -358,7 +366,8 @@ internal sealed partial class Soak
             }
         }
 
-        HashSet<string> unfinished = UnfinishedPurchases();
+        // What the store hears after the game has died never reached it, and is undone at the kill.
+        HashSet<string> unfinished = _errorsAtCut is null ? UnfinishedPurchases() : _purchasesUnfinished;
         foreach (string finished in _purchasesUnfinished.Except(unfinished))
         {
             Require(_purchasesDelivered.Contains(finished), $"The store was told that {finished} was delivered, and it was not");
