@@ -341,8 +341,9 @@ internal sealed partial class Soak
         }
 
         // Claims and purchases are saved as they are paid; one that is not has to be paid again after a kill.
-        int paid = after.Diamonds - before.Diamonds;
-        bool isSaved = paid > 0 && after.StoredDiamonds - before.StoredDiamonds >= paid;
+        // What the disk gained counts: a game that dies right after a commit never hears that it paid.
+        int paid = after.StoredDiamonds - before.StoredDiamonds;
+        bool isSaved = paid > 0;
         if (isSaved && !before.IsStarting && !after.IsStarting)
         {
             IEnumerable<string> claims = DailyClaims.Where((_, claim) => after.Stamps[claim] != before.Stamps[claim])
@@ -358,7 +359,9 @@ internal sealed partial class Soak
         {
             if (isSaved)
             {
-                Require(_purchasesDelivered.Add(purchase.TransactionId), $"The purchase of {purchase.ProductId} was delivered twice");
+                Require(
+                    _purchasesDelivered.Add(purchase.TransactionId),
+                    $"The purchase {purchase.TransactionId} of {purchase.ProductId} was delivered twice: {paid} diamonds again");
             }
             else if (after.StoredAdFree == Status.YES)
             {
