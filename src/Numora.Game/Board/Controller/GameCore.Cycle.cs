@@ -1,9 +1,18 @@
 namespace Numora.Game.Board;
 
 // What follows a move: game over, a milestone, a moved window or plain feedback.
+//
+// Whether a merge cycle ends is decided in this file and nowhere else:
+// - a chain that is merging owes its cycle an end of its own, so no other end is taken before it (_isMerging);
+// - an end waits out its animations (EndCycleAfter), and a new one replaces one still waiting, so a lost game is announced once;
+// - a board that is closed to input has an end on the way, which a power-up closed unused does not bring forward
+//   (EndCycleUnlessUnderway);
+// - a board that waits for its refill is not lost (_awaitsRefill).
 public sealed partial class GameCore
 {
     private DelayedCall? _cycleEnd;
+    private bool _isMerging;
+    private bool _awaitsRefill;
     private bool milestoneDialogPending;
 
     /// <summary>The block that last reached the game's highest value, for as long as it is on the board.</summary>
@@ -50,6 +59,20 @@ public sealed partial class GameCore
         {
             Display?.OnMergeCompletion(mergeCount, lastBlock!);
             mergeCount = 0;
+        }
+    }
+
+    /// <summary>Every cell holds a block, and the board waits for the player.</summary>
+    public bool IsAtRest => inputsEnabled && !_isMerging && Cells.All(cell => this[cell] is not null);
+
+    /// <summary>Closes the gaps that removed blocks left, and ends the cycle, unless a merge still running will.</summary>
+    public void onEliminationCompletion()
+    {
+        disableInputs();
+        addAndMoveBlocks();
+        if (!_isMerging)
+        {
+            OnMergeAnimationComp();
         }
     }
 
@@ -128,6 +151,15 @@ public sealed partial class GameCore
     {
         _cycleEnd?.Cancel();
         _cycleEnd = this.Delay(seconds, onMergeCycleCompletion);
+    }
+
+    /// <summary>Ends the cycle now, unless one is underway: a board closed to input has its end on the way.</summary>
+    private void EndCycleUnlessUnderway()
+    {
+        if (inputsEnabled)
+        {
+            onMergeCycleCompletion();
+        }
     }
 
     private int[,] Exponents()

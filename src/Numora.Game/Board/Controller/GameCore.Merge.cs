@@ -8,7 +8,6 @@ public sealed partial class GameCore
     private const float WaitingHeight = 3000;
 
     private readonly BlockAnimManager _bursts = new();
-    private bool _isMerging;
 
     /// <summary>The block that the last chain merged into.</summary>
     public Block? lastBlock { get; private set; }
@@ -20,17 +19,6 @@ public sealed partial class GameCore
 
     public static int getMergedBlockValueExponent(IEnumerable<Block> chain) =>
         ChainRule.MergedExp(chain.Select(static block => block.ValueExp), Globals.isUpperComboActive);
-
-    /// <summary>Closes the gaps that removed blocks left, and ends the cycle.</summary>
-    public void onEliminationCompletion()
-    {
-        disableInputs();
-        addAndMoveBlocks();
-        if (!_isMerging)
-        {
-            OnMergeAnimationComp();
-        }
-    }
 
     private IEnumerable<Wait> mergeBlocks(Block[] chain)
     {

@@ -13,7 +13,6 @@ public sealed partial class GameCore
     private readonly Node inputBlockingPanel = new() { Size = Screen.Size, TakesPointer = true, Active = false };
 
     private ValueWindow _window;
-    private bool _awaitsRefill;
     private bool expWinUpdateDialogPending;
 
     public int winSize { get; private set; }

@@ -28,9 +28,6 @@ public sealed partial class GameCore
 
     public PowerUpBlock2x powerUpBlock2x => field ??= Mount(new PowerUpBlock2x(this));
 
-    /// <summary>Every cell holds a block, and the board waits for the player.</summary>
-    public bool IsAtRest => inputsEnabled && !_isMerging && Cells.All(cell => this[cell] is not null);
-
     private PowerUpOverlay? ActiveOverlay => activePowerUpType switch
     {
         PowerUpType.Destroy => powerUpDestroy,
@@ -157,9 +154,9 @@ public sealed partial class GameCore
     private bool LeavePowerUp(bool isUsed)
     {
         activePowerUpType = PowerUpType.None;
-        if (!isUsed && inputsEnabled)
+        if (!isUsed)
         {
-            onMergeCycleCompletion();
+            EndCycleUnlessUnderway();
         }
 
         return isUsed;
