@@ -4,7 +4,6 @@ namespace Numora.Game.Meta;
 public sealed partial class BlockSelectionScreen : GameScreen<BlockSelectionScreenData>
 {
     private const int FreeOffer = 0;
-    private const int UsualVideoReward = 100;
 
     private int selectedIndex;
 
@@ -20,7 +19,7 @@ public sealed partial class BlockSelectionScreen : GameScreen<BlockSelectionScre
         LayOutOffers();
         ShowAffordable();
         startSelectedBlockAnim(FreeOffer);
-        videoAdBtn.Text = "+" + (AppManager.instance.getReward(RewardTypes.VIDEOAD)?.hints ?? UsualVideoReward).ToText();
+        videoAdBtn.Text = VideoReward.Label;
         onVideoAdloaded();
     }
 

@@ -3,8 +3,6 @@ namespace Numora.Game.Meta;
 /// <summary>One spin a day, for a video. The prize is paid when it is drawn, so leaving early loses nothing.</summary>
 public sealed partial class FortuneWheelScreen : GameScreen<FortuneWheelScreenData>
 {
-    private const int DefaultBasePrize = 100;
-
     private static readonly TimeSpan LastSecondOfDay = new(23, 59, 59);
 
     private WheelSpin _spin = new();
@@ -20,7 +18,7 @@ public sealed partial class FortuneWheelScreen : GameScreen<FortuneWheelScreenDa
     protected override void OnOpen()
     {
         (_spin, rewardQty) = (new WheelSpin(), 0);
-        rewardsList = WheelPrizes.Around(AppManager.instance.getReward(RewardTypes.VIDEOAD)?.hints ?? DefaultBasePrize);
+        rewardsList = WheelPrizes.Around(VideoReward.Diamonds);
         bool isAvailable = AppManager.instance.isWheelAvailable();
         ShowReady(isAvailable);
         if (!isAvailable)

@@ -5,7 +5,6 @@ namespace Numora.Game.Screens;
 /// <summary>The home screen. This file holds its start and its refresh.</summary>
 public sealed partial class HomeUIManager : Node
 {
-    private const int DefaultVideoReward = 100;
     private const float SpecialOfferDelay = 1;
 
     /// <summary>Who was playing when the last screen was opened.</summary>
@@ -60,7 +59,7 @@ public sealed partial class HomeUIManager : Node
         setMaxBlockValue();
         maxBlock.Set(maxBlockValue);
         DailyQuestManager.instance.init(maxBlockValue);
-        btnVideo.Text = "+" + (App.getReward(RewardTypes.VIDEOAD)?.hints ?? DefaultVideoReward).ToText();
+        btnVideo.Text = VideoReward.Label;
         updateCurrentScreen();
         checkAndShowNewDailyReward();
     }

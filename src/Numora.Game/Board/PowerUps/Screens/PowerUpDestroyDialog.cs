@@ -3,7 +3,6 @@ namespace Numora.Game.Board;
 /// <summary>Offers the power-ups when no move is left. It only reports the choice; paying comes with the use.</summary>
 public sealed partial class PowerUpDestroyDialog : GameScreen<PowerUpDestroyDialogData>
 {
-    private const int FallbackVideoReward = 100;
     private const float SeenAfterSeconds = 0.5f;
 
     public override void OnBtnBack()
@@ -20,7 +19,7 @@ public sealed partial class PowerUpDestroyDialog : GameScreen<PowerUpDestroyDial
             offer.Price = AppManager.instance.getPowerUpCost(Data.maxExp, offer.Look.Code);
         }
 
-        videoBtn.Text = "+" + (AppManager.instance.getReward(RewardTypes.VIDEOAD)?.hints ?? FallbackVideoReward).ToText();
+        videoBtn.Text = VideoReward.Label;
         ArrangeOffers();
         ShowMeans();
         PlayIntro();

@@ -3,7 +3,6 @@ namespace Numora.Game.Screens;
 // The buttons that lead to other screens, and the way back from them.
 public sealed partial class GameUIManager
 {
-    private const int DefaultVideoReward = 100;
     private const float VideoButtonFadeTime = 0.5f;
 
     /// <summary>Who was signed in when the last screen was opened from here.</summary>
@@ -26,7 +25,7 @@ public sealed partial class GameUIManager
     }
 
     public void updateVideoRewardText() =>
-        videoAdBtn.Text = "+" + (App.getReward(RewardTypes.VIDEOAD)?.hints ?? DefaultVideoReward).ToText();
+        videoAdBtn.Text = VideoReward.Label;
 
     public void onVideoAdloaded()
     {
