@@ -4,7 +4,6 @@ namespace Numora.Game.Screens;
 public sealed partial class HomeUIManager
 {
     private const int OpeningLeaderboard = 10;
-    private const float PurchaseDelay = 0.3f;
 
     private static void OnBtnPlayClick()
     {
@@ -86,23 +85,10 @@ public sealed partial class HomeUIManager
 
     private void onBtnAdFreeClick()
     {
-        if (Globals.userProfile.isAddFree >= 0)
+        if (!AdFreePurchase.TellIfOwned())
         {
-            InfoDialog.Show("AdFree", "You already are a VIP AdFree Player.");
-            return;
+            btnsClickConfig();
+            AdFreePurchase.Buy(updateCurrentScreen);
         }
-
-        btnsClickConfig();
-        if (App.getInAppProductListFromLocal().Find(static product => product.type == IAPProductType.ADFREE) is not { } adFree)
-        {
-            updateCurrentScreen();
-            return;
-        }
-
-        Loader.ShowAndRun(PurchaseDelay, () => App.buyProduct(adFree, _ =>
-        {
-            updateCurrentScreen();
-            Loader.Hide();
-        }));
     }
 }

@@ -52,29 +52,12 @@ public sealed partial class AdsPopup : GameScreen<AdsPopupData>
                 Share();
                 break;
             case PopUpType.ADFREE:
-                BuyAdFree();
+                AdFreePurchase.Buy(Close);
                 break;
             default:
                 Links.Open(Links.StorePage);
                 Close();
                 break;
         }
-    }
-
-    private void BuyAdFree()
-    {
-        Loader.Hide();
-        if (AppManager.instance.getInAppProductListFromLocal().Find(row => row.type == IAPProductType.ADFREE) is not { } product)
-        {
-            Close();
-            return;
-        }
-
-        Loader.Show();
-        AppManager.instance.buyProduct(product, _ =>
-        {
-            Loader.Hide();
-            Close();
-        });
     }
 }

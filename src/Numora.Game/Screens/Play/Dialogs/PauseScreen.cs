@@ -3,8 +3,6 @@ namespace Numora.Game.Screens;
 /// <summary>The break in a game: the three switches, and the ways on, out and back to the start.</summary>
 public sealed partial class PauseScreen : GameScreen<PauseScreenData>
 {
-    private const float PurchaseDelay = 0.3f;
-
     private static GameSettings Settings => Globals.gameSettings;
 
     public override void OnBtnBack()
@@ -76,14 +74,9 @@ public sealed partial class PauseScreen : GameScreen<PauseScreenData>
     private void onBtnAdFreeClick()
     {
         PlayClick();
-        if (Globals.userProfile.isAddFree >= 0)
+        if (!AdFreePurchase.TellIfOwned())
         {
-            InfoDialog.Show("AdFree", "You already are a VIP AdFree Player.");
-        }
-        else if (AppManager.instance.getInAppProductListFromLocal()
-            .Find(item => item.type == IAPProductType.ADFREE) is { } product)
-        {
-            Loader.ShowAndRun(PurchaseDelay, () => AppManager.instance.buyProduct(product, _ => Loader.Hide()));
+            AdFreePurchase.Buy();
         }
     }
 

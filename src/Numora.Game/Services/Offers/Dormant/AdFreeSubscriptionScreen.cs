@@ -46,11 +46,12 @@ public sealed partial class AdFreeSubscriptionScreen : GameScreen<AdFreeSubscrip
             AppManager.instance.getInAppProductListFromCloud((_, _) => getInAppProductListCallBack(), true);
         }
 
-        if (Globals.userProfile.isAddFree >= 0)
+        if (AdFreePurchase.TellIfOwned(onPop: Leave))
         {
-            InfoDialog.Show("AdFree", "You already are a VIP AdFree Player.", onPop: Leave);
+            return;
         }
-        else if (Data.isPopup)
+
+        if (Data.isPopup)
         {
             this.Delay(PopUpDelay, () => ScreensManager.instance.SkipTransition(this));
         }
