@@ -103,7 +103,7 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void OtherReportsOfTheStoreAnswerNobody()
     {
-        AppManager.instance.buyProduct(Row(AdFree), _answers.Add);
+        AppManager.instance.buyProduct(Row(AdFree), outcome => _answers.Add(outcome.Status));
 
         IAPManager.instance.HandlePurchase(new StorePurchase("late", Handful));
         IAPManager.instance.OnPurchaseFailed(Handful, PurchaseFailureReason.PaymentDeclined);
@@ -150,7 +150,7 @@ public sealed class PurchaseTests : IDisposable
 
     private void Buy(IAPProductDef row)
     {
-        AppManager.instance.buyProduct(row, _answers.Add);
+        AppManager.instance.buyProduct(row, outcome => _answers.Add(outcome.Status));
         _game.Run(0.5f);
         _game.Click("Confirm");
         _game.Run(1);

@@ -25,7 +25,7 @@ public sealed class StandInTests : IDisposable
     public void EscapeCancelsOnlyThePurchaseSheet()
     {
         List<int> answers = [];
-        AppManager.instance.buyProduct(DatabaseManager.instance.GetIAPProductById("vorenta2")!, answers.Add);
+        AppManager.instance.buyProduct(DatabaseManager.instance.GetIAPProductById("vorenta2")!, outcome => answers.Add(outcome.Status));
         _game.Run(1);
         Assert.NotNull(Input.NodeAt(Vector2.Zero)?.Closest<SystemSheet>());
 

@@ -9,26 +9,24 @@ public sealed partial class SpecialOfferScreen : GameScreen<SpecialOfferScreenDa
     {
         PlayClick();
         (int offerType, IAPProductDef product) = (Data.type, offerIap);
-        (int adfreeStatus, int diamondsQty) = (Globals.userProfile.isAddFree, Globals.userProfile.stars);
         Loader.Show();
 
         // The order notes the flag as it is placed, so no other purchase can get the bonus, even if this one is never answered.
         Globals.purchaseFromSpecialOffer = true;
         try
         {
-            AppManager.instance.buyProduct(product, _ => OnAnswer());
+            AppManager.instance.buyProduct(product, OnAnswer);
         }
         finally
         {
             Globals.purchaseFromSpecialOffer = false;
         }
 
-        void OnAnswer()
+        void OnAnswer(PurchaseOutcome outcome)
         {
-            bool becameAdFree = Globals.userProfile.isAddFree != adfreeStatus;
-            if (becameAdFree || Globals.userProfile.stars != diamondsQty)
+            if (outcome.AdFreeChanged || outcome.Diamonds > 0)
             {
-                string benefit = becameAdFree
+                string benefit = outcome.AdFreeChanged
                     ? $" Enjoy your {product.discQty} Diamonds and the VIP AdFree version of the game."
                     : "";
                 InfoDialog.Show(StoreTexts.Congratulations, "Special Offer Availed Successfully." + benefit);

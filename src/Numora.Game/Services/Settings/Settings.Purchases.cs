@@ -10,7 +10,7 @@ public sealed partial class Settings
     private static IAPProductDef? FirstProductOf(int type) =>
         AppManager.instance.getInAppProductListFromLocal().Find(product => product.type == type);
 
-    private static void QuickBuy(int type, Action<IAPProductDef> onBought) => Loader.ShowAndRun(PurchaseDelay, () =>
+    private static void QuickBuy(int type, Action<IAPProductDef, PurchaseOutcome> onBought) => Loader.ShowAndRun(PurchaseDelay, () =>
     {
         if (FirstProductOf(type) is not { } product)
         {
@@ -18,31 +18,26 @@ public sealed partial class Settings
             return;
         }
 
-        AppManager.instance.buyProduct(product, status =>
+        AppManager.instance.buyProduct(product, outcome =>
         {
-            if (status == Constants.Success)
+            if (outcome.Succeeded)
             {
-                onBought(product);
+                onBought(product, outcome);
             }
 
             Loader.Hide();
         });
     });
 
-    private static void BuyDiamonds()
+    private static void BuyDiamonds() => QuickBuy(IAPProductType.COINS, (pack, outcome) =>
     {
-        // A pack that the store will not sell is answered by a restore, whose success brings no diamonds.
-        int before = Globals.userProfile.stars;
-        QuickBuy(IAPProductType.COINS, pack =>
+        if (outcome.Diamonds > 0)
         {
-            if (Globals.userProfile.stars > before)
-            {
-                InfoDialogSmall.Show("INFO", $"+{pack.GrantedQty()} Coins purchased successfully.");
-            }
-        });
-    }
+            InfoDialogSmall.Show("INFO", $"+{pack.GrantedQty()} Coins purchased successfully.");
+        }
+    });
 
-    private void BuyAdFree() => QuickBuy(IAPProductType.ADFREE, _ => ShowPrices());
+    private void BuyAdFree() => QuickBuy(IAPProductType.ADFREE, (_, _) => ShowPrices());
 
     private void restorePurchases() => AppManager.instance.RestoreProducts(restorePurchasesCallBack);
 

@@ -60,22 +60,22 @@ public sealed partial class ShopManager : GameScreen<ShopData>
     protected override void OnClose() => waitingForResponse = false;
 
     /// <summary>Says what the purchase gave. A "success" may be a mere restore, which brings no diamonds.</summary>
-    private void ShowOutcome(IAPProductDef product, int status, int gotDiamonds)
+    private void ShowOutcome(IAPProductDef product, PurchaseOutcome outcome)
     {
-        if (product.type >= IAPProductType.ADFREE && status == Constants.Success)
+        if (product.type >= IAPProductType.ADFREE && outcome.Succeeded)
         {
             InfoDialog.Show(StoreTexts.Congratulations, StoreTexts.AdFreeBought);
         }
-        else if (product.type == IAPProductType.COINS && gotDiamonds > 0)
+        else if (product.type == IAPProductType.COINS && outcome.Diamonds > 0)
         {
             DiamondGrantScreen.Show(
                 StoreTexts.Congratulations,
                 $"You have successfully purchased {product.GrantedQty()} Diamonds.",
-                gotDiamonds,
+                outcome.Diamonds,
                 _wallet,
                 _wallet.Refresh);
         }
-        else if (status != Constants.UserCancelled)
+        else if (!outcome.IsCancelled)
         {
             InfoDialog.Show(Texts.errorTitle, Texts.noInternetMsg);
         }
@@ -118,11 +118,10 @@ public sealed partial class ShopManager : GameScreen<ShopData>
 
     private void Buy(IAPProductDef product)
     {
-        int userCoins = Globals.userProfile.stars;
-        AppManager.instance.buyProduct(product, status =>
+        AppManager.instance.buyProduct(product, outcome =>
         {
             TryFill();
-            ShowOutcome(product, status, gotDiamonds: Globals.userProfile.stars - userCoins);
+            ShowOutcome(product, outcome);
             Loader.Hide();
         });
     }

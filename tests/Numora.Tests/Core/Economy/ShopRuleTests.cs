@@ -71,16 +71,16 @@ public sealed class ShopRuleTests : EconomyTest
     {
         IAPProductDef pack = DatabaseManager.instance.GetIAPProductById("vorenta2")!;
         List<string> answers = [];
-        App.buyProduct(pack, status => answers.Add($"not ready {status}"));
+        App.buyProduct(pack, outcome => answers.Add($"not ready {outcome.Status}"));
         Host.Step();
 
-        App.buyProduct(pack, status => answers.Add($"bought {status}"));
+        App.buyProduct(pack, outcome => answers.Add($"bought {outcome.Status}"));
         App.RestoreProducts(status => answers.Add($"restored {status}"));
         LocalServices.Store.Answer(isConfirmed: true);
         Host.Step();
 
         LocalServices.Store.Unavailable.Add(pack.productId);
-        App.buyProduct(pack, status => answers.Add($"unavailable {status}"));
+        App.buyProduct(pack, outcome => answers.Add($"unavailable {outcome.Status}"));
 
         Assert.Equal(["not ready -100", "restored -100", "bought 100", "unavailable -100"], answers);
         Assert.Equal(300 + pack.qty, Stored.stars);

@@ -3,27 +3,34 @@ namespace Numora.Game.Core;
 // Starting a purchase or a restore for a screen. The store wrapper delivers.
 public sealed partial class AppManager
 {
-    /// <summary>Buys a product. One that the store will not sell may be owned already, so a restore is tried instead.</summary>
-    public void buyProduct(IAPProductDef product, StatusCallBackDelegate callback)
+    /// <summary>
+    /// Buys a product and answers once with its <see cref="PurchaseOutcome"/>, the one reading of it that every screen uses.
+    /// One that the store will not sell may be owned already, so a restore is tried instead.
+    /// </summary>
+    public void buyProduct(IAPProductDef product, Action<PurchaseOutcome> onOutcome)
     {
         Report(() => PlatformServices.Analytics.LogEvent(AnalyticsEvents.AddToCart, (product.name, 1)));
         Log.Info("buyProduct Called *********************  ");
+        (int diamonds, int adFree) = (Globals.userProfile.stars, Globals.userProfile.isAddFree);
+        StatusCallBackDelegate Answer(bool isRestore) =>
+            status => onOutcome(PurchaseOutcome.After(status, isRestore, diamonds, adFree));
+
         IAPManager store = IAPManager.instance;
         if (!store.IsInitialized())
         {
             store.InitializeIAP();
-            callback(Constants.Failure);
+            Answer(isRestore: false)(Constants.Failure);
         }
         else if (store.FindProduct(product.productId) is { IsAvailable: true } offered)
         {
             Log.Info(offered.ToString());
-            store.InitiatePurchase(product, callback);
+            store.InitiatePurchase(product, Answer(isRestore: false));
             Report(() => PlatformServices.Analytics.LogEvent(AnalyticsEvents.BeginCheckout, (product.name, product.priceInt)));
         }
         else
         {
             Log.Info("Not availableToPurchase check for restore:");
-            RestoreProducts(callback);
+            RestoreProducts(Answer(isRestore: true));
         }
     }
 

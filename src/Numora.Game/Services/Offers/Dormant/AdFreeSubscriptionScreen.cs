@@ -90,12 +90,11 @@ public sealed partial class AdFreeSubscriptionScreen : GameScreen<AdFreeSubscrip
     private void OnBtnClick(IAPProductDef product)
     {
         PlayClick();
-        int userCoins = Globals.userProfile.stars;
-        Loader.ShowAndRun(ShopManager.StoreDelay, () => AppManager.instance.buyProduct(product, _ =>
+        Loader.ShowAndRun(ShopManager.StoreDelay, () => AppManager.instance.buyProduct(product, outcome =>
         {
             if (IsAdFree)
             {
-                string text = Globals.userProfile.stars > userCoins
+                string text = outcome.Diamonds > 0
                     ? $"You are a VIP AdFree Player now.\nYou have also been rewarded with {product.discQty} Diamonds."
                     : StoreTexts.AdFreeBought;
                 InfoDialog.Show(StoreTexts.Congratulations, text, onPop: Close);
