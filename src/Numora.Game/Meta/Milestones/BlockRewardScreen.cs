@@ -10,7 +10,7 @@ public abstract class BlockRewardScreen<TData> : GameScreen<TData> where TData :
     private const float SwellDelay = 0.2f;
 
     private readonly AudioSource sound = new(Sounds.Combo);
-    private bool _isClaimed;
+    private readonly Claim _claim = new(isOpen: true);
 
     private protected BlockRewardScreen()
     {
@@ -48,12 +48,11 @@ public abstract class BlockRewardScreen<TData> : GameScreen<TData> where TData :
 
     public sealed override void OnBtnBack()
     {
-        if (_isClaimed)
+        if (!_claim.TryTake())
         {
             return;
         }
 
-        _isClaimed = true;
         PlayClick();
         this.CancelDelays();
         (Card.IgnoresPointer, particles.Active) = (true, false);
@@ -68,7 +67,8 @@ public abstract class BlockRewardScreen<TData> : GameScreen<TData> where TData :
 
     private protected void Offer(int exp, MilestoneDef milestone)
     {
-        (isDouble, _isClaimed, Card.IgnoresPointer) = (false, false, false);
+        (isDouble, Card.IgnoresPointer) = (false, false);
+        _claim.Open();
         congratText.Text = milestone.offerMsg;
         rewardDiaValue = milestone.reward;
         ShowReward();
@@ -82,7 +82,7 @@ public abstract class BlockRewardScreen<TData> : GameScreen<TData> where TData :
 
     private void onVideoPop(bool isEarned, int multiplier)
     {
-        if (isDouble || _isClaimed)
+        if (isDouble || !_claim.IsOpen)
         {
             return;
         }

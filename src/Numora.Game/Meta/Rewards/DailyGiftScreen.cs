@@ -8,6 +8,9 @@ public sealed partial class DailyGiftScreen : GameScreen<DailyGiftScreenData>
 
     private static readonly Vector2 CounterIconSize = new(100);
 
+    /// <summary>Open from the screen's start until a claim button is tapped: every claim ends by closing the screen.</summary>
+    private readonly Claim _claim = new();
+
     private List<DailyGift> dailyGiftsList = [];
     private int selectedIndex;
 
@@ -21,6 +24,7 @@ public sealed partial class DailyGiftScreen : GameScreen<DailyGiftScreenData>
         particles.Active = bottomText.Active = true;
         claimBtn.Active = btnVideoClaim.Active = false;
         claimBtn.Interactable = btnVideoClaim.Interactable = true;
+        _claim.Open();
     }
 
     protected override void OnClose()
@@ -53,23 +57,33 @@ public sealed partial class DailyGiftScreen : GameScreen<DailyGiftScreenData>
 
     private void onBtnClaimClick()
     {
-        BeginClaim("DG_Availed");
-        Pay();
+        if (BeginClaim("DG_Availed"))
+        {
+            Pay();
+        }
     }
 
     private void onBtnVideoClaimClick()
     {
-        BeginClaim("DG_Availed_RV");
-        VideoAd.Show(AdPlacements.Wheel, onVideoAdPop);
+        if (BeginClaim("DG_Availed_RV"))
+        {
+            VideoAd.Show(AdPlacements.Wheel, onVideoAdPop);
+        }
     }
 
-    private void BeginClaim(string analyticsEvent)
+    /// <summary>Says whether this tap is the one that takes the gift.</summary>
+    private bool BeginClaim(string analyticsEvent)
     {
-        // Every claim ends by closing the screen, so the buttons stay off and cannot pay twice.
+        if (!_claim.TryTake())
+        {
+            return false;
+        }
+
         claimBtn.Interactable = btnVideoClaim.Interactable = false;
         PlayClick();
         AppManager.instance.logAnalyticsEvents(analyticsEvent, true);
         particles.Active = false;
+        return true;
     }
 
     private void onVideoAdPop(bool isEarned)

@@ -8,8 +8,8 @@ public sealed partial class DailyRewardManager : GameScreen<DailyRewardData>
 
     private readonly RewardStreak _streak = new();
 
-    /// <summary>Whether today's reward waits and no claim is under way.</summary>
-    private bool _isOffered;
+    /// <summary>Open while today's reward waits and no claim is under way.</summary>
+    private readonly Claim _claim = new();
 
     private static AppManager App => AppManager.instance;
 
@@ -42,11 +42,12 @@ public sealed partial class DailyRewardManager : GameScreen<DailyRewardData>
 
     private void loadDailyReward()
     {
-        _isOffered = App.isNewDailyRewardAvailable(false);
+        _claim.Open(App.isNewDailyRewardAvailable(false));
+        bool isOffered = _claim.IsOpen;
         initRewardPanel();
-        (btnClaim.Active, btnClaim.Interactable, _countdown.Active) = (_isOffered, _isOffered, !_isOffered);
+        (btnClaim.Active, btnClaim.Interactable, _countdown.Active) = (isOffered, isOffered, !isOffered);
         set2xClaimBtn();
-        if (!_isOffered)
+        if (!isOffered)
         {
             timerText.CountTo(Clock.Today.AddDays(1), StartDay);
         }
@@ -54,13 +55,13 @@ public sealed partial class DailyRewardManager : GameScreen<DailyRewardData>
 
     private void set2xClaimBtn()
     {
-        bool hasVideo = _isOffered && AdsManager.instance.isRewardedVideoAvailable();
+        bool hasVideo = _claim.IsOpen && AdsManager.instance.isRewardedVideoAvailable();
         (btnClaim2x.Active, btnClaim2x.Interactable) = (hasVideo, hasVideo);
     }
 
     private void onVideoAdloaded()
     {
-        if (_isOffered && !btnClaim2x.Interactable)
+        if (_claim.IsOpen && !btnClaim2x.Interactable)
         {
             set2xClaimBtn();
         }
@@ -98,9 +99,8 @@ public sealed partial class DailyRewardManager : GameScreen<DailyRewardData>
     private bool BeginClaim()
     {
         PlayClick();
-        bool wasOffered = _isOffered;
-        (_isOffered, btnClaim.Interactable, btnClaim2x.Interactable) = (false, false, false);
-        return wasOffered;
+        (btnClaim.Interactable, btnClaim2x.Interactable) = (false, false);
+        return _claim.TryTake();
     }
 
     private void Pay(string choice, int multiplier)

@@ -11,8 +11,8 @@ public sealed class ImageCacheManager
 
     public void checkAndUpdateImagesStorage()
     {
-        OnceADay(PrefKeys.LastImageExpiryCheck, checkImagesExpiry);
-        OnceADay(PrefKeys.LastImageStorageCheck, checkImagesStorageLimit);
+        AfterADay(PrefKeys.LastImageExpiryCheck, checkImagesExpiry);
+        AfterADay(PrefKeys.LastImageStorageCheck, checkImagesStorageLimit);
     }
 
     public void checkImagesExpiry() => Delete(ListFiles().Where(file => IsOld(file.LastWriteTimeUtc)));
@@ -33,7 +33,8 @@ public sealed class ImageCacheManager
         }
     }
 
-    private static void OnceADay(string stampKey, Action pass)
+    /// <summary>Housekeeping counts a day as 24 hours since it last ran, not as a calendar day of the player.</summary>
+    private static void AfterADay(string stampKey, Action pass)
     {
         if (DateTicksText.Since(stampKey) is not { } waited || waited > Day)
         {
