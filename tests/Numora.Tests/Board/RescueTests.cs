@@ -25,13 +25,31 @@ public sealed class RescueTests : BoardTest
         int price = Cost(9, PowerUpTypes.SWAP);
         Game.Profile.stars = price - 1;
         OpenDialog(maxExp: 9);
+        Assert.True(SwapOffer().LooksDisabled);
         Assert.Equal(ScreenType.ShopManager, Game.Tap("SWAP").TopScreen);
 
         Game.Profile.stars = price;
         Assert.Equal(price.ToText(), Game.Back().Find<Wallet>().Count.Text);
+        Assert.False(SwapOffer().LooksDisabled);
         Game.Tap("SWAP");
         Assert.Equal([PowerUpTypes.SWAP], _answers);
         Assert.Equal(price, Game.Profile.stars);
+    }
+
+    [Fact]
+    public void A_power_up_beyond_the_balance_looks_disabled_on_the_board_too()
+    {
+        Game.WithSavedBoard("2 2 4\n8 16 32").EnterPlay().Settle();
+        int price = Cost(Board.maxBlockExp, PowerUpTypes.HAMMER);
+        Game.Profile.stars = price - 1;
+        GameUIManager.instance!.updateUserCoins();
+        Assert.True(HammerButton().LooksDisabled);
+
+        Game.Profile.stars = price;
+        GameUIManager.instance.updateUserCoins();
+        Assert.False(HammerButton().LooksDisabled);
+
+        PowerUpButton HammerButton() => Game.Find<PowerUpButton>(button => button.Code == PowerUpTypes.HAMMER);
     }
 
     [Fact]
@@ -135,4 +153,6 @@ public sealed class RescueTests : BoardTest
 
     private void OpenDialog(int maxExp) =>
         Play("2 2").Open(ScreenType.PowerUpDestroyDialog, new PowerUpDestroyDialogData(maxExp, _answers.Add), wait: 1);
+
+    private RescueOffer SwapOffer() => Game.Find<RescueOffer>(offer => offer.Look == PowerUpLook.Swap);
 }

@@ -48,6 +48,12 @@ internal sealed class PowerUpPictures : IGalleryChapter
         gallery.Show(ScreenType.PowerUpDestroyDialog, new PowerUpDestroyDialogData(12), "three");
         Globals.isReshufflePUActive = true;
         gallery.Show(ScreenType.PowerUpDestroyDialog, new PowerUpDestroyDialogData(50), "all");
+
+        // Offers beyond the balance look disabled.
+        int balance = game.Profile.stars;
+        game.Profile.stars = 600;
+        gallery.Show(ScreenType.PowerUpDestroyDialog, new PowerUpDestroyDialogData(50), "short");
+        game.Profile.stars = balance;
         gallery.Show(ScreenType.PowerupsHelpScreen, new PowerupsHelpScreenData());
 
         TakeBoardSize(gallery, rows: 5, cols: 5, isTopBanner: false, Screen.StandardSize);

@@ -45,6 +45,13 @@ public sealed partial class PowerUpDestroyDialog : GameScreen<PowerUpDestroyDial
     private void ShowMeans()
     {
         userDiaText.Text = Globals.userProfile.stars.ToText();
+
+        // An offer beyond the balance looks disabled; choosing it leads to the shop.
+        foreach (RescueOffer offer in _offers)
+        {
+            offer.LooksDisabled = Globals.userProfile.stars < offer.Price;
+        }
+
         videoBtn.Active = AdsManager.instance.isRewardedVideoAvailable();
     }
 

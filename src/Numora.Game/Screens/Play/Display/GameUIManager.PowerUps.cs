@@ -21,6 +21,8 @@ public sealed partial class GameUIManager
         {
             button.Price = App.getPowerUpCost(maxExp, code);
         }
+
+        ShowAffordablePowerUps();
     }
 
     public void onPowerUpDestroyAvailed() => Book(PowerUpTypes.HAMMER);
@@ -38,6 +40,15 @@ public sealed partial class GameUIManager
         foreach (PowerUpLook look in PowerUpOrder.Where(look => look.IsAvailable))
         {
             enablePowerUpBtn(PowerUpFadeTime, _powerUps[look.Code]);
+        }
+    }
+
+    /// <summary>A power-up beyond the balance looks disabled; pressing it still leads to the shop.</summary>
+    private void ShowAffordablePowerUps()
+    {
+        foreach (PowerUpButton button in _powerUps.Values)
+        {
+            button.LooksDisabled = Globals.userProfile.stars < button.Price;
         }
     }
 

@@ -30,7 +30,11 @@ public sealed partial class GameUIManager
 
     public void HideScore() => scoreText.Active = false;
 
-    public void updateUserCoins() => _wallet.Refresh();
+    public void updateUserCoins()
+    {
+        _wallet.Refresh();
+        ShowAffordablePowerUps();
+    }
 
     /// <summary>Adds to the profile's score at once, and counts the shown score up to it.</summary>
     public void updateUserProgress(BigInteger gain)
