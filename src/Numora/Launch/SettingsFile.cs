@@ -94,6 +94,14 @@ internal static class SettingsFile
                 throw new FormatException(
                     $"\"{entry.Name}\" must be {(isList ? "a list of texts in quotes" : "a text in quotes")}, not {entry.Value}.");
             }
+
+            // The binder would also take a number in quotes for a choice, even one that names none.
+            if (kind is { IsEnum: true } && entry.Value.ValueKind == JsonValueKind.String
+                && !Enum.GetNames(kind).Contains(entry.Value.GetString(), StringComparer.OrdinalIgnoreCase))
+            {
+                throw new FormatException(
+                    $"\"{entry.Name}\" must be one of {string.Join(", ", Enum.GetNames(kind))}, not {entry.Value.GetRawText()}.");
+            }
         }
     }
 

@@ -42,6 +42,8 @@ public sealed class LaunchTests : IDisposable
     [InlineData("""{ "DeviceModel": { "name": "iPad" } }""", "DeviceModel")]
     [InlineData("""{ "SocialAppId": 7 }""", "SocialAppId")]
     [InlineData("""{ "Platform": 1 }""", "Platform")]
+    [InlineData("""{ "Platform": "7" }""", "Platform")]
+    [InlineData("""{ "Platform": "1" }""", "Platform")]
     [InlineData("""{ "ServerUrl": "http://192.0.2.1:5000" }""", "https")]
     [InlineData("{}", "--server", "--server", "example.org")]
     [InlineData("{}", "https", "--server", "http://example.org")]
