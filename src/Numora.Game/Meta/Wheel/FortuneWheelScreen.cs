@@ -5,6 +5,9 @@ public sealed partial class FortuneWheelScreen : GameScreen<FortuneWheelScreenDa
 {
     private static readonly TimeSpan LastSecondOfDay = new(23, 59, 59);
 
+    /// <summary>Today's spin: open while it waits, taken by the tap on stop, given back by a video that was not watched.</summary>
+    private readonly Claim _claim = new();
+
     private WheelSpin _spin = new();
     private int[] rewardsList = [];
     private int rewardQty;
@@ -20,6 +23,7 @@ public sealed partial class FortuneWheelScreen : GameScreen<FortuneWheelScreenDa
         (_spin, rewardQty) = (new WheelSpin(), 0);
         rewardsList = WheelPrizes.Around(VideoReward.Diamonds);
         bool isAvailable = AppManager.instance.isWheelAvailable();
+        _claim.Open(isAvailable);
         ShowReady(isAvailable);
         if (!isAvailable)
         {
@@ -44,6 +48,11 @@ public sealed partial class FortuneWheelScreen : GameScreen<FortuneWheelScreenDa
 
     private void onBtnWheelStopClick()
     {
+        if (!_claim.TryTake())
+        {
+            return;
+        }
+
         PlayClick();
         stopBtn.Interactable = false;
         VideoAd.Show(AdPlacements.Wheel, onVideoAdPop);
@@ -51,6 +60,7 @@ public sealed partial class FortuneWheelScreen : GameScreen<FortuneWheelScreenDa
 
     private void onVideoAdPop(bool isEarned)
     {
+        _claim.Open(!isEarned);
         stopBtn.Interactable = !isEarned;
         if (isEarned)
         {
