@@ -12,12 +12,41 @@ internal sealed class Damage
 
     private readonly List<SKRect> _areas = new(MostAreas + 1);
 
+    private Damage? _behind;
+
     public ReadOnlySpan<SKRect> Areas => CollectionsMarshal.AsSpan(_areas);
+
+    /// <summary>The frontmost node that keeps a picture of what lies behind it, once the survey has passed it.</summary>
+    public Node? Backdrop { get; private set; }
+
+    /// <summary>Where <see cref="Backdrop"/> stands in the order of drawing; where it changes, its picture is drawn whole.</summary>
+    public int BackdropPlace { get; private set; }
+
+    /// <summary>What changed behind <see cref="Backdrop"/>, which its picture has to take in.</summary>
+    public Damage Behind => _behind ??= new Damage();
 
     /// <summary>The largest opaque area in front of the node being surveyed. Changes behind it cannot be seen.</summary>
     public SKRect Cover { get; set; }
 
     public void NoteCover(SKRect opaque) => Cover = Cover.Larger(opaque);
+
+    /// <summary>Starts a survey of the whole tree.</summary>
+    public void Begin()
+    {
+        (Cover, Backdrop) = (SKRect.Empty, null);
+        _behind?.Clear();
+    }
+
+    /// <summary>
+    /// From here on the survey is behind <paramref name="node"/>. What lies in front of it hides nothing from its picture.
+    /// </summary>
+    public void PassBackdrop(Node node, int place)
+    {
+        if (Backdrop is null)
+        {
+            (Backdrop, BackdropPlace, Cover) = (node, place, SKRect.Empty);
+        }
+    }
 
     public void Add(SKRect area)
     {
@@ -26,6 +55,18 @@ internal sealed class Damage
             return;
         }
 
+        if (Backdrop is not null)
+        {
+            Behind.Merge(area);
+        }
+
+        Merge(area);
+    }
+
+    public void Clear() => _areas.Clear();
+
+    private void Merge(SKRect area)
+    {
         for (int nearest = Nearest(area); nearest >= 0; nearest = Nearest(area))
         {
             area = area.United(_areas[nearest]);
@@ -34,8 +75,6 @@ internal sealed class Damage
 
         _areas.Add(area);
     }
-
-    public void Clear() => _areas.Clear();
 
     /// <summary>The area that <paramref name="area"/> should be merged with, or -1.</summary>
     private int Nearest(SKRect area)

@@ -30,6 +30,8 @@ public sealed class Painter
 
     public SKCanvas Canvas { get; private set; } = null!;
 
+    internal Layering Layers { get; } = new();
+
     /// <summary>A shared paint, good until the next call.</summary>
     public SKPaint Fill(SKColor color)
     {

@@ -9,6 +9,7 @@ public sealed class Renderer
 
     private readonly Damage _damage = new();
     private readonly Painter _painter = new();
+    private readonly BackdropLayer _layer = new();
     private readonly List<SKRectI> _drawn = [];
 
     public static Renderer Current => Singletons.GetOrCreate(static () => new Renderer());
@@ -28,11 +29,12 @@ public sealed class Renderer
 
     private static SKRect CanvasRect => SKRect.Create(-Screen.Width / 2, -Screen.Height / 2, Screen.Width, Screen.Height);
 
-    /// <summary>For when the surface lost its pixels or changed its size.</summary>
+    /// <summary>For when the surface lost its pixels or changed its size. The picture behind a backdrop is drawn again too.</summary>
     public void InvalidateAll()
     {
         _damage.Cover = SKRect.Empty;
         _damage.Add(CanvasRect);
+        _layer.Invalidate();
     }
 
     /// <summary>Draws what changed into <paramref name="viewport"/> and returns the pixel rectangles that it touched.</summary>
@@ -43,17 +45,23 @@ public sealed class Renderer
         SKRect frame = viewport;
         float scale = viewport.Width / Screen.Width;
         var view = SKMatrix.CreateScaleTranslation(scale, viewport.Height / Screen.Height, frame.MidX, frame.MidY);
-        _painter.Attach(canvas, view, isStill: false);
-        foreach (SKRect area in _damage.Areas)
+        if (_damage.Backdrop is not { } backdrop)
         {
-            SKRect grown = SKRect.Intersect(area.Grown(AntialiasPixels / scale), CanvasRect);
-            var pixels = SKRectI.Intersect(SKRectI.Round(view.MapRect(grown)), viewport);
-            canvas.Save();
-            canvas.ClipRect(pixels);
-            canvas.Clear(SKColors.Black);
-            Stage.Current.Root.Paint(_painter, SKRect.Intersect(grown.Grown(AntialiasPixels / scale), CanvasRect));
-            canvas.Restore();
-            _drawn.Add(pixels);
+            _layer.Dispose();
+            Paint(canvas, view, viewport, _damage.Areas, overLayer: false, _drawn);
+        }
+        else
+        {
+            // Behind the backdrop only what changed there is drawn, into the layer; in front, all is drawn over the layer.
+            var local = SKRectI.Create(viewport.Size);
+            bool isWhole = _layer.Fit(backdrop, _damage.BackdropPlace, viewport.Size);
+            ReadOnlySpan<SKRect> behind = isWhole ? [CanvasRect] : _damage.Behind.Areas;
+            _painter.Layers.PaintBehind(backdrop);
+            var toLayer = view.PostConcat(SKMatrix.CreateTranslation(-viewport.Left, -viewport.Top));
+            Paint(_layer.Canvas, toLayer, local, behind, overLayer: false, drawn: null);
+            _painter.Layers.PaintFront(backdrop);
+            Paint(canvas, view, viewport, _damage.Areas, overLayer: true, _drawn);
+            _painter.Layers.PaintWhole();
         }
 
         _damage.Clear();
@@ -62,7 +70,37 @@ public sealed class Renderer
 
     internal void Survey()
     {
-        _damage.Cover = SKRect.Empty;
+        _damage.Begin();
         Stage.Current.Root.Survey(_damage, Matrix3x2.Identity, 1, CanvasRect, parentMoved: false);
+    }
+
+    /// <param name="overLayer">Whether the areas start from the backdrop's layer rather than from black.</param>
+    /// <param name="drawn">Takes the pixel rectangles that were drawn.</param>
+    private void Paint(
+        SKCanvas canvas, SKMatrix view, SKRectI viewport, ReadOnlySpan<SKRect> areas, bool overLayer, List<SKRectI>? drawn)
+    {
+        float scale = view.ScaleX;
+        _painter.Attach(canvas, view, isStill: false);
+        foreach (SKRect area in areas)
+        {
+            SKRect grown = SKRect.Intersect(area.Grown(AntialiasPixels / scale), CanvasRect);
+            var pixels = SKRectI.Intersect(SKRectI.Round(view.MapRect(grown)), viewport);
+            canvas.Save();
+            canvas.ClipRect(pixels);
+            if (overLayer)
+            {
+                _layer.CopyTo(canvas, viewport.Location);
+            }
+            else
+            {
+                canvas.Clear(SKColors.Black);
+            }
+
+            _painter.Layers.Restart();
+
+            Stage.Current.Root.Paint(_painter, SKRect.Intersect(grown.Grown(AntialiasPixels / scale), CanvasRect));
+            canvas.Restore();
+            drawn?.Add(pixels);
+        }
     }
 }

@@ -19,6 +19,7 @@ public partial class Node
     private SKRect _treeCover;
     private SKRect _vacated;
     private SKRoundRect? _roundClip;
+    private int _backdropPlace;
 
     [Flags]
     private enum Changes
@@ -33,6 +34,20 @@ public partial class Node
     public bool ClipsChildren { get; set => Move(ref field, value); }
 
     public float ClipRadius { get; set => Move(ref field, value); }
+
+    /// <summary>
+    /// Whether the renderer keeps a picture of all that lies behind the node, as under a dialog's dimmer, so that what changes
+    /// in front of it draws only the front again over that picture.
+    /// </summary>
+    public bool KeepsBackdrop
+    {
+        get;
+        set
+        {
+            field = value;
+            Mark(Changes.Beneath);
+        }
+    }
 
     /// <summary>The node's rectangle as <see cref="Draw"/> sees it: origin at the centre, y down.</summary>
     protected SKRect Rect => new(-Width / 2, -Height / 2, Width / 2, Height / 2);
@@ -65,6 +80,21 @@ public partial class Node
     }
 
     internal void Survey(Damage damage, in Matrix3x2 parentToWorld, float parentAlpha, SKRect clip, bool parentMoved)
+    {
+        bool moved = parentMoved || Has(Changes.Placement);
+        SurveyTree(damage, parentToWorld, parentAlpha, clip, parentMoved);
+        if (KeepsBackdrop)
+        {
+            // Placed elsewhere in the order, the node may have passed in front of what its picture left out.
+            _backdropPlace = moved ? PlaceInOrder() : _backdropPlace;
+            damage.PassBackdrop(this, _backdropPlace);
+
+            // Visited at every survey, however still, so that the survey always knows where the front ends.
+            Mark(Changes.Beneath);
+        }
+    }
+
+    private void SurveyTree(Damage damage, in Matrix3x2 parentToWorld, float parentAlpha, SKRect clip, bool parentMoved)
     {
         bool moved = parentMoved || Has(Changes.Placement);
         if (!moved && _changes == Changes.None)
@@ -108,18 +138,25 @@ public partial class Node
 
     internal void Paint(Painter painter, SKRect area)
     {
-        if (!_treeBounds.HasArea() || !_treeBounds.IntersectsWith(area))
+        if (painter.Layers.Skips(this, out bool drawsSelf))
         {
             return;
         }
 
+        if (!_treeBounds.HasArea() || !_treeBounds.IntersectsWith(area))
+        {
+            painter.Layers.PassBy(this);
+            return;
+        }
+
+        // Covers in front of a backdrop hide nothing from its picture, and behind it the picture hides all.
         int first = _children.Count - 1;
-        while (first >= 0 && !(_treeCover.Contains(area) && _children[first]._treeCover.Contains(area)))
+        while (first >= 0 && !(painter.Layers.IsWhole && _treeCover.Contains(area) && _children[first]._treeCover.Contains(area)))
         {
             first--;
         }
 
-        if (first < 0 && _ownBounds.HasArea() && _ownBounds.IntersectsWith(area))
+        if (first < 0 && drawsSelf && _ownBounds.HasArea() && _ownBounds.IntersectsWith(area))
         {
             painter.Begin(this, _drawMatrix, _drawAlpha, _isScaling);
             Log.Guard((Node: this, Painter: painter), static call => call.Node.Draw(call.Painter));
@@ -171,6 +208,19 @@ public partial class Node
             _treeCover = _treeCover.Larger(SKRect.Intersect(clip, _drawMatrix.MapRect(opaque)));
             damage.NoteCover(_treeCover);
         }
+    }
+
+    /// <summary>Tells apart the node's places in the order of drawing: where it and its ancestors stand among their siblings.</summary>
+    private int PlaceInOrder()
+    {
+        var place = default(HashCode);
+        for (Node node = this; node.Parent is { } parent; node = parent)
+        {
+            place.Add(parent);
+            place.Add(node.SiblingIndex);
+        }
+
+        return place.ToHashCode();
     }
 
     private bool Has(Changes change) => (_changes & change) != 0;

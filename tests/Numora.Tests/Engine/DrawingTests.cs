@@ -36,6 +36,48 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void APictureKeptBehindABackdropLooksAsDrawingEverythingAfreshWhateverChangesBehindOrInFront()
+    {
+        using SKSurface window = SKSurface.Create(Window);
+        using SKSurface fresh = SKSurface.Create(Window);
+        var wholeRedraw = new Renderer();
+        Box[] boxes = [.. Enumerable.Range(0, 16).Select(index => new Box { Size = new Vector2(360), Color = Palette.Brights[index % 11] })];
+        Node behind = Scene.Add(new Node { Size = Screen.Size });
+        Node dialog = Scene.Add(new Node { Size = Screen.Size });
+        Box veil = dialog.Add(new Box { Size = Screen.Size, Color = 0xc4000000, KeepsBackdrop = true });
+        Node[] groups = [behind, dialog, Scene.Add(new Node())];
+        Host.Renderer.InvalidateAll();
+        for (int change = 0; change < 300; change++)
+        {
+            Box box = Chance.Pick(boxes);
+            Action[] changes =
+            [
+                () => Chance.Pick(groups).Add(box),
+                () => box.Position = new Vector2(Chance.Range(-150, 150), Chance.Range(-250, 250)) * 4,
+                () => box.Alpha = Chance.Range(0, 3) / 2f,
+                () => box.Color = Chance.Pick(Palette.Brights),
+                () => veil.Alpha = Chance.Range(0, 5) / 4f,
+                () => dialog.Active = Chance.Range(0, 4) > 0,
+                () => veil.SiblingIndex = Chance.Range(0, dialog.Children.Count),
+            ];
+            Chance.Pick(changes)();
+            Host.Renderer.Render(window.Canvas, Window.Rect);
+            wholeRedraw.InvalidateAll();
+            wholeRedraw.Render(fresh.Canvas, Window.Rect);
+            using SKPixmap patched = window.PeekPixels();
+            using SKPixmap expected = fresh.PeekPixels();
+            Assert.True(patched.GetPixelSpan().SequenceEqual(expected.GetPixelSpan()), $"The pictures differ after change {change}");
+        }
+
+        veil.KeepsBackdrop = false;
+        wholeRedraw.InvalidateAll();
+        wholeRedraw.Render(fresh.Canvas, Window.Rect);
+        using SKPixmap kept = window.PeekPixels();
+        using SKPixmap plain = fresh.PeekPixels();
+        Assert.True(kept.GetPixelSpan().SequenceEqual(plain.GetPixelSpan()), "A backdrop changes the picture");
+    }
+
     // A bitmap's canvas has no surface for the blitter to write to, so there Skia draws the same scene.
     [Theory]
     [InlineData(true, 0)]

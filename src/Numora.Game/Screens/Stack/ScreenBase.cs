@@ -41,7 +41,7 @@ public abstract class ScreenBase : Node, IScreen
     {
         (Template, Name, Size) = (template, template.type.ToString(), Screen.Size);
         TakesPointer = true;
-        _veil = DimsScene ? Add(new Box { Size = Size, Color = VeilColor }) : null;
+        _veil = DimsScene ? Add(new Box { Size = Size, Color = VeilColor, KeepsBackdrop = true }) : null;
         Layout = Build();
         Add(Body).Add(new Node { Size = Size, Scale = FitsScreen ? Metrics.DialogScale : 1, Children = [Layout] });
     }

@@ -1,0 +1,44 @@
+namespace Numora.Engine;
+
+/// <summary>The pixels of all that lies behind a backdrop node, kept while that node is on view.</summary>
+internal sealed class BackdropLayer : IDisposable
+{
+    private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
+
+    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+    private SKSurface? _surface;
+    private SKImage? _image;
+    private Node? _backdrop;
+    private int _place;
+    private bool _isValid;
+
+    public SKCanvas Canvas => _surface!.Canvas;
+
+    /// <summary>Readies the layer for <paramref name="backdrop"/> at its place, and tells whether it has to be drawn whole.</summary>
+    public bool Fit(Node backdrop, int place, SKSizeI size)
+    {
+        if (_image is null || _image.Width != size.Width || _image.Height != size.Height)
+        {
+            Dispose();
+            _surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+            _image = SKImage.FromPixels(_surface.PeekPixels());
+        }
+
+        bool isWhole = !_isValid || _backdrop != backdrop || _place != place;
+        (_backdrop, _place, _isValid) = (backdrop, place, true);
+        return isWhole;
+    }
+
+    /// <summary>Has the layer drawn whole the next time.</summary>
+    public void Invalidate() => _isValid = false;
+
+    /// <summary>Copies the layer onto the canvas, within its clip.</summary>
+    public void CopyTo(SKCanvas canvas, SKPointI origin) => canvas.DrawImage(_image!, origin.X, origin.Y, PixelForPixel, _copy);
+
+    public void Dispose()
+    {
+        _image?.Dispose();
+        _surface?.Dispose();
+        (_image, _surface, _backdrop, _isValid) = (null, null, null, false);
+    }
+}

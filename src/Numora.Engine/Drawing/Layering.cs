@@ -1,0 +1,68 @@
+namespace Numora.Engine;
+
+/// <summary>Which part of the tree a paint pass draws: all of it, what lies behind a backdrop, or what lies in front.</summary>
+internal sealed class Layering
+{
+    private Part _part;
+    private Node? _backdrop;
+    private bool _passed;
+
+    private enum Part
+    {
+        Whole,
+        Behind,
+        Front,
+    }
+
+    public bool IsWhole => _part == Part.Whole;
+
+    public void PaintWhole() => _part = Part.Whole;
+
+    public void PaintBehind(Node backdrop) => (_part, _backdrop, _passed) = (Part.Behind, backdrop, false);
+
+    public void PaintFront(Node backdrop) => (_part, _backdrop, _passed) = (Part.Front, backdrop, false);
+
+    /// <summary>Starts the pass over another area.</summary>
+    public void Restart() => _passed = false;
+
+    /// <summary>Whether the pass leaves out the node with all it holds; else whether it draws the node itself.</summary>
+    public bool Skips(Node node, out bool drawsSelf)
+    {
+        drawsSelf = true;
+        if (_part == Part.Whole || _passed)
+        {
+            return _part == Part.Behind;
+        }
+
+        if (node == _backdrop)
+        {
+            _passed = true;
+            return _part == Part.Behind;
+        }
+
+        if (_part == Part.Behind)
+        {
+            return false;
+        }
+
+        // What the backdrop's ancestors draw themselves lies behind it.
+        drawsSelf = false;
+        return !Holds(node, _backdrop!);
+    }
+
+    /// <summary>Notes a node that the pass did not enter because it lies outside the area.</summary>
+    public void PassBy(Node node) => _passed |= _part != Part.Whole && !_passed && Holds(node, _backdrop!);
+
+    private static bool Holds(Node node, Node backdrop)
+    {
+        for (Node? inner = backdrop; inner is not null; inner = inner.Parent)
+        {
+            if (inner == node)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
