@@ -4,7 +4,8 @@ namespace Numora.Server;
 
 /// <summary>
 /// Who may speak for whom. A player belongs to the installation that first named them and to those that signed in to them;
-/// an account is proven by a verified token. A user id alone, which any leaderboard shows, opens nothing.
+/// an account is proven by a verified token, and an installation that signs out needs it again. A user id alone, which any
+/// leaderboard shows, opens nothing.
 /// Each installation plays one player at a time: a guest whom no installation plays any more, and whom no account holds, is
 /// abandoned and leaves the boards. A deleted player stays deleted.
 /// </summary>
@@ -28,11 +29,12 @@ internal sealed class Ownership(SQLiteConnection db, ISignInVerifier? verifier)
 
         if (!Owns(request, userId))
         {
-            if (db.HasRow("select 1 from owners where userId = ?", userId))
+            if (db.HasRow("select 1 from owners where userId = ?1 union all select 1 from accounts where userId = ?1", userId))
             {
                 throw Refusal.Forbidden("This player belongs to another installation.");
             }
 
+            LeaveAccounts(request);
             Admit(request, userId);
             Play(request, userId);
         }
@@ -91,6 +93,28 @@ internal sealed class Ownership(SQLiteConnection db, ISignInVerifier? verifier)
     }
 
     private bool IsRemoved(string userId) => db.HasRow("select 1 from removed where userHash = ?", GameRequest.Hash(userId));
+
+    /// <summary>
+    /// A new player on an installation means it signed out: the accounts it played need their token again, or the device
+    /// would keep the account's profile and its deletion without any proof. A guest's first upload that was under way
+    /// while the installation signed in carries the account's token, and keeps that one.
+    /// </summary>
+    private void LeaveAccounts(GameRequest request)
+    {
+        string? kept = null;
+        try
+        {
+            kept = (Account.Of(request, Account.Facebook, verifier) ?? Account.Of(request, Account.Apple, verifier))?.Id;
+        }
+        catch (Refusal)
+        {
+            // A token that proves nothing keeps nothing; the request itself is judged by its own operation.
+        }
+
+        db.Execute(
+            "delete from owners where keyHash = ? and userId in (select userId from accounts where id is not ?)",
+            request.KeyHash, kept);
+    }
 
     private void Admit(GameRequest request, string userId) =>
         db.Execute("insert or ignore into owners values (?, ?)", userId, request.KeyHash);

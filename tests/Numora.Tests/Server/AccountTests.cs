@@ -96,10 +96,7 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public void ADeletedPlayerStaysDeletedWhicheverInstallationUploadsNext()
     {
-        Visitor phone = SignedIn(new Visitor(_server, "ada"), LoginTypes.Facebook, "7").Scored("900");
-        phone.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>();
-        Visitor tablet = SignedIn(new Visitor(_server, "tablet guest"), LoginTypes.Facebook, "7");
-        tablet.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>();
+        (Visitor phone, Visitor tablet) = AdaOnPhoneAndTablet();
         var stranger = new Visitor(_server, "stranger");
         stranger.Scored("1");
         tablet.Profile.userId = tablet.Form["userId"] = "ada";
@@ -122,6 +119,32 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void AnInstallationThatSignedOutNoLongerSpeaksForTheAccountUntilItSignsInAgain()
+    {
+        (Visitor phone, Visitor tablet) = AdaOnPhoneAndTablet();
+
+        // Each signs out, and plays a new guest; the account's player is then neither's without a token.
+        foreach (Visitor device in new[] { phone, tablet })
+        {
+            new Visitor(_server, $"guest of {device.Profile.userId}") { Key = device.Key }.Scored("1");
+            var asAda = new Visitor(_server, "ada") { Key = device.Key };
+            Assert.Equal(HttpStatusCode.Forbidden, asAda.Save().Status);
+            Assert.Equal(HttpStatusCode.Forbidden, asAda.Send(Profiles, "RemoveMyData", "{}").Status);
+        }
+
+        // A first guest's upload that was under way during a sign-in carries the account's token, and leaves it as it is.
+        Visitor newcomer = SignedIn(new Visitor(_server, "newcomer's guest"), LoginTypes.Facebook, "7");
+        newcomer.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>();
+        newcomer.Scored("2");
+        Assert.Equal(HttpStatusCode.OK, new Visitor(_server, "ada") { Key = newcomer.Key }.Save().Status);
+
+        Visitor again = SignedIn(new Visitor(_server, "guest of ada") { Key = phone.Key }, LoginTypes.Facebook, "7");
+        Assert.Equal("ada", again.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>().Single().userId);
+        Assert.Equal(HttpStatusCode.OK, new Visitor(_server, "ada") { Key = phone.Key }.Save().Status);
+        Assert.Equal("1:ada 2:guest of tablet guest", phone.Board(GLOBAL));
+    }
+
+    [Fact]
     public void AServerWithoutAKeyRefusesEverySignInAndSaysWhy()
     {
         using var keyless = new ServerUnderTest(signInKey: null);
@@ -129,6 +152,16 @@ public sealed class AccountTests : IDisposable
 
         Assert.Equal(HttpStatusCode.Forbidden, answer.Status);
         Assert.Contains("without a way to verify sign-ins", answer.Envelope.errorMsg, StringComparison.Ordinal);
+    }
+
+    /// <summary>The phone's guest "ada" becomes account 7's player, and the tablet signs in to it.</summary>
+    private (Visitor Phone, Visitor Tablet) AdaOnPhoneAndTablet()
+    {
+        Visitor phone = SignedIn(new Visitor(_server, "ada"), LoginTypes.Facebook, "7").Scored("900");
+        phone.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>();
+        Visitor tablet = SignedIn(new Visitor(_server, "tablet guest"), LoginTypes.Facebook, "7");
+        tablet.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>();
+        return (phone, tablet);
     }
 
     private static string SignInOperation(string provider) =>
