@@ -35,7 +35,7 @@ internal sealed class BenchReport
         }
     }
 
-    /// <summary>Prints every goal beside what was measured, and returns the keys of those missed.</summary>
+    /// <summary>Prints every goal beside what was measured, and returns the keys of those missed or not measured.</summary>
     public string[] Judge()
     {
         Console.WriteLine();
@@ -46,7 +46,8 @@ internal sealed class BenchReport
             double? value = _figures[goal.Key];
             double? limit = goal.LimitGiven(_figures);
             string verdict = value is null || limit is null ? "not measured" : value <= limit ? "pass" : "FAIL";
-            if (verdict == "FAIL")
+            // A goal that could not be measured has not been met either.
+            if (verdict != "pass")
             {
                 missed.Add(goal.Key);
             }

@@ -1,8 +1,9 @@
 namespace Numora.Tools;
 
 /// <summary>
-/// Times every frame of play as the main loop runs it, step and draw: a chain being drawn and held, then its merge until the
-/// board takes input again. Chains of every length count alike, and the floor is drawn between them.
+/// Times every frame of play as the main loop runs it, step and draw: a chain being drawn and held, then its merge and what
+/// follows it, until the board has been still for a second. Chains of every length count alike, and the floor is drawn
+/// between them.
 /// </summary>
 internal static class FrameBench
 {
@@ -10,6 +11,11 @@ internal static class FrameBench
     private const int FramesPerBlock = 6;
     private const int FramesHeldStill = 30;
     private const int LongestMerge = 600;
+
+    private const int StillFrames = 60;
+
+    /// <summary>A hundredth of the screen.</summary>
+    private static readonly long StillPixels = (long)FrameMeter.Viewport.Width * FrameMeter.Viewport.Height / 100;
 
     public static void Measure(BenchReport report, FloorSampler floor, bool quick)
     {
@@ -58,12 +64,18 @@ internal static class FrameBench
 
         frames.AddRange(meter.Run(game, FramesHeldStill));
         game.Input.ReleasePointer(Input.PointerPosition);
-        frames.AddRange(meter.Run(game, 1));
-        while (!game.Board.inputsEnabled && frames.Count < LongestMerge)
+
+        // What a merge sets going, praise and celebrations, goes on after the board takes input again, and may begin a moment
+        // later. It counts up to the last frame before the board has been still for a second, touching up small spots at most.
+        int still = 0;
+        while (still < StillFrames && frames.Count < LongestMerge)
         {
-            frames.AddRange(meter.Run(game, 1));
+            FrameCost frame = meter.Run(game, 1)[0];
+            frames.Add(frame);
+            still = game.Board.IsAtRest && frame.Pixels < StillPixels ? still + 1 : 0;
         }
 
+        frames.RemoveRange(frames.Count - still, still);
         return game.Score > before ? [.. frames] : throw new InvalidOperationException($"The chain of {length} was not merged.");
     }
 }

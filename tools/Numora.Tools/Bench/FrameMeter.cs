@@ -4,12 +4,16 @@ namespace Numora.Tools;
 
 /// <summary>What one frame took: its time, and the bytes that it allocated on the game's thread.</summary>
 /// <param name="RenderedSprite">Whether the frame showed a sprite for the first time, and so had to render it.</param>
-internal readonly record struct FrameCost(double Milliseconds, long Bytes, bool RenderedSprite);
+/// <param name="Pixels">How many pixels the frame drew, because what was on them changed.</param>
+internal readonly record struct FrameCost(double Milliseconds, long Bytes, bool RenderedSprite, long Pixels = 0)
+{
+    public bool Drew => Pixels > 0;
+}
 
 /// <summary>Stands in for a window of 1080 x 1920 pixels, and measures the frames drawn into it.</summary>
 internal sealed class FrameMeter : IDisposable
 {
-    private static readonly SKRectI Viewport = SKRectI.Create((int)Screen.StandardSize.X, (int)Screen.StandardSize.Y);
+    public static readonly SKRectI Viewport = SKRectI.Create((int)Screen.StandardSize.X, (int)Screen.StandardSize.Y);
 
     private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(Viewport.Width, Viewport.Height));
 
@@ -38,11 +42,18 @@ internal sealed class FrameMeter : IDisposable
     public FrameCost[] Run(HeadlessGame game, int frames)
     {
         game.WaitsForReplies = false;
-        FrameCost[] costs = [.. Enumerable.Range(0, frames).Select(_ => Measure(() =>
+        FrameCost[] costs = [.. Enumerable.Range(0, frames).Select(_ =>
         {
-            game.Step();
-            game.Renderer.Render(Canvas, Viewport);
-        }))];
+            long pixels = 0;
+            return Measure(() =>
+            {
+                game.Step();
+                foreach (SKRectI drawn in game.Renderer.Render(Canvas, Viewport))
+                {
+                    pixels += (long)drawn.Width * drawn.Height;
+                }
+            }) with { Pixels = pixels };
+        })];
         game.WaitsForReplies = true;
         return costs;
     }

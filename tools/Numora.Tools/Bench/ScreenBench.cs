@@ -1,6 +1,6 @@
 namespace Numora.Tools;
 
-/// <summary>Opens every screen of the gallery, and times its frames while it moves and a whole redraw of it.</summary>
+/// <summary>Opens every screen of the gallery, and times the frames that it draws while it moves and a whole redraw of it.</summary>
 internal static class ScreenBench
 {
     private const int Redraws = 5;
@@ -33,7 +33,9 @@ internal static class ScreenBench
             FrameCost[] frames = meter.Run(game, framesOfScreen);
             floor.Sample(Redraws);
             long bytes = frames.Where(frame => !frame.RenderedSprite).Select(frame => frame.Bytes).DefaultIfEmpty().Median();
-            return (name, frames.Select(frame => frame.Milliseconds).Median(), bytes, redraw);
+            // A step in which nothing moved draws nothing: motion paced below the frame rate would otherwise hide its cost.
+            double time = frames.Where(frame => frame.Drew).Select(frame => frame.Milliseconds).DefaultIfEmpty().Median();
+            return (name, time, bytes, redraw);
         }
     }
 }

@@ -45,7 +45,13 @@ internal static class ScriptedPlay
         report.Add("movesPlayed", moves);
         report.Add("rssMb", ProgramBench.RssMb(run));
 
-        window.Minimise();
+        if (!window.Minimise())
+        {
+            BenchReport.Warn("The window could not be minimised: is a window manager running?");
+            report.Add("minimisedCpuPercent", null);
+            return;
+        }
+
         Thread.Sleep(SceneWait);
         report.Add("minimisedCpuPercent", ProgramBench.CpuPercent(run));
     }

@@ -44,7 +44,7 @@ internal sealed class VirtualScreen : IDisposable
             Environment.SetEnvironmentVariable("DISPLAY", $":{number}");
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
 
-            // Minimising a window needs a window manager; without one the bench says so and goes on.
+            // Minimising a window needs a window manager.
             screen.Start("openbox");
             Thread.Sleep(500);
             return screen;

@@ -6,6 +6,8 @@ namespace Numora.Tools;
 /// <summary>Acts on the game's window as a player does, through xdotool, in the canvas's units: origin at the centre, y up.</summary>
 internal sealed class WindowDriver
 {
+    private static readonly TimeSpan MinimiseWait = TimeSpan.FromSeconds(5);
+
     private readonly string _window;
     private readonly Letterbox _layout;
 
@@ -49,7 +51,8 @@ internal sealed class WindowDriver
 
     public void Press(string key) => Run("key", "--window", _window, key);
 
-    public void Minimise() => Run("windowminimize", "--sync", _window);
+    /// <summary>Whether the window went: without a window manager nothing minimises it, and xdotool would wait for ever.</summary>
+    public bool Minimise() => Run(MinimiseWait, "windowminimize", "--sync", _window) is not null;
 
     private string[] MoveTo(Vector2 point)
     {
@@ -61,15 +64,24 @@ internal sealed class WindowDriver
         ];
     }
 
-    private static string Run(params string[] arguments)
+    private static string Run(params string[] arguments) => Run(Timeout.InfiniteTimeSpan, arguments)!;
+
+    /// <returns>What xdotool said; null if it had not finished within <paramref name="longest"/>.</returns>
+    private static string? Run(TimeSpan longest, params string[] arguments)
     {
         using Process xdotool = Process.Start(new ProcessStartInfo("xdotool", arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
-        string said = xdotool.StandardOutput.ReadToEnd();
-        xdotool.WaitForExit();
-        return said;
+        Task<string> said = xdotool.StandardOutput.ReadToEndAsync();
+        if (!xdotool.WaitForExit(longest))
+        {
+            xdotool.Kill();
+            xdotool.WaitForExit();
+            return null;
+        }
+
+        return said.Result;
     }
 }
