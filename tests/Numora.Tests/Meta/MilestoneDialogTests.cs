@@ -60,14 +60,19 @@ public sealed class MilestoneDialogTests : IDisposable
         _game.Profile.stars = milestone.duCost - 1;
         _game.Open(ScreenType.MiniMilestoneScreen, new MiniMilestoneScreenData(12, milestone, _reports.Add));
         Assert.True(_game.Shows("4096 Created again!\nDouble it?"));
+        Assert.True(DoubleButton().LooksDisabled);
         Assert.Equal(ScreenType.ShopManager, _game.Tap("Double").TopScreen);
         Assert.Empty(_reports);
 
-        _game.Back().Profile.stars = milestone.duCost;
+        _game.Profile.stars = milestone.duCost;
+        _game.Back();
+        Assert.False(DoubleButton().LooksDisabled);
         MiniMilestoneScreen dialog = _game.Find<MiniMilestoneScreen>();
         _game.Tap("Double", wait: 0);
         dialog.OnBtnBack();
         Assert.Equal([true], _reports);
+
+        KitButton DoubleButton() => _game.Find<KitButton>(button => button.Text == "Double");
     }
 
     [Theory]

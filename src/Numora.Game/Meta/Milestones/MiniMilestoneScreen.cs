@@ -8,6 +8,7 @@ public sealed class MiniMilestoneScreen : GameScreen<MiniMilestoneScreenData>
     private readonly Label infoText = Labels.Number("", 58, DialogCard.InnerWidth);
     private readonly DiamondAmount _price = new(size: 58);
     private readonly Column _choices = new(spacing: 24);
+    private KitButton doubleBtn = null!;
 
     private int requiredCoins => Data.milestoneObj.duCost;
 
@@ -23,7 +24,7 @@ public sealed class MiniMilestoneScreen : GameScreen<MiniMilestoneScreenData>
 
     protected override Node Build()
     {
-        KitButton doubleBtn = Buttons.Primary("Double", onBtnDouble);
+        doubleBtn = Buttons.Primary("Double", onBtnDouble);
         doubleBtn.Content.AddRange(new Gap(6, 0), _price);
         _price.Label.ShadowColor = Palette.Shadow;
         _choices.AddRange(doubleBtn, Buttons.Quiet("No thanks", OnBtnBack));
@@ -33,6 +34,7 @@ public sealed class MiniMilestoneScreen : GameScreen<MiniMilestoneScreenData>
     protected override void OnOpen()
     {
         _price.Text = requiredCoins.ToText();
+        ShowAffordable();
         infoText.Text =
             AbbreviationUtility.AbbreviateNumberInSideText(Math.ScaleB(1, Data.blockExp)) + " Created again!\nDouble it?";
         tile.Present(Data.blockExp, infoText, _choices);
@@ -49,7 +51,13 @@ public sealed class MiniMilestoneScreen : GameScreen<MiniMilestoneScreenData>
         else
         {
             ScreensManager.instance.pushScreen(ScreenType.ShopManager, new ShopData(() =>
-                GameUIManager.instance?.updateUserCoins()));
+            {
+                GameUIManager.instance?.updateUserCoins();
+                ShowAffordable();
+            }));
         }
     }
+
+    /// <summary>A double beyond the balance looks disabled; pressing it still leads to the shop.</summary>
+    private void ShowAffordable() => doubleBtn.LooksDisabled = Globals.userProfile.stars < requiredCoins;
 }

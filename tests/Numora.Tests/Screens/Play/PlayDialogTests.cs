@@ -44,11 +44,20 @@ public sealed class PlayDialogTests
         using var game = TestGame.InPlay(Board);
         List<bool> answers = [];
         game.Profile.stars = diamonds;
-        game.Open(ScreenType.BlockDoubleUpSreen, new BlockDoubleUpSreenData(9, 150, answers.Add)).Tap("Double for");
+        game.Open(ScreenType.BlockDoubleUpSreen, new BlockDoubleUpSreenData(9, 150, answers.Add));
+        Assert.Equal(!isDoubled, DoubleButton(game).LooksDisabled);
+        game.Tap("Double for");
 
         Assert.Equal(left, game.Profile.stars);
         Assert.Equal(isDoubled ? [true] : [], answers);
         Assert.Equal(isDoubled ? null : ScreenType.ShopManager, game.TopScreen);
+        if (!isDoubled)
+        {
+            game.Profile.stars = 150;
+            Assert.False(DoubleButton(game.Back()).LooksDisabled);
+        }
+
+        static KitButton DoubleButton(HeadlessGame game) => game.Find<KitButton>(button => button.Text == "Double for");
     }
 
     [Fact]

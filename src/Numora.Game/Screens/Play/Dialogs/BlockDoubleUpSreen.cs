@@ -6,6 +6,7 @@ public sealed class BlockDoubleUpSreen : GameScreen<BlockDoubleUpSreenData>
     private readonly BlockDummy currentBlock = new(side: 190);
     private readonly BlockDummy nextBlock = new(side: 260);
     private readonly DiamondAmount coinsText = new();
+    private KitButton buy = null!;
 
     public override void OnBtnBack()
     {
@@ -15,7 +16,7 @@ public sealed class BlockDoubleUpSreen : GameScreen<BlockDoubleUpSreenData>
 
     protected override Node Build()
     {
-        KitButton buy = Buttons.Plain("Double for", onBtnCurrencyUseClick);
+        buy = Buttons.Plain("Double for", onBtnCurrencyUseClick);
         buy.Content.Add(coinsText);
         var blocks = new Row(spacing: 36) { currentBlock, new Picture(Icons.Next, 72, Palette.Gold), nextBlock };
         return new DialogCard(null, onClose: OnBtnBack)
@@ -32,6 +33,7 @@ public sealed class BlockDoubleUpSreen : GameScreen<BlockDoubleUpSreenData>
         currentBlock.Set(Data.currentBlockExp);
         nextBlock.Set(BlockValue.Clamp(Data.currentBlockExp + 1));
         coinsText.Text = Data.doubleUpCost.ToText();
+        ShowAffordable();
     }
 
     private void onBtnCurrencyUseClick()
@@ -39,7 +41,7 @@ public sealed class BlockDoubleUpSreen : GameScreen<BlockDoubleUpSreenData>
         PlayClick();
         if (Globals.userProfile.stars < Data.doubleUpCost)
         {
-            ScreensManager.instance.pushScreen(ScreenType.ShopManager, new ShopData());
+            ScreensManager.instance.pushScreen(ScreenType.ShopManager, new ShopData(ShowAffordable));
             return;
         }
 
@@ -48,6 +50,9 @@ public sealed class BlockDoubleUpSreen : GameScreen<BlockDoubleUpSreenData>
         AppManager.instance.logAnalyticsEvents("DU_Offers_Dia", true);
         Answer(isDoubled: true);
     }
+
+    /// <summary>A double beyond the balance looks disabled; pressing it still leads to the shop.</summary>
+    private void ShowAffordable() => buy.LooksDisabled = Globals.userProfile.stars < Data.doubleUpCost;
 
     private void onBtnVideoAdClick()
     {
