@@ -35,8 +35,11 @@ public sealed class SharingTests : IDisposable
         int diamonds = _game.Profile.stars;
         LocalServices.Facebook.ShareErrors.Enqueue("Native share dialog is not available.");
 
-        _game.Tap("Share").Tap("Copy text").Tap("OK");
+        _game.Tap("Share").Tap("Copy text");
+        Assert.Equal(ScreenType.DiamondGrantScreen, _game.TopScreen);
+        _game.Tap("Collect", wait: 2);
         Assert.Equal(diamonds + Globals.fbShareRewardQty, _game.Profile.stars);
+        Assert.Equal(Wallet.Format(_game.Profile.stars), _game.Find<Wallet>().Count.Text);
         Assert.Null(_game.TopScreen);
         Assert.NotEmpty(PreferenceStore.GetString(PrefKeys.lastUploadedUrlKey));
     }

@@ -50,6 +50,13 @@ public sealed partial class DiamondGrantScreen : GameScreen<DiamondGrantData>
         LiftVeil();
         Card.FadeTo(0, FadeOutTime);
         ScreensManager.instance.pushScreen(ScreenType.DiamondsAnimScreen, new DiamondsAnimScreenData(
-            _amount.Icon, destination, counter, Data.amount, Close, isPaid: true));
+            _amount.Icon, destination, counter, Data.amount, () => Landed(counter), isPaid: true));
+    }
+
+    /// <summary>The count moves in sevenths and may stop short, so the counter ends on the balance whoever asked.</summary>
+    private void Landed(Label counter)
+    {
+        counter.Text = Wallet.Format(Globals.userProfile.stars);
+        Close();
     }
 }

@@ -29,7 +29,15 @@ public sealed partial class AdsPopup
             AppManager.instance.giveCurrency(rewardQty);
         }
 
-        InfoDialog.Show("REWARD", $"You have been rewarded with {rewardQty} Diamonds.", onPop: Close);
+        // The pop-up leaves first, so that the diamonds are seen to land on the board's own counter.
+        (Action? onPop, OnPop) = (OnPop, null);
+        CloseWith(() => DiamondGrantScreen.Show(
+            "REWARD",
+            $"You have been rewarded with {rewardQty} Diamonds.",
+            rewardQty,
+            GameUIManager.instance?.coinImage,
+            GameUIManager.instance?.coinText,
+            onPop));
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -141,11 +141,17 @@ public sealed partial class FBShareDialog : GameScreen<FBShareDialogData>
     {
         AppManager.instance.giveCurrency(Globals.fbShareRewardQty);
         AppManager.instance.logAnalyticsEvents("fb_share", true);
-        ScreensManager.instance.pushScreen(ScreenType.InfoDialog, new InfoData(
+
+        // The offer leaves first, so that the diamonds are seen to land on the board's own counter.
+        (Action? onPop, OnPop) = (OnPop, null);
+        deleteOrUpdatedFilesOnStorage(deleteFilesFromStorage: false);
+        CloseWith(() => DiamondGrantScreen.Show(
             "Reward",
             $"Congratulations!\n+{Globals.fbShareRewardQty} Diamonds Rewarded!",
-            textAlignment: TextAnchor.LowerCenter,
-            onPop: () => pop(deleteFilesFromStorage: false)));
+            Globals.fbShareRewardQty,
+            GameUIManager.instance?.coinImage,
+            GameUIManager.instance?.coinText,
+            onPop));
     }
 
     private void pop(bool deleteFilesFromStorage)

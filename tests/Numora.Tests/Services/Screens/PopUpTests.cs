@@ -22,10 +22,18 @@ public sealed class PopUpTests : IDisposable
         int before = _game.Profile.stars;
         Assert.True(Open(PopUpType.SHARE).Shows($"+{diamonds}"));
         Assert.False(_game.Tap("Share Now").Back().Shows("Claim"));
-        _game.Settle(2).Tap("Claim").Find<AdsPopup>().onBtnClaimClick();
+        AdsPopup popUp = _game.Settle(2).Find<AdsPopup>();
+        _game.Tap("Claim");
+        popUp.onBtnClaimClick();
+        Assert.Equal(ScreenType.DiamondGrantScreen, _game.TopScreen);
         Assert.True(_game.Shows($"You have been rewarded with {diamonds} Diamonds."));
-        _game.Tap("OK");
-        Assert.Equal((diamonds, 1), (_game.Profile.stars - before, _closes));
+        Label counter = _game.Find<Wallet>().Count;
+        Assert.Equal(before.ToText(), counter.Text);
+
+        // The diamonds fly to the board's counter, which counts up to the balance.
+        _game.Tap("Collect", wait: 2);
+        Assert.Equal((diamonds, 1, null), (_game.Profile.stars - before, _closes, _game.TopScreen));
+        Assert.Equal(Wallet.Format(before + diamonds), counter.Text);
 
         Assert.False(Open(PopUpType.SHARE).Tap("Share Now").Back(wait: 5).Shows("Claim"));
     }
