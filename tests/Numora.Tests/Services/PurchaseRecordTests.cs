@@ -74,6 +74,28 @@ public sealed class PurchaseRecordTests : IDisposable
         Assert.Empty(Store.Ledger.Unfinished);
     }
 
+    [Fact]
+    public void AnAdFreePlayersPurchaseCutBeforeItsRecordIsDeliveredOnceAtTheRestart()
+    {
+        Buy(Row("vorenta1"));
+        Assert.Equal(Status.YES, _game.Profile.isAddFree);
+        int before = _game.Profile.stars;
+
+        // The profile row is written, and the transaction dies at the record that follows it.
+        DatabaseManager.instance.dbConn.Execute(
+            "CREATE TEMP TRIGGER cut BEFORE INSERT ON DeliveredPurchase BEGIN SELECT RAISE(ABORT, 'killed'); END");
+        Buy(Row(Handful));
+        _game.ExpectError("killed");
+        Assert.Equal(before, DatabaseManager.instance.GetUserProfile()!.stars);
+
+        _game.Kill().ReachHome();
+        Assert.Equal(before + Row(Handful).qty, _game.Profile.stars);
+        Assert.Empty(Store.Ledger.Unfinished);
+
+        _game.Restart();
+        Assert.Equal(before + Row(Handful).qty, _game.Profile.stars);
+    }
+
     /// <summary>Buys through the store's sheet, and returns the purchase as the store reported it.</summary>
     private StorePurchase Buy(IAPProductDef row)
     {

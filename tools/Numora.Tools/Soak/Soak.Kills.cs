@@ -314,6 +314,12 @@ internal sealed partial class Soak
             : null;
     }
 
+    private bool GrantsNoDiamonds(StorePurchase purchase)
+    {
+        using var database = new SQLiteConnection(Path.Combine(_game.Folder, Constants.DatabaseName), SQLiteOpenFlags.ReadOnly);
+        return database.Find<IAPProductDef>(purchase.ProductId) is { type: not IAPProductType.COINS };
+    }
+
     private static HashSet<string> CollectedQuests() =>
         [.. Json.TryRead<QuestSet>(PreferenceStore.GetString(PrefKeys.dailyQuestDataKey))?.DailyQuestDataList?
             .Where(quest => quest.status == DailyQuestStatus.Collected).Select(quest => $"quest {quest.type} to {quest.target}")
@@ -363,8 +369,10 @@ internal sealed partial class Soak
                     _purchasesDelivered.Add(purchase.TransactionId),
                     $"The purchase {purchase.TransactionId} of {purchase.ProductId} was delivered twice: {paid} diamonds again");
             }
-            else if (after.StoredAdFree == Status.YES)
+            else if (after.StoredAdFree == Status.YES && GrantsNoDiamonds(purchase))
             {
+                // Ad-free alone shows no diamonds; a purchase of diamonds that paid none was not delivered, ad-free
+                // player or not, and its store hands it again.
                 _purchasesDelivered.Add(purchase.TransactionId);
             }
         }
