@@ -23,7 +23,7 @@ public sealed partial class HomeUIManager
     }
 
     private void onBtnSpecialOfferClick() => ScreensManager.instance.pushScreen(
-        ScreenType.SpecialOfferScreen, new SpecialOfferScreenData(onSpecialOfferPop, activeSpecialOfferType));
+        ScreenType.SpecialOfferScreen, new SpecialOfferScreenData(onSpecialOfferPop, activeSpecialOfferType, _wallet));
 
     private void onSpecialOfferPop()
     {

@@ -24,17 +24,28 @@ public sealed partial class SpecialOfferScreen : GameScreen<SpecialOfferScreenDa
 
         void OnAnswer(PurchaseOutcome outcome)
         {
-            if (outcome.AdFreeChanged || outcome.Diamonds > 0)
+            Loader.Hide();
+            if (!outcome.AdFreeChanged && outcome.Diamonds <= 0)
             {
-                string benefit = outcome.AdFreeChanged
-                    ? $" Enjoy your {product.discQty} Diamonds and the VIP AdFree version of the game."
-                    : "";
-                InfoDialog.Show(StoreTexts.Congratulations, "Special Offer Availed Successfully." + benefit);
-                AppManager.instance.specialOfferAvailed(offerType);
+                Close();
+                return;
             }
 
-            Loader.Hide();
-            Close();
+            AppManager.instance.specialOfferAvailed(offerType);
+            string benefit = outcome.AdFreeChanged
+                ? $" Enjoy your {product.discQty} Diamonds and the VIP AdFree version of the game."
+                : "";
+
+            // The offer leaves first, so that the diamonds are seen to land on the opener's own counter.
+            (Action? onPop, OnPop) = (OnPop, null);
+            Wallet? wallet = Data.wallet;
+            CloseWith(() => DiamondGrantScreen.Show(
+                StoreTexts.Congratulations,
+                "Special Offer Availed Successfully." + benefit,
+                outcome.Diamonds,
+                wallet?.Icon,
+                wallet?.Count,
+                onPop));
         }
     }
 

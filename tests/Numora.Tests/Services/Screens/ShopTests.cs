@@ -114,7 +114,11 @@ public sealed class ShopTests : IDisposable
         Assert.True(OpenOffer(type).Shows(Wallet.Format(diamonds)));
 
         Assert.True(_game.Tap("$2.99").Tap("Confirm").Shows(text));
-        Assert.Equal((diamonds, 1), (Gained, _closes));
+        Assert.Equal(ScreenType.DiamondGrantScreen, _game.TopScreen);
+        Assert.Equal((diamonds, 0), (Gained, _closes));
+
+        _game.Tap("Collect").Settle();
+        Assert.Equal(1, _closes);
         Assert.Equal(SpecialOfferType.None, AppManager.instance.doShowSpecialOfferIcon());
     }
 
