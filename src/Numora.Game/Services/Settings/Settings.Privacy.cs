@@ -84,27 +84,37 @@ public sealed partial class Settings
     }
 
     private void onShowConfirmation() =>
-        Change(showTitle, showSuccessText, static () => AppManager.instance.updateHideMeStatus(Status.NO));
+        Change(static () => AppManager.instance.updateHideMeStatus(Status.NO), accountShowCallback);
 
     private void onHideConfirmation() =>
-        Change(hideTitle, hideSuccessText, static () => AppManager.instance.updateHideMeStatus(Status.YES));
+        Change(static () => AppManager.instance.updateHideMeStatus(Status.YES), accountHideCallback);
 
     private void onConsentOFFConfirmation() =>
-        Change(consentTurnOFFTitle, consetOFFSuccessText, static () => AppManager.instance.updateConsentStatus(Status.NO));
+        Change(static () => AppManager.instance.updateConsentStatus(Status.NO), consetOFFCallback);
 
     private void onConsentONConfirmation() =>
-        Change(consentTurnONTitle, consetONSuccessText, static () => AppManager.instance.updateConsentStatus(Status.YES));
+        Change(static () => AppManager.instance.updateConsentStatus(Status.YES), consetONCallback);
 
-    /// <summary>Makes a confirmed change behind the locked stack, and tells the player once it has had time to land.</summary>
-    private void Change(string title, string outcome, Action change)
+    private void accountShowCallback() => Answer(showTitle, showSuccessText);
+
+    private void accountHideCallback() => Answer(hideTitle, hideSuccessText);
+
+    private void consetOFFCallback() => Answer(consentTurnOFFTitle, consetOFFSuccessText);
+
+    private void consetONCallback() => Answer(consentTurnONTitle, consetONSuccessText);
+
+    /// <summary>Makes a confirmed change behind the locked stack, and answers once it has had time to land.</summary>
+    private void Change(Action change, Action answer)
     {
         BeginWait();
-        this.Delay(ChangeTime, () =>
-        {
-            ShowPrivacyChoices();
-            EndWait(title, outcome);
-        });
+        this.Delay(ChangeTime, answer);
         change();
+    }
+
+    private void Answer(string title, string outcome)
+    {
+        ShowPrivacyChoices();
+        EndWait(title, outcome);
     }
 
     private void AskToDelete() => Ask(deleteTitle, deleteInfoText, ButtonColor.Red, onDeleteConfirmation);
