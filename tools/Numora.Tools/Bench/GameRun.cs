@@ -1,13 +1,10 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Numora.Tools;
 
 /// <summary>One run of the published game on a data folder, timed from the moment it was started.</summary>
-internal sealed partial class GameRun : IDisposable
+internal sealed class GameRun : IDisposable
 {
-    private const int Terminate = 15;
-
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(30);
 
     private readonly StreamReader _log;
@@ -63,13 +60,7 @@ internal sealed partial class GameRun : IDisposable
     /// <summary>Asks the game to end as a desktop would, and makes sure that it has.</summary>
     public void Dispose()
     {
-        if (!Process.HasExited && (!OperatingSystem.IsLinux() || kill(Process.Id, Terminate) != 0
-            || !Process.WaitForExit(LongestWait)))
-        {
-            Process.Kill();
-        }
-
-        Process.WaitForExit();
+        Ending.Ask(Process);
         Process.Dispose();
         _log.Dispose();
     }
@@ -97,7 +88,4 @@ internal sealed partial class GameRun : IDisposable
         ReadLog();
         return Scene;
     }
-
-    [LibraryImport("libc", SetLastError = true)]
-    private static partial int kill(int pid, int signal);
 }

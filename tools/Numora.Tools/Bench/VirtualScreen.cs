@@ -6,8 +6,6 @@ namespace Numora.Tools;
 internal sealed class VirtualScreen : IDisposable
 {
     private const string Geometry = "1920x1200x24";
-    private const int FirstNumber = 71;
-    private const int Numbers = 40;
 
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
 
@@ -25,27 +23,23 @@ internal sealed class VirtualScreen : IDisposable
             return null;
         }
 
-        int number = Enumerable.Range(FirstNumber, Numbers).First(number => !File.Exists(SocketOf(number)));
         var screen = new VirtualScreen();
         try
         {
-            screen.Start("Xvfb", $":{number}", "-screen", "0", Geometry, "-nolisten", "tcp");
-            var watch = Stopwatch.StartNew();
-            while (!File.Exists(SocketOf(number)))
+            // The server takes the first free number itself and says which on its output, once it accepts clients: a
+            // number left taken by a server that died is passed over.
+            Process server = screen.Start("Xvfb", "-displayfd", "1", "-screen", "0", Geometry, "-nolisten", "tcp");
+            Task<string?> said = server.StandardOutput.ReadLineAsync();
+            if (!said.Wait(LongestWait) || !int.TryParse(said.Result, out int number))
             {
-                if (watch.Elapsed > LongestWait || screen._started[0].HasExited)
-                {
-                    throw new InvalidOperationException("The virtual screen did not start.");
-                }
-
-                Thread.Sleep(20);
+                throw new InvalidOperationException("The virtual screen did not start.");
             }
 
             Environment.SetEnvironmentVariable("DISPLAY", $":{number}");
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
 
             // Minimising a window needs a window manager.
-            screen.Start("openbox");
+            screen.Start("openbox").BeginOutputReadLine();
             Thread.Sleep(500);
             return screen;
         }
@@ -57,30 +51,23 @@ internal sealed class VirtualScreen : IDisposable
         }
     }
 
+    /// <summary>Ends the servers gently: a display killed outright leaves its number taken for the next run.</summary>
     public void Dispose()
     {
         foreach (Process process in Enumerable.Reverse(_started))
         {
-            if (!process.HasExited)
-            {
-                process.Kill();
-                process.WaitForExit();
-            }
-
+            Ending.Ask(process);
             process.Dispose();
         }
     }
 
-    private static string SocketOf(int number) => $"/tmp/.X11-unix/X{number}";
-
-    private void Start(string program, params string[] arguments)
+    private Process Start(string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         Process process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         _started.Add(process);
+        return process;
     }
 }
