@@ -32,6 +32,9 @@ public sealed class Painter
 
     internal Layering Layers { get; } = new();
 
+    /// <summary>The size of a pixel in canvas units.</summary>
+    internal float UnitsPerPixel => 1 / _view.ScaleX;
+
     /// <summary>A shared paint, good until the next call.</summary>
     public SKPaint Fill(SKColor color)
     {

@@ -9,6 +9,9 @@ public partial class Node
 {
     private const float FaintestAlpha = 1f / 255;
 
+    /// <summary>How far past its bounds a node's smoothed edge may reach, in pixels.</summary>
+    private const float AntialiasPixels = 2;
+
     private Changes _changes = Changes.Placement;
     private SKMatrix _drawMatrix;
     private Vector2 _drawSize;
@@ -162,22 +165,62 @@ public partial class Node
             Log.Guard((Node: this, Painter: painter), static call => call.Node.Draw(call.Painter));
         }
 
-        if (ClipsChildren)
+        // A rounded clip costs the blitter its fast path, so upright, it cuts only the children that reach past it.
+        bool clipsApart = ClipsChildren && ClipRadius > 0 && _drawMatrix is { SkewX: 0, SkewY: 0 };
+        if (ClipsChildren && !clipsApart)
         {
-            painter.Canvas.Save();
-            painter.Begin(this, _drawMatrix, _drawAlpha);
-            (_roundClip ??= new SKRoundRect()).SetRect(Rect, ClipRadius, ClipRadius);
-            painter.Canvas.ClipRoundRect(_roundClip, antialias: ClipRadius > 0);
+            Clip(painter);
         }
 
+        float margin = AntialiasPixels * painter.UnitsPerPixel;
         for (int i = Math.Max(first, 0); i < _children.Count; i++)
         {
-            _children[i].Paint(painter, area);
+            Node child = _children[i];
+            if (clipsApart && !RoundClipHolds(child._treeBounds.Grown(margin)))
+            {
+                Clip(painter);
+                child.Paint(painter, area);
+                painter.Canvas.Restore();
+            }
+            else
+            {
+                child.Paint(painter, area);
+            }
         }
 
-        if (ClipsChildren)
+        if (ClipsChildren && !clipsApart)
         {
             painter.Canvas.Restore();
+        }
+    }
+
+    private void Clip(Painter painter)
+    {
+        painter.Canvas.Save();
+        painter.Begin(this, _drawMatrix, _drawAlpha);
+        (_roundClip ??= new SKRoundRect()).SetRect(Rect, ClipRadius, ClipRadius);
+        painter.Canvas.ClipRoundRect(_roundClip, antialias: ClipRadius > 0);
+    }
+
+    /// <summary>Whether <paramref name="bounds"/>, in canvas units, lie wholly inside the upright node's rounded clip.</summary>
+    private bool RoundClipHolds(SKRect bounds)
+    {
+        SKRect shape = _drawMatrix.MapRect(Rect);
+        if (!shape.Contains(bounds))
+        {
+            return false;
+        }
+
+        var radius = new Vector2(ClipRadius * MathF.Abs(_drawMatrix.ScaleX), ClipRadius * MathF.Abs(_drawMatrix.ScaleY));
+        return Inside(bounds.Left, bounds.Top) && Inside(bounds.Right, bounds.Top)
+            && Inside(bounds.Left, bounds.Bottom) && Inside(bounds.Right, bounds.Bottom);
+
+        // A corner of the bounds that lies in a corner square of the shape must lie within that corner's arc.
+        bool Inside(float x, float y)
+        {
+            float dx = Math.Max(Math.Max(shape.Left + radius.X - x, x - (shape.Right - radius.X)), 0) / radius.X;
+            float dy = Math.Max(Math.Max(shape.Top + radius.Y - y, y - (shape.Bottom - radius.Y)), 0) / radius.Y;
+            return dx * dx + dy * dy <= 1;
         }
     }
 

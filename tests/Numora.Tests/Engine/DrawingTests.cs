@@ -111,6 +111,36 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(expected.Bytes.Zip(drawn.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b)).Max(), 0, 4);
     }
 
+    // The rounded clip is left out for what lies wholly inside it, so a sprite poking past its arc must still be cut.
+    [Theory]
+    [InlineData(-330, false)]
+    [InlineData(-380, true)]
+    [InlineData(-200, false)]
+    public void ARoundedClipCutsWhatReachesPastItsCornerAndLeavesTheRestAsItWas(float corner, bool isCut)
+    {
+        var square = new Sprite(100, 100, canvas => canvas.Clear(SKColors.White));
+        Scene.Add(new Box { Size = Screen.Size, Color = SKColors.Teal });
+        Node frame = Scene.Add(new Node { Size = new Vector2(800), ClipsChildren = true, ClipRadius = 200 });
+        frame.Add(new Picture(square, 200, 0xfff08020) { Position = new Vector2(corner + 100, -(corner + 100)) });
+        using SKSurface clipped = SKSurface.Create(Window);
+        using SKSurface whole = SKSurface.Create(Window);
+        // The first showing is drawn smooth, as while it grows, and the next one sharp.
+        foreach ((SKSurface surface, bool clips) in new[] { (whole, false), (whole, false), (clipped, true) })
+        {
+            frame.ClipsChildren = clips;
+            Host.Renderer.InvalidateAll();
+            Host.Renderer.Render(surface.Canvas, Window.Rect);
+        }
+
+        using SKPixmap cut = clipped.PeekPixels();
+        using SKPixmap uncut = whole.PeekPixels();
+        // The sprite's own top left pixel, a quarter of a canvas unit to the pixel, 540 and 960 from the window's corner.
+        var pixel = new SKPointI((int)((corner + 540) / 4) + 1, (int)((corner + 960) / 4) + 1);
+        Assert.Equal(isCut, cut.GetPixelColor(pixel.X, pixel.Y) == SKColors.Teal);
+        Assert.NotEqual(SKColors.Teal, uncut.GetPixelColor(pixel.X, pixel.Y));
+        Assert.Equal(!isCut, cut.GetPixelSpan().SequenceEqual(uncut.GetPixelSpan()));
+    }
+
     [Theory]
     [InlineData(0.1f, 1)]
     [InlineData(0.5f, 4)]
