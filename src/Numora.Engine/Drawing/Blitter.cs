@@ -12,10 +12,11 @@ internal sealed class Blitter
     private readonly SKPixmap _target = new();
     private uint[] _row = [];
 
-    /// <summary>Draws the image, unless the canvas has a shaped clip or an unusual kind of pixels.</summary>
+    /// <summary>Draws a rendered sprite, unless the canvas has a shaped clip or an unusual kind of pixels.</summary>
     /// <param name="toPixels">From the image's pixels to the surface's.</param>
-    public bool TryDraw(SKCanvas canvas, SKImage image, in SKMatrix toPixels, SKColor tint)
+    public bool TryDraw(SKCanvas canvas, SpriteCache.Rendering rendering, in SKMatrix toPixels, SKColor tint)
     {
+        SKImage image = rendering.Image;
         if (!canvas.IsClipRect || canvas.Surface?.PeekPixels(_target) != true || _target.ColorType != SKImageInfo.PlatformColorType
             || !image.PeekPixels(_source) || !toPixels.TryInvert(out SKMatrix toImage))
         {
@@ -31,7 +32,7 @@ internal sealed class Blitter
 
         if (reach.HasArea())
         {
-            Draw(area, toImage, Premultiplied(tint));
+            Draw(area, toImage, rendering.Coverage, Premultiplied(tint));
         }
 
         return true;
@@ -46,10 +47,11 @@ internal sealed class Blitter
         uint Faded(uint channel) => (channel * tint.Alpha + 127) / 255;
     }
 
-    private void Draw(SKRectI area, in SKMatrix toImage, uint tint)
+    private void Draw(SKRectI area, in SKMatrix toImage, Coverage coverage, uint tint)
     {
         bool isMask = _source.ColorType == SKColorType.Alpha8;
-        bool isPixelForPixel = toImage is { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0 }
+        bool isUpright = toImage is { SkewX: 0, SkewY: 0, ScaleX: > 0 };
+        bool isPixelForPixel = isUpright && toImage is { ScaleX: 1, ScaleY: 1 }
             && float.IsInteger(toImage.TransX) && float.IsInteger(toImage.TransY);
         Span<byte> source = _source.GetPixelSpan();
         Span<byte> target = _target.GetPixelSpan();
@@ -57,28 +59,54 @@ internal sealed class Blitter
         PixelSampler<byte> mask = isMask ? new(_source) : default;
         PixelSampler<uint> colors = isMask ? default : new(_source);
         var step = new SKPoint(toImage.ScaleX, toImage.SkewY);
-        Span<uint> buffer = _row.AsSpan(0, area.Width);
         for (int y = area.Top; y < area.Bottom; y++)
         {
-            Span<uint> row = buffer;
             SKPoint start = toImage.MapPoint(area.Left + 0.5f, y + 0.5f);
+            (int from, int to) = isPixelForPixel ? Shown(coverage.Row((int)start.Y), (int)start.X, area.Width)
+                : isUpright ? Shown(coverage.Around((int)MathF.Floor(start.Y - 0.5f)), start.X, step.X, area.Width)
+                : (0, area.Width);
+            if (from >= to)
+            {
+                continue;
+            }
+
+            Span<uint> pixels = MemoryMarshal.Cast<byte, uint>(target[(y * targetStride)..]).Slice(area.Left + from, to - from);
+            Span<uint> row = _row.AsSpan(0, to - from);
             switch (isPixelForPixel, isMask)
             {
                 case (true, true):
-                    PixelRows.Whiten(row, source[((int)start.Y * sourceStride + (int)start.X)..]);
-                    break;
+                    PixelRows.BlendCoverage(pixels, source.Slice((int)start.Y * sourceStride + (int)start.X + from, to - from), tint);
+                    continue;
                 case (true, false):
-                    row = MemoryMarshal.Cast<byte, uint>(source[((int)start.Y * sourceStride)..])[(int)start.X..];
+                    row = MemoryMarshal.Cast<byte, uint>(source[((int)start.Y * sourceStride)..])[((int)start.X + from)..];
                     break;
                 case (false, true):
-                    mask.Read(row, start, step);
+                    mask.Read(row, start, step, from);
                     break;
                 default:
-                    colors.Read(row, start, step);
+                    colors.Read(row, start, step, from);
                     break;
             }
 
-            PixelRows.Blend(MemoryMarshal.Cast<byte, uint>(target[(y * targetStride)..]).Slice(area.Left, area.Width), row, tint);
+            PixelRows.Blend(pixels, row, tint);
         }
+    }
+
+    /// <summary>Which of a row's pixels, counted from the area's left, take anything from the picture, read one for one.</summary>
+    private static (int From, int To) Shown((int First, int End) shown, int left, int width) =>
+        (Math.Max(shown.First - left, 0), Math.Min(shown.End - left, width));
+
+    /// <summary>As <see cref="Shown((int, int), int, int)"/>, for a picture stretched along the row: a pixel's reading
+    /// blends the two columns round it, so the span grows by one on each side.</summary>
+    private static (int From, int To) Shown((int First, int End) shown, float left, float step, int width)
+    {
+        if (shown.First == shown.End)
+        {
+            return (0, 0);
+        }
+
+        float from = MathF.Floor((shown.First - 1.5f - left) / step);
+        float to = MathF.Ceiling((shown.End + 1.5f - left) / step) + 1;
+        return ((int)Math.Clamp(from, 0, width), (int)Math.Clamp(to, 0, width));
     }
 }

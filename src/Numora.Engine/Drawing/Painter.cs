@@ -98,13 +98,13 @@ public sealed class Painter
         Canvas.SetMatrix(in _toPixels);
     }
 
-    private void DrawPixelForPixel(Sprite sprite, SKImage image, float left, float top, SKColor tint)
+    private void DrawPixelForPixel(Sprite sprite, SpriteCache.Rendering rendering, float left, float top, SKColor tint)
     {
         bool isPlainCopy = !sprite.IsMask && tint.WithAlpha(255) == SKColors.White;
-        if (isPlainCopy || !_blitter.TryDraw(Canvas, image, SKMatrix.CreateTranslation(left, top), tint.Faded(_alpha)))
+        if (isPlainCopy || !_blitter.TryDraw(Canvas, rendering, SKMatrix.CreateTranslation(left, top), tint.Faded(_alpha)))
         {
             Canvas.ResetMatrix();
-            Canvas.DrawImage(image, left, top, PixelForPixel, Tinted(sprite, tint));
+            Canvas.DrawImage(rendering.Image, left, top, PixelForPixel, Tinted(sprite, tint));
             Canvas.SetMatrix(in _toPixels);
         }
     }
@@ -121,10 +121,11 @@ public sealed class Painter
         }
 
         // The blitter softens a picture's edges, through which an opaque sprite must let nothing show.
-        SKImage image = SpriteCache.About(sprite, pixels);
+        SpriteCache.Rendering rendering = SpriteCache.About(sprite, pixels);
+        SKImage image = rendering.Image;
         var toTarget =
             SKMatrix.CreateScaleTranslation(target.Width / image.Width, target.Height / image.Height, target.Left, target.Top);
-        if (sprite.IsOpaque || !_blitter.TryDraw(Canvas, image, Canvas.TotalMatrix.PreConcat(toTarget), tint.Faded(_alpha)))
+        if (sprite.IsOpaque || !_blitter.TryDraw(Canvas, rendering, Canvas.TotalMatrix.PreConcat(toTarget), tint.Faded(_alpha)))
         {
             Canvas.DrawImage(image, target, Smooth, Tinted(sprite, tint));
         }

@@ -32,21 +32,27 @@ internal static class PixelRows
         }
     }
 
-    /// <summary>Turns coverage into white pixels.</summary>
+    /// <summary>Lays the tint over <paramref name="target"/> as far as <paramref name="coverage"/> covers it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Whiten(Span<uint> target, ReadOnlySpan<byte> coverage)
+    public static void BlendCoverage(Span<uint> target, ReadOnlySpan<byte> coverage, uint tint)
     {
+        Vector128<byte> tints = Vector128.Create(tint).AsByte();
+        Vector128<byte> spread = Vector128.Create((byte)0, 0, 0, 0, 1, 1, 1, 1, 2, 2, 2, 2, 3, 3, 3, 3);
         int x = 0;
         for (; x + Lanes <= target.Length; x += Lanes)
         {
-            Vector128<byte> four = Vector128.CreateScalar(MemoryMarshal.Read<uint>(coverage[x..])).AsByte();
-            Vector128.Shuffle(
-                four, Vector128.Create((byte)0, 0, 0, 0, 1, 1, 1, 1, 2, 2, 2, 2, 3, 3, 3, 3)).AsUInt32().CopyTo(target[x..]);
+            // Most of a burst or a glow is bare, and a bare pixel leaves the target as it is.
+            uint four = MemoryMarshal.Read<uint>(coverage[x..]);
+            if (four != 0)
+            {
+                Vector128<uint> pixels = Vector128.Shuffle(Vector128.CreateScalar(four).AsByte(), spread).AsUInt32();
+                Over(Vector128.Create<uint>(target[x..]), pixels, tints).CopyTo(target[x..]);
+            }
         }
 
         for (; x < target.Length; x++)
         {
-            target[x] = White(coverage[x]);
+            target[x] = Over(Vector128.Create(target[x]), Vector128.Create(White(coverage[x])), tints).ToScalar();
         }
     }
 

@@ -17,12 +17,15 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
     private readonly int _width = picture.Width;
     private readonly int _height = picture.Height;
 
-    /// <summary>Fills <paramref name="row"/> from along a straight line through the picture.</summary>
+    /// <summary>
+    /// Fills <paramref name="row"/> from along a straight line through the picture, <paramref name="skipped"/> steps on
+    /// from <paramref name="start"/>.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Read(Span<uint> row, SKPoint start, SKPoint step)
+    public void Read(Span<uint> row, SKPoint start, SKPoint step, int skipped)
     {
-        (long u, long v) = ((long)((start.X - 0.5) * One), (long)((start.Y - 0.5) * One));
         (long du, long dv) = ((long)(step.X * One), (long)(step.Y * One));
+        (long u, long v) = ((long)((start.X - 0.5) * One) + skipped * du, (long)((start.Y - 0.5) * One) + skipped * dv);
         for (int i = 0; i < row.Length;)
         {
             if (typeof(T) == typeof(byte) && i + 4 <= row.Length && IsInside(u, v) && IsInside(u + 3 * du, v + 3 * dv))

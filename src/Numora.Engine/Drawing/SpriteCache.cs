@@ -17,9 +17,9 @@ internal static class SpriteCache
 
     public static bool Holds(Sprite sprite, SKSizeI pixels) => Find(sprite, pixels, 1, 1) is not null;
 
-    public static SKImage Exactly(Sprite sprite, SKSizeI pixels) => Use(Find(sprite, pixels, 1, 1) ?? Render(sprite, pixels));
+    public static Rendering Exactly(Sprite sprite, SKSizeI pixels) => Use(Find(sprite, pixels, 1, 1) ?? Render(sprite, pixels));
 
-    public static SKImage About(Sprite sprite, SKSizeI pixels) =>
+    public static Rendering About(Sprite sprite, SKSizeI pixels) =>
         Use(Find(sprite, pixels, 1.02f, MostShrink) ?? Find(sprite, pixels, MostStretch, MostShrink) ?? Render(sprite, pixels));
 
     public static void Clear() => Trim(0);
@@ -42,10 +42,10 @@ internal static class SpriteCache
         bool Fits(int held, int needed) => held * stretch >= needed && held <= needed * shrink;
     }
 
-    private static SKImage Use(Rendering rendering)
+    private static Rendering Use(Rendering rendering)
     {
         rendering.LastUse = ++_uses;
-        return rendering.Image;
+        return rendering;
     }
 
     private static Rendering Render(Sprite sprite, SKSizeI pixels)
@@ -82,13 +82,15 @@ internal static class SpriteCache
         }
     }
 
-    private sealed class Rendering(Sprite sprite, SKSizeI pixels, SKImage image)
+    internal sealed class Rendering(Sprite sprite, SKSizeI pixels, SKImage image)
     {
         public Sprite Sprite => sprite;
 
         public SKSizeI Pixels => pixels;
 
         public SKImage Image => image;
+
+        public Coverage Coverage { get; } = new(image.PeekPixels());
 
         public long Bytes { get; } = image.Info.BytesSize64;
 

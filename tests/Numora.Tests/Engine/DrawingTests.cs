@@ -80,11 +80,13 @@ public sealed class DrawingTests : EngineTest
 
     // A bitmap's canvas has no surface for the blitter to write to, so there Skia draws the same scene.
     [Theory]
-    [InlineData(true, 0)]
-    [InlineData(true, 33)]
-    [InlineData(false, 0)]
-    [InlineData(false, -120)]
-    public void TintedSpritesLookAsSkiaDrawsThemAlsoWhereTheyAreCutOff(bool isMask, float rotation)
+    [InlineData(true, 0, false)]
+    [InlineData(true, 0, true)]
+    [InlineData(true, 33, false)]
+    [InlineData(false, 0, false)]
+    [InlineData(false, 0, true)]
+    [InlineData(false, -120, false)]
+    public void TintedSpritesLookAsSkiaDrawsThemAlsoWhereTheyAreCutOff(bool isMask, float rotation, bool isGrowing)
     {
         var sprite = new Sprite(100, 100, canvas => canvas.Disc(48, 52, 44, Paints.Vertical(0, 100, 0xffff8020, 0x402080ff)))
         {
@@ -100,8 +102,10 @@ public sealed class DrawingTests : EngineTest
         using var expected = new SKBitmap(Window);
         using var canvas = new SKCanvas(expected);
         using var surface = SKSurface.Create(Window);
-        foreach (SKCanvas target in new[] { canvas, canvas, surface.Canvas })
+        foreach ((int index, SKCanvas target) in new[] { canvas, canvas, surface.Canvas, surface.Canvas }.Index())
         {
+            // While it grows, a sprite is read between the pixels of a picture of another size.
+            frame.Scale = isGrowing && index % 2 == 1 ? 1.13f : 1;
             Host.Renderer.InvalidateAll();
             Host.Renderer.Render(target, Window.Rect);
         }
