@@ -13,25 +13,31 @@ internal static class BenchCommand
         {
             Description = "Fewer and shorter runs: to see that the bench works, not for figures that mean anything.",
         };
+        var named = new Option<int>("--named")
+        {
+            Description = "How many of the worst cases to name under each figure: enough to list every screen, for one.",
+            DefaultValueFactory = _ => BenchReport.WorstNamed,
+        };
         var command = new Command("bench", "Measures the game beside its floors, and judges it by its goals. The last line is JSON.")
         {
             only.AcceptOnlyFromAmong(Groups),
             quick,
+            named,
         };
-        command.SetAction(parsed => Run(parsed.GetValue(only), parsed.GetValue(quick)));
+        command.SetAction(parsed => Run(parsed.GetValue(only), parsed.GetValue(quick), parsed.GetValue(named)));
         return command;
     }
 
     /// <summary>
     /// A missed goal is marked but does not fail the command: the figures depend on the machine and on what else it is doing.
     /// </summary>
-    private static void Run(string? only, bool quick)
+    private static void Run(string? only, bool quick, int named)
     {
 #if DEBUG
         BenchReport.Warn("This is a debug build. For figures that mean something, run with -c Release.");
 #endif
         using VirtualScreen? screen = VirtualScreen.OpenUnlessThere();
-        var report = new BenchReport();
+        var report = new BenchReport(named);
         using var meter = new FrameMeter();
         using var floor = new FloorSampler(meter);
         foreach (string group in only is null ? Groups : [only])

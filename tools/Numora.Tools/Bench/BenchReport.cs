@@ -3,9 +3,10 @@ using System.Text.Json;
 namespace Numora.Tools;
 
 /// <summary>Prints each figure as it comes in, then each goal with its verdict, and last the figures as JSON.</summary>
-internal sealed class BenchReport
+/// <param name="named">How many of the worst cases each figure names.</param>
+internal sealed class BenchReport(int named)
 {
-    private const int WorstNamed = 5;
+    public const int WorstNamed = 5;
 
     private readonly Dictionary<string, double?> _figures = [];
     private readonly List<string> _order = [];
@@ -27,7 +28,7 @@ internal sealed class BenchReport
     /// <summary>Adds the highest of several figures, and names the cases at the top.</summary>
     public void AddWorst(string key, IEnumerable<(string Name, double Value)> cases)
     {
-        (string Name, double Value)[] worst = [.. cases.OrderByDescending(each => each.Value).Take(WorstNamed)];
+        (string Name, double Value)[] worst = [.. cases.OrderByDescending(each => each.Value).Take(named)];
         Add(key, worst.Length > 0 ? worst[0].Value : null);
         foreach ((string name, double value) in worst.Where(each => each.Value > 0))
         {
