@@ -38,7 +38,8 @@ internal sealed class Blitter
         return true;
     }
 
-    private static uint Premultiplied(SKColor tint)
+    /// <summary>The tint as a pixel of the platform's kind.</summary>
+    public static uint Premultiplied(SKColor tint)
     {
         (uint first, uint third) =
             SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? (tint.Blue, tint.Red) : (tint.Red, tint.Blue);

@@ -13,6 +13,7 @@ public sealed class Painter
     private readonly SKPaint _image = new();
     private readonly Blitter _blitter = new();
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
+    private readonly SKPixmap _pixels = new();
     private readonly SKPaint _stroke = new()
     {
         IsAntialias = true,
@@ -27,6 +28,7 @@ public sealed class Painter
     private bool _isStill;
     private bool _isScaling;
     private Node? _node;
+    private uint[] _row = [];
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -83,6 +85,27 @@ public sealed class Painter
             // Once the node has stopped growing or shrinking it is drawn again, sharp.
             _node!.Invalidate();
         }
+    }
+
+    /// <summary>Draws spokes of <paramref name="radius"/> about the node's centre, the first turned clockwise from the right.</summary>
+    public void DrawSpokes(Spokes spokes, float radius, float turnDegrees, SKColor tint)
+    {
+        SKMatrix m = _toPixels;
+        float scale = float.Hypot(m.ScaleX, m.SkewY);
+        float tolerance = scale * 1e-4f;
+        bool isTurnedOnly = MathF.Abs(m.ScaleX - m.ScaleY) <= tolerance && MathF.Abs(m.SkewX + m.SkewY) <= tolerance
+            && m is { Persp0: 0, Persp1: 0 };
+        if (isTurnedOnly && Canvas.IsClipRect && Canvas.Surface?.PeekPixels(_pixels) == true
+            && spokes.TryDraw(_pixels, m.MapPoint(SKPoint.Empty), radius * scale,
+                MathF.Atan2(m.SkewY, m.ScaleX) + float.DegreesToRadians(turnDegrees), Canvas.DeviceClipBounds,
+                Blitter.Premultiplied(tint.Faded(_alpha)), ref _row))
+        {
+            return;
+        }
+
+        Canvas.RotateDegrees(turnDegrees);
+        DrawSpriteFreely(spokes.Picture, SKRect.Empty.Grown(radius), tint);
+        Canvas.SetMatrix(in _toPixels);
     }
 
     /// <summary>Draws a sprite under whatever the canvas has been turned or scaled to, as particles need.</summary>

@@ -145,6 +145,44 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(!isCut, cut.GetPixelSpan().SequenceEqual(uncut.GetPixelSpan()));
     }
 
+    // The spokes are worked out on the pixels of a surface; on a bitmap's canvas their picture is drawn instead.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(25, 1)]
+    [InlineData(-140, 0.6f)]
+    public void SpokesLookAsTheirPictureDoesAtEveryTurnAlsoWhereTheyAreCutOff(float rotation, float scale)
+    {
+        Scene.Add(new Box { Size = Screen.Size, Color = SKColors.Teal });
+        Node frame = Scene.Add(new Node { Size = new Vector2(1000, 1200), Y = 300, ClipsChildren = true });
+        foreach ((Vector2 place, float turn) in new[] { (new Vector2(0, 0), 10f), (new Vector2(-480, 560), 200f) })
+        {
+            frame.Add(new SpokesNode(new Spokes(9, 0.4f), 420, turn, 0xd0ffe080)
+            {
+                Position = place,
+                Rotation = rotation,
+                Scale = scale == 0 ? 1 : scale,
+            });
+        }
+
+        using var expected = new SKBitmap(Window);
+        using var canvas = new SKCanvas(expected);
+        using var surface = SKSurface.Create(Window);
+        foreach (SKCanvas target in new[] { canvas, canvas, surface.Canvas })
+        {
+            Host.Renderer.InvalidateAll();
+            Host.Renderer.Render(target, Window.Rect);
+        }
+
+        using SKPixmap drawn = surface.PeekPixels();
+        int[] differences = [.. expected.Bytes.Zip(drawn.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b))];
+
+        // The picture is resampled, so the beams' edges are a little softer in it.
+        Assert.InRange(differences.Count(difference => difference > 8), 0, differences.Length / 100);
+        Assert.InRange(differences.Average(), 0, 0.5);
+        Assert.NotEqual(expected.GetPixel(135, 165), SKColors.Teal);
+        Assert.Equal(SKColors.Teal, expected.GetPixel(135, 26));
+    }
+
     [Theory]
     [InlineData(0.1f, 1)]
     [InlineData(0.5f, 4)]
@@ -199,5 +237,12 @@ public sealed class DrawingTests : EngineTest
 
         Assert.Equal(plain + extraWidth, new Label(text, 100) { Rich = true }.Width, tolerance: 1);
         Assert.True(new Label(text, 100).Width > 3 * plain);
+    }
+
+    private sealed class SpokesNode(Spokes spokes, float radius, float turn, SKColor tint) : Node
+    {
+        protected override SKRect DrawBounds => SKRect.Empty.Grown(radius);
+
+        protected override void Draw(Painter painter) => painter.DrawSpokes(spokes, radius, turn, tint);
     }
 }

@@ -4,21 +4,8 @@ namespace Numora.Game.Art;
 public sealed class Rays(float diameter, SKColor? color = null, float strength = 0.42f) : Node
 {
     private const int Count = 14;
-    private const float Radius = 100;
 
-    private static readonly Sprite Beams = Sprite.Mask(2 * Radius, 2 * Radius, static canvas =>
-    {
-        using var beams = new SKPathBuilder();
-        for (int i = 0; i < Count; i++)
-        {
-            beams.AddPoly([SKPoint.Empty, OnRim(i), OnRim(i + 0.45f)], close: true);
-        }
-
-        using SKPath path = beams.Detach();
-        using SKPaint fade = Paints.Radial(SKPoint.Empty, Radius, SKColors.White, SKColors.White.WithAlpha(0));
-        canvas.Translate(Radius, Radius);
-        canvas.DrawPath(path, fade);
-    });
+    private static readonly Spokes Beams = new(Count, 0.45f);
 
     private readonly SKColor _light = (color ?? Palette.Lilac).Faded(strength);
     private float _turn;
@@ -39,10 +26,6 @@ public sealed class Rays(float diameter, SKColor? color = null, float strength =
 
     protected override void Draw(Painter painter)
     {
-        painter.Canvas.RotateDegrees(_turn);
-        painter.DrawSpriteFreely(Beams, DrawBounds, _light);
+        painter.DrawSpokes(Beams, diameter / 2, _turn, _light);
     }
-
-    private static SKPoint OnRim(float beam) =>
-        new(Radius * MathF.Cos(beam * MathF.Tau / Count), Radius * MathF.Sin(beam * MathF.Tau / Count));
 }
