@@ -3,7 +3,10 @@ namespace Numora.StandIns;
 /// <summary>Wires a whole game together: its outside services, its server and its scenes.</summary>
 public static class GameSetup
 {
-    /// <summary>Sets the game up in the current host. Its first step shows the splash.</summary>
+    /// <summary>
+    /// Sets the game up in the current host. Its first step shows the splash; the built-in server starts once that is on
+    /// the screen, before the splash opens the data.
+    /// </summary>
     /// <param name="links">The system's opener; without one, addresses are only recorded.</param>
     /// <param name="country">Where the built-in server places the player; null for the system's region.</param>
     public static void Start(Deployment deployment, ILinkOpener? links = null, string? country = null)
@@ -12,7 +15,7 @@ public static class GameSetup
         LocalServices.Register(links, isServerRemote);
         if (!isServerRemote)
         {
-            LocalServer.Start(country);
+            Application.WhenShown(() => LocalServer.Start(country));
         }
 
         FontFace.Default = Fonts.Black;

@@ -4,7 +4,7 @@ using Microsoft.Extensions.Logging;
 namespace Numora;
 
 /// <summary>Steps the game at its fixed rate, draws what changed, and sleeps in between.</summary>
-internal sealed class MainLoop(GameHost host, Window window, AudioDevice? audio)
+internal sealed class MainLoop(GameHost host, Window window) : IDisposable
 {
     /// <summary>Begins the line of the log that marks a scene's first frame. The bench waits for it.</summary>
     public const string SceneShown = "Showing the scene ";
@@ -18,6 +18,8 @@ internal sealed class MainLoop(GameHost host, Window window, AudioDevice? audio)
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private TimeSpan _nextStep;
     private string _shownScene = "";
+    private AudioDevice? _audio;
+    private bool _isShown;
 
     public void Run()
     {
@@ -29,7 +31,7 @@ internal sealed class MainLoop(GameHost host, Window window, AudioDevice? audio)
                 break;
             }
 
-            audio?.Update(isMuted: Application.IsPaused);
+            _audio?.Update(isMuted: Application.IsPaused);
             if (Application.IsPaused)
             {
                 _events.WaitAndDispatch();
@@ -42,9 +44,11 @@ internal sealed class MainLoop(GameHost host, Window window, AudioDevice? audio)
         }
 
         // Quitting may wait for a last upload; the player should not.
-        audio?.Update(isMuted: true);
+        _audio?.Update(isMuted: true);
         window.Hide();
     }
+
+    public void Dispose() => _audio?.Dispose();
 
     private void RunFrame()
     {
@@ -68,7 +72,19 @@ internal sealed class MainLoop(GameHost host, Window window, AudioDevice? audio)
             window.AcceptTextFor(host.Input.Focus as Node);
             window.Draw(host.Renderer);
             LogNewScene();
+            if (!_isShown && window.IsShown)
+            {
+                AfterFirstFrame();
+            }
         }
+    }
+
+    /// <summary>The first picture is on the screen: the sound, and what else waited for it, start now.</summary>
+    private void AfterFirstFrame()
+    {
+        _isShown = true;
+        _audio = AudioDevice.Open();
+        host.ReportShown();
     }
 
     private void LogNewScene()

@@ -32,9 +32,9 @@ internal static class Program
             Logger = new LogFile(Path.Combine(options.DataDir, LogFile.Name)),
         });
         Singletons.Set<Clipboard>(new SystemClipboard());
-        using AudioDevice? audio = AudioDevice.Open();
         GameSetup.Start(deployment, new SystemLinks());
-        new MainLoop(host, window, audio).Run();
+        using var loop = new MainLoop(host, window);
+        loop.Run();
         return 0;
     }
 }

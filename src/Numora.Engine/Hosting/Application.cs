@@ -9,6 +9,7 @@ public sealed class Application
     private Action<bool>? _focusChanged;
     private Action? _lowMemory;
     private Action? _quitting;
+    private List<Action>? _shown = [];
     private bool _isPaused;
     private bool _isQuitRequested;
 
@@ -30,11 +31,37 @@ public sealed class Application
     /// <summary>Asks the host to end the run after this step.</summary>
     public static void Quit() => Current._isQuitRequested = true;
 
+    /// <summary>
+    /// Runs <paramref name="action"/> once the first frame is on the screen, or at once when it is. Work that the first
+    /// picture does not need waits for it, so that the window shows sooner.
+    /// </summary>
+    public static void WhenShown(Action action)
+    {
+        if (Current._shown is { } waiting)
+        {
+            waiting.Add(action);
+        }
+        else
+        {
+            action();
+        }
+    }
+
     /// <summary>A delayed call that belongs to the process and so survives scene loads.</summary>
     public static DelayedCall Delay(float seconds, Action action) => Scenes.Persistent.Delay(seconds, action);
 
     /// <summary>A routine that belongs to the process and so survives scene loads.</summary>
     public static Routine StartRoutine(IEnumerable<Wait> steps) => Scenes.Persistent.StartRoutine(steps);
+
+    internal static void NotifyShown()
+    {
+        Application application = Current;
+        if (application._shown is { } waiting)
+        {
+            application._shown = null;
+            waiting.ForEach(Log.Guard);
+        }
+    }
 
     internal static void NotifyPause(bool paused)
     {

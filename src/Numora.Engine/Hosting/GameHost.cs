@@ -62,6 +62,9 @@ public class GameHost : IDisposable
         }
     }
 
+    /// <summary>The first frame is on the screen: what waited for it starts now.</summary>
+    public void ReportShown() => Application.NotifyShown();
+
     public void SetFocused(bool focused) => Application.NotifyFocus(focused);
 
     public void ReportLowMemory()

@@ -29,6 +29,7 @@ public class HeadlessHost : GameHost
 
         Time.Advance(StepTime);
         base.Step();
+        ReportShown();
     }
 
     public void Run(float seconds)

@@ -12,6 +12,9 @@ internal sealed unsafe partial class Window
     private bool _isExposed;
     private bool _wasShown;
 
+    /// <summary>Whether the window has been shown with its first picture.</summary>
+    public bool IsShown => _wasShown;
+
     /// <summary>The screen has lost the picture; the next <see cref="Draw"/> sends all of it.</summary>
     public void Expose() => _isExposed = true;
 
