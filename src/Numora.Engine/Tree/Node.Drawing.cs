@@ -17,6 +17,7 @@ public partial class Node
     private Vector2 _drawSize;
     private float _drawAlpha;
     private bool _isScaling;
+    private bool _wasSurveyed;
     private SKRect _ownBounds;
     private SKRect _treeBounds;
     private SKRect _treeCover;
@@ -110,7 +111,9 @@ public partial class Node
         _changes = Changes.None;
         _drawAlpha = parentAlpha * Math.Clamp(Alpha, 0, 1);
         Matrix3x2 m = LocalToParent * parentToWorld;
-        _isScaling = m.M11 != _drawMatrix.ScaleX || m.M22 != _drawMatrix.ScaleY || Size != _drawSize;
+        // A node seen for the first time rests where it appears; its pictures are rendered for that size at once.
+        _isScaling = _wasSurveyed && (m.M11 != _drawMatrix.ScaleX || m.M22 != _drawMatrix.ScaleY || Size != _drawSize);
+        _wasSurveyed = true;
         _drawSize = Size;
         _drawMatrix = new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);
         damage.Add(moved ? _treeBounds.United(_vacated) : _vacated);
