@@ -27,6 +27,9 @@ public sealed class Renderer
         }
     }
 
+    /// <summary>The frontmost node that keeps a picture of what lies behind it, as the last survey found it.</summary>
+    internal Node? Backdrop => _damage.Backdrop;
+
     private static SKRect CanvasRect => SKRect.Create(-Screen.Width / 2, -Screen.Height / 2, Screen.Width, Screen.Height);
 
     /// <summary>For when the surface lost its pixels or changed its size. The picture behind a backdrop is drawn again too.</summary>

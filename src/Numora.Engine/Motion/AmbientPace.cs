@@ -3,6 +3,8 @@ namespace Numora.Engine;
 /// <summary>
 /// Lets slow ambient motion move twenty times a second instead of at every step. Where each move is a pixel or two, the eye
 /// sees the same motion; and since all such motion moves in the same steps, the screen is drawn a third as often.
+/// Behind a dialog's backdrop it holds still: under the dimmer the eye cannot tell, and each move would draw the picture kept
+/// behind the backdrop again, and all in front of it.
 /// </summary>
 public struct AmbientPace
 {
@@ -11,8 +13,15 @@ public struct AmbientPace
     private float _saved;
 
     /// <summary>Adds this step's time, and returns the time to move by: all that was saved once a move is due, else 0.</summary>
-    public float Advance(float seconds)
+    /// <param name="owner">The node that moves. While it lies behind a backdrop its time is let go, not saved.</param>
+    public float Advance(Node owner, float seconds)
     {
+        if (owner.IsBehindBackdrop)
+        {
+            _saved = 0;
+            return 0;
+        }
+
         _saved += seconds;
         if (Timeline.Current.Steps % StepsPerMove != 0)
         {

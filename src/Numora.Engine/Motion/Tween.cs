@@ -69,7 +69,7 @@ public sealed class Tween : Activity
     {
         if (_pace is { } pace)
         {
-            seconds = pace.Advance(seconds);
+            seconds = pace.Advance(Owner, seconds);
             _pace = pace;
             if (seconds == 0 && _apply is not null)
             {

@@ -24,6 +24,7 @@ public partial class Node
     private SKRect _vacated;
     private SKRoundRect? _roundClip;
     private int _backdropPlace;
+    private Node? _coveringBackdrop;
 
     [Flags]
     private enum Changes
@@ -52,6 +53,13 @@ public partial class Node
             Mark(Changes.Beneath);
         }
     }
+
+    /// <summary>
+    /// Whether the node was drawn behind a dialog's backdrop when it last changed, and that backdrop is still shown, faded in
+    /// all the way.
+    /// </summary>
+    internal bool IsBehindBackdrop =>
+        _coveringBackdrop is { Active: true, _drawAlpha: >= 1 } backdrop && backdrop == Renderer.Current.Backdrop;
 
     /// <summary>The node's rectangle as <see cref="Draw"/> sees it: origin at the centre, y down.</summary>
     protected SKRect Rect => new(-Width / 2, -Height / 2, Width / 2, Height / 2);
@@ -108,6 +116,7 @@ public partial class Node
         }
 
         bool restyled = moved || Has(Changes.Look);
+        _coveringBackdrop = damage.Backdrop;
         _changes = Changes.None;
         _drawAlpha = parentAlpha * Math.Clamp(Alpha, 0, 1);
         Matrix3x2 m = LocalToParent * parentToWorld;

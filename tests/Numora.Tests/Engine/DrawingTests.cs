@@ -78,6 +78,38 @@ public sealed class DrawingTests : EngineTest
         Assert.True(kept.GetPixelSpan().SequenceEqual(plain.GetPixelSpan()), "A backdrop changes the picture");
     }
 
+    [Fact]
+    public void AmbientMotionHoldsStillBehindABackdropAndGoesOnInFrontOfItAndOnceItIsGone()
+    {
+        using SKSurface window = SKSurface.Create(Window);
+        Box behind = Scene.Add(new Box { Size = new Vector2(200), Color = SKColors.Teal });
+        Box veil = Scene.Add(new Box { Size = Screen.Size, Color = 0xc4000000, KeepsBackdrop = true });
+        Box front = Scene.Add(new Box { Size = new Vector2(200), Color = SKColors.Gold });
+        foreach (Box box in new[] { behind, front })
+        {
+            box.MoveXTo(300, 2).Ambient();
+        }
+
+        float[] Run()
+        {
+            float[] before = [behind.X, front.X];
+            for (int step = 0; step < 30; step++)
+            {
+                Host.Step();
+                Host.Renderer.Render(window.Canvas, Window.Rect);
+            }
+
+            return [behind.X - before[0], front.X - before[1]];
+        }
+
+        // Half a second of a move of 300 in two.
+        float[] covered = Run();
+        Assert.Equal(0, covered[0]);
+        Assert.InRange(covered[1], 70, 80);
+        veil.Alpha = 0;
+        Assert.All(Run(), moved => Assert.InRange(moved, 70, 80));
+    }
+
     // A bitmap's canvas has no surface for the blitter to write to, so there Skia draws the same scene.
     [Theory]
     [InlineData(true, 0, false)]

@@ -18,7 +18,7 @@ public sealed class Rays(float diameter, SKColor? color = null, float strength =
 
     protected override void OnUpdate()
     {
-        if (_pace.Advance(Clock.DeltaTime) is > 0 and float seconds)
+        if (_pace.Advance(this, Clock.DeltaTime) is > 0 and float seconds)
         {
             Restyle(ref _turn, (_turn + 360 / TurnTime * seconds) % 360);
         }
