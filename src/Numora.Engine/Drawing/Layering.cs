@@ -5,7 +5,6 @@ internal sealed class Layering
 {
     private Part _part;
     private Node? _backdrop;
-    private bool _passed;
 
     private enum Part
     {
@@ -16,27 +15,30 @@ internal sealed class Layering
 
     public bool IsWhole => _part == Part.Whole;
 
+    /// <summary>Whether the pass has gone by the backdrop; kept to paint one node again over another part of the area.</summary>
+    public bool Passed { get; set; }
+
     public void PaintWhole() => _part = Part.Whole;
 
-    public void PaintBehind(Node backdrop) => (_part, _backdrop, _passed) = (Part.Behind, backdrop, false);
+    public void PaintBehind(Node backdrop) => (_part, _backdrop, Passed) = (Part.Behind, backdrop, false);
 
-    public void PaintFront(Node backdrop) => (_part, _backdrop, _passed) = (Part.Front, backdrop, false);
+    public void PaintFront(Node backdrop) => (_part, _backdrop, Passed) = (Part.Front, backdrop, false);
 
     /// <summary>Starts the pass over another area.</summary>
-    public void Restart() => _passed = false;
+    public void Restart() => Passed = false;
 
     /// <summary>Whether the pass leaves out the node with all it holds; else whether it draws the node itself.</summary>
     public bool Skips(Node node, out bool drawsSelf)
     {
         drawsSelf = true;
-        if (_part == Part.Whole || _passed)
+        if (_part == Part.Whole || Passed)
         {
             return _part == Part.Behind;
         }
 
         if (node == _backdrop)
         {
-            _passed = true;
+            Passed = true;
             return _part == Part.Behind;
         }
 
@@ -51,7 +53,7 @@ internal sealed class Layering
     }
 
     /// <summary>Notes a node that the pass did not enter because it lies outside the area.</summary>
-    public void PassBy(Node node) => _passed |= _part != Part.Whole && !_passed && Holds(node, _backdrop!);
+    public void PassBy(Node node) => Passed |= _part != Part.Whole && !Passed && Holds(node, _backdrop!);
 
     private static bool Holds(Node node, Node backdrop)
     {

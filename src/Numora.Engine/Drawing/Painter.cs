@@ -37,6 +37,9 @@ public sealed class Painter
     /// <summary>The size of a pixel in canvas units.</summary>
     internal float UnitsPerPixel => 1 / _view.ScaleX;
 
+    /// <summary>From canvas units to pixels.</summary>
+    internal SKMatrix View => _view;
+
     /// <summary>A shared paint, good until the next call.</summary>
     public SKPaint Fill(SKColor color)
     {
@@ -111,6 +114,9 @@ public sealed class Painter
     /// <summary>Draws a sprite under whatever the canvas has been turned or scaled to, as particles need.</summary>
     public void DrawSpriteFreely(Sprite sprite, SKRect target, SKColor tint) =>
         DrawSpriteFreely(sprite, target, tint, _view.ScaleX);
+
+    /// <summary>The canvas units that <paramref name="pixels"/> cover.</summary>
+    internal SKRect ToCanvas(SKRectI pixels) => _view.Invert().MapRect(pixels);
 
     internal void Attach(SKCanvas canvas, SKMatrix view, bool isStill) => (Canvas, _view, _isStill) = (canvas, view, isStill);
 

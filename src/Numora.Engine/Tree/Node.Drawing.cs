@@ -190,9 +190,7 @@ public partial class Node
             Node child = _children[i];
             if (clipsApart && !RoundClipHolds(child._treeBounds.Grown(margin)))
             {
-                Clip(painter);
-                child.Paint(painter, area);
-                painter.Canvas.Restore();
+                PaintCut(child, painter, area);
             }
             else
             {
@@ -203,6 +201,52 @@ public partial class Node
         if (ClipsChildren && !clipsApart)
         {
             painter.Canvas.Restore();
+        }
+    }
+
+    /// <summary>
+    /// Paints a child that reaches past the rounded clip: where the clip's straight parts cover whole pixels, under plain
+    /// rectangles, which the blitter can work with; under the rounded clip only on the rim and in the corners.
+    /// </summary>
+    private void PaintCut(Node child, Painter painter, SKRect area)
+    {
+        SKRect shape = painter.View.MapRect(_drawMatrix.MapRect(Rect));
+        float radius = ClipRadius * MathF.Abs(painter.View.ScaleX * _drawMatrix.ScaleX);
+        SKRectI upright = Whole(shape.Left + radius, shape.Top, shape.Right - radius, shape.Bottom);
+        SKRectI across = Whole(shape.Left, shape.Top + radius, shape.Right, shape.Bottom - radius);
+        bool passed = painter.Layers.Passed;
+        ReadOnlySpan<SKRectI> straight =
+        [
+            upright,
+            new SKRectI(across.Left, across.Top, Math.Min(across.Right, upright.Left), across.Bottom),
+            new SKRectI(Math.Max(across.Left, upright.Right), across.Top, across.Right, across.Bottom),
+        ];
+        foreach (SKRectI part in straight)
+        {
+            SKRect partArea = SKRect.Intersect(area, painter.ToCanvas(part));
+            if (part.Width > 0 && part.Height > 0 && partArea.HasArea())
+            {
+                painter.Layers.Passed = passed;
+                painter.Canvas.Save();
+                painter.Canvas.ResetMatrix();
+                painter.Canvas.ClipRect(part);
+                child.Paint(painter, partArea);
+                painter.Canvas.Restore();
+            }
+        }
+
+        painter.Layers.Passed = passed;
+        Clip(painter);
+        painter.Canvas.ResetMatrix();
+        painter.Canvas.ClipRect(upright, SKClipOperation.Difference);
+        painter.Canvas.ClipRect(across, SKClipOperation.Difference);
+        child.Paint(painter, area);
+        painter.Canvas.Restore();
+
+        static SKRectI Whole(float left, float top, float right, float bottom)
+        {
+            var whole = new SKRectI((int)MathF.Ceiling(left), (int)MathF.Ceiling(top), (int)MathF.Floor(right), (int)MathF.Floor(bottom));
+            return whole.Width > 0 && whole.Height > 0 ? whole : SKRectI.Empty;
         }
     }
 

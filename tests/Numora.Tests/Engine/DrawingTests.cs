@@ -177,6 +177,64 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(!isCut, cut.GetPixelSpan().SequenceEqual(uncut.GetPixelSpan()));
     }
 
+    // Where the clip's straight parts cover whole pixels a crossing child is drawn under plain rectangles, elsewhere cut.
+    [Theory]
+    [InlineData(0, 0, 120)]
+    [InlineData(2.7f, -1.3f, 90)]
+    [InlineData(-0.5f, 3.1f, 400)]
+    public void AChildReachingPastARoundedClipIsCutByItsShapeAlone(float x, float y, float radius)
+    {
+        var disc = new Sprite(100, 100, canvas => canvas.Disc(50, 50, 50, Paints.Vertical(0, 100, 0xffff8020, 0x802080ff)));
+        Scene.Add(new Box { Size = Screen.Size, Color = SKColors.Teal });
+        var frame = new Node { Size = new Vector2(801, 1003), Position = new Vector2(x, y), ClipRadius = radius };
+        Scene.Add(frame).AddRange(
+            new Picture(disc, 700, 0xe0f0c060) { Position = new Vector2(-330, 420) },
+            new Box { Size = new Vector2(1000, 150), Y = -380, Color = 0xc0ff2060 },
+            new Picture(disc, 300) { Position = new Vector2(0, 20) });
+        using SKBitmap whole = Draw(clips: false), cut = Draw(clips: true);
+        frame.Active = false;
+        using SKBitmap ground = Draw(clips: false);
+        using var cover = new SKBitmap(new SKImageInfo(Window.Width, Window.Height, SKColorType.Alpha8));
+        using (var canvas = new SKCanvas(cover))
+        {
+            var shape = SKRect.Create((x - frame.Width / 2 + 540) / 4, (960 - y - frame.Height / 2) / 4, frame.Width / 4, frame.Height / 4);
+            using var rounded = new SKRoundRect(shape, radius / 4);
+            canvas.ClipRoundRect(rounded, antialias: true);
+            canvas.Clear(SKColors.White);
+        }
+
+        int worst = 0;
+        for (int row = 0; row < Window.Height; row++)
+        {
+            for (int column = 0; column < Window.Width; column++)
+            {
+                float share = cover.GetPixel(column, row).Alpha / 255f;
+                (SKColor inside, SKColor outside, SKColor drawn) =
+                    (whole.GetPixel(column, row), ground.GetPixel(column, row), cut.GetPixel(column, row));
+                worst = Math.Max(worst, Math.Max(
+                    Math.Abs(outside.Red + (inside.Red - outside.Red) * share - drawn.Red),
+                    Math.Abs(outside.Blue + (inside.Blue - outside.Blue) * share - drawn.Blue)) is var off ? (int)off : 0);
+            }
+        }
+
+        Assert.InRange(worst, 0, 6);
+
+        SKBitmap Draw(bool clips)
+        {
+            frame.ClipsChildren = clips;
+            using SKSurface surface = SKSurface.Create(Window);
+            for (int pass = 0; pass < 2; pass++)
+            {
+                Host.Renderer.InvalidateAll();
+                Host.Renderer.Render(surface.Canvas, Window.Rect);
+            }
+
+            var picture = new SKBitmap(Window);
+            surface.ReadPixels(picture.Info, picture.GetPixels(), picture.RowBytes, 0, 0);
+            return picture;
+        }
+    }
+
     // The spokes are worked out on the pixels of a surface; on a bitmap's canvas their picture is drawn instead.
     [Theory]
     [InlineData(0, 0)]
