@@ -66,6 +66,13 @@ internal sealed class MainLoop(GameHost host, Window window) : IDisposable
             host.Step();
         }
 
+        // A new scene is shown as soon as it has been asked for, not a step's time later.
+        if (Scenes.IsSwitchRequested && !Application.IsPaused)
+        {
+            host.Step();
+            _nextStep += StepTime;
+        }
+
         if (!Application.IsPaused)
         {
             window.Cursor = host.Input.Cursor;

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Numora.Engine;
 
 /// <summary>Draws the stage onto a surface that keeps its pixels between frames, touching only what changed.</summary>
-public sealed class Renderer
+public sealed partial class Renderer
 {
     private const float AntialiasPixels = 2;
 
@@ -68,6 +68,7 @@ public sealed class Renderer
         }
 
         _damage.Clear();
+        RehearseIfAsked(viewport.Size);
         return CollectionsMarshal.AsSpan(_drawn);
     }
 

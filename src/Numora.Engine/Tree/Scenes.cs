@@ -36,16 +36,25 @@ public sealed class Scenes
 
     public static void Reload() => Load(ActiveName);
 
-    /// <summary>Builds a scene ahead, off the stage, for the next <see cref="Load"/> of it to put on at once.</summary>
+    /// <summary>
+    /// Builds a scene ahead, off the stage, for the next <see cref="Load"/> of it to put on at once, and has it drawn once
+    /// off the screen so that its first frame costs no more than any other.
+    /// </summary>
     public static void Prepare(string name)
     {
         Scenes scenes = Current;
         if (scenes._prepared?.Name != name)
         {
             scenes._prepared?.Scene.Destroy();
-            scenes._prepared = (name, scenes._builders[name]());
+            Node scene = scenes._builders[name]();
+            scene.Size = Screen.Size;
+            scenes._prepared = (name, scene);
+            Renderer.Current.Rehearse(scene);
         }
     }
+
+    /// <summary>Whether a scene waits to replace the active one at the start of the next step.</summary>
+    public static bool IsSwitchRequested => Current._requested is not null;
 
     internal static void SwitchIfRequested()
     {

@@ -291,6 +291,44 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void ASceneDrawnAheadOfItsTurnShowsOnItsFirstFrameAsOneThatWasNotAndRendersNothingThen()
+    {
+        byte[] FirstFrame(bool ahead)
+        {
+            Restart();
+            using var gold = new SKPaint { Color = SKColors.Gold };
+            var glow = new Sprite(200, 200, canvas => canvas.DrawCircle(100, 100, 90, gold));
+            Scenes.Register("Next", () => new Node
+            {
+                Children = [new Picture(glow) { X = -120, Scale = 1.5f }, new Label("Ahead", 90) { Y = 300 }, new Box { Size = new(80) }],
+            });
+            if (ahead)
+            {
+                Scenes.Prepare("Next");
+                Render();
+            }
+
+            Scenes.Load("Next");
+            Host.Step();
+            long rendered = Renderer.SpriteRenderCount;
+            byte[] picture = Render();
+            Assert.Equal(ahead ? rendered : rendered + 1, Renderer.SpriteRenderCount);
+            return picture;
+        }
+
+        Assert.True(FirstFrame(ahead: true).AsSpan().SequenceEqual(FirstFrame(ahead: false)));
+    }
+
+    private byte[] Render()
+    {
+        using var window = new SKBitmap(Window);
+        using var canvas = new SKCanvas(window);
+        Host.Renderer.InvalidateAll();
+        Host.Renderer.Render(canvas, Window.Rect);
+        return window.Bytes;
+    }
+
+    [Fact]
     public void ACaptureShowsItsRegionWithYUpAndNoHiddenNode()
     {
         Scene.Add(new Box { Size = new Vector2(100), Y = 50, Color = SKColors.Red });
