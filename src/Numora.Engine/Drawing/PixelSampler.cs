@@ -28,9 +28,10 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
         (long u, long v) = ((long)((start.X - 0.5) * One) + skipped * du, (long)((start.Y - 0.5) * One) + skipped * dv);
         for (int i = 0; i < row.Length;)
         {
-            if (typeof(T) == typeof(byte) && i + 4 <= row.Length && IsInside(u, v) && IsInside(u + 3 * du, v + 3 * dv))
+            if (i + 4 <= row.Length && IsInside(u, v) && IsInside(u + 3 * du, v + 3 * dv))
             {
-                ReadFourOfMask((int)u, (int)v, (int)du, (int)dv).CopyTo(row[i..]);
+                (typeof(T) == typeof(byte) ? ReadFourOfMask((int)u, (int)v, (int)du, (int)dv) : ReadFourOfColors((int)u, (int)v, (int)du, (int)dv))
+                    .CopyTo(row[i..]);
                 (i, u, v) = (i + 4, u + 4 * du, v + 4 * dv);
             }
             else
@@ -79,6 +80,42 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
         Vector128<uint> across = us.AsUInt32() >> 8 & lowByte, down = vs.AsUInt32() >> 8 & lowByte;
         Vector128<uint> rows = ((squares & twoBytes) * (whole - across) + (squares >> 8 & twoBytes) * across) >> 8 & twoBytes;
         return (((rows & lowByte) * (whole - down) + (rows >> 16) * down) >> 8) * PixelRows.White(1);
+    }
+
+    /// <summary>
+    /// Gives what <see cref="ReadOne"/> does for four places at once, in colour: each channel is mixed as there, two to a
+    /// lane. A turning wheel covers much of the screen.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Vector128<uint> ReadFourOfColors(int u, int v, int du, int dv)
+    {
+        (Vector128<int> us, Vector128<int> vs) = (Vector128.CreateSequence(u, du), Vector128.CreateSequence(v, dv));
+        Vector128<int> at = (vs >> 16) * _stride + (us >> 16);
+        ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<T, uint>(_pixels);
+        (int first, int second, int third, int fourth) = (at[0], at[1], at[2], at[3]);
+        var a = Vector128.Create(pixels[first], pixels[second], pixels[third], pixels[fourth]);
+        var b = Vector128.Create(pixels[first + 1], pixels[second + 1], pixels[third + 1], pixels[fourth + 1]);
+        (first, second, third, fourth) = (first + _stride, second + _stride, third + _stride, fourth + _stride);
+        var c = Vector128.Create(pixels[first], pixels[second], pixels[third], pixels[fourth]);
+        var d = Vector128.Create(pixels[first + 1], pixels[second + 1], pixels[third + 1], pixels[fourth + 1]);
+        if ((a | b | c | d) == Vector128<uint>.Zero)
+        {
+            return a;
+        }
+
+        Vector128<uint> lowByte = Vector128.Create(0xffu);
+        Vector128<uint> across = us.AsUInt32() >> 8 & lowByte, down = vs.AsUInt32() >> 8 & lowByte;
+        return Lerp(Lerp(a, b, across), Lerp(c, d, across), down);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static Vector128<uint> Lerp(Vector128<uint> from, Vector128<uint> to, Vector128<uint> share)
+        {
+            Vector128<uint> even = Vector128.Create(0x00ff00ffu);
+            Vector128<uint> rest = Vector128.Create(256u) - share;
+            Vector128<uint> low = ((from & even) * rest + (to & even) * share) >> 8 & even;
+            Vector128<uint> high = ((from >> 8 & even) * rest + (to >> 8 & even) * share) & ~even;
+            return low | high;
+        }
     }
 
     /// <summary>Two by two pixels of a mask, the upper pair in the low bytes.</summary>
