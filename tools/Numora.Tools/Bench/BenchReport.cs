@@ -30,7 +30,13 @@ internal sealed class BenchReport(int named)
     {
         (string Name, double Value)[] worst = [.. cases.OrderByDescending(each => each.Value).Take(named)];
         Add(key, worst.Length > 0 ? worst[0].Value : null);
-        foreach ((string name, double value) in worst.Where(each => each.Value > 0))
+        NameWorst(worst);
+    }
+
+    /// <summary>Names the highest of the cases that a figure was taken from, under it.</summary>
+    public void NameWorst(IEnumerable<(string Name, double Value)> cases)
+    {
+        foreach ((string name, double value) in cases.OrderByDescending(each => each.Value).Take(named).Where(each => each.Value > 0))
         {
             Console.WriteLine(FormattableString.Invariant($"{value,32:0.##}    {name}"));
         }

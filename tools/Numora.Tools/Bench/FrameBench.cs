@@ -17,10 +17,17 @@ internal static class FrameBench
     /// <summary>A hundredth of the screen.</summary>
     private static readonly long StillPixels = (long)FrameMeter.Viewport.Width * FrameMeter.Viewport.Height / 100;
 
+    private enum Stage
+    {
+        Drawing,
+        Holding,
+        Merging,
+    }
+
     public static void Measure(BenchReport report, FloorSampler floor, bool quick)
     {
         using var meter = new FrameMeter();
-        List<FrameCost> frames = [];
+        List<Played> frames = [];
 
         // The first merge compiles and fills caches: it is timed, but counted only for the floor's sake.
         Play(ChainBoard.Longest, seed: 0, meter);
@@ -28,20 +35,21 @@ internal static class FrameBench
         {
             for (int length = 2; length <= ChainBoard.Longest; length++)
             {
-                FrameCost[] played = Play(length, seed: round * ChainBoard.Longest + length, meter);
+                Played[] played = Play(length, seed: round * ChainBoard.Longest + length, meter);
                 frames.AddRange(played);
                 floor.Sample(played.Length);
             }
         }
 
-        report.Add("frameP50Ms", frames.Select(frame => frame.Milliseconds).Median());
-        report.Add("frameP99Ms", frames.Select(frame => frame.Milliseconds).Percentile(99));
-        report.Add("bytesPerFrame", frames.Select(frame => frame.Bytes).Median());
+        report.Add("frameP50Ms", frames.Select(frame => frame.Cost.Milliseconds).Median());
+        report.Add("frameP99Ms", frames.Select(frame => frame.Cost.Milliseconds).Percentile(99));
+        report.NameWorst(frames.Select(frame => (frame.Name, frame.Cost.Milliseconds)));
+        report.Add("bytesPerFrame", frames.Select(frame => frame.Cost.Bytes).Median());
         report.Add("framesMeasured", frames.Count);
-        report.Add("allocatingFramesPercent", 100.0 * frames.Count(frame => frame.Bytes > 0) / frames.Count);
+        report.Add("allocatingFramesPercent", 100.0 * frames.Count(frame => frame.Cost.Bytes > 0) / frames.Count);
     }
 
-    private static FrameCost[] Play(int length, int seed, FrameMeter meter)
+    private static Played[] Play(int length, int seed, FrameMeter meter)
     {
         using var game = new HeadlessGame(new HeadlessOptions { Seed = seed });
         game.ReachHome().WithSavedBoard(ChainBoard.Rows).EnterPlay().Settle(5);
@@ -62,7 +70,9 @@ internal static class FrameBench
             }
         }
 
+        int drawn = frames.Count;
         frames.AddRange(meter.Run(game, FramesHeldStill));
+        int held = frames.Count;
         game.Input.ReleasePointer(Input.PointerPosition);
 
         // What a merge sets going, praise and celebrations, goes on after the board takes input again, and may begin a moment
@@ -76,6 +86,24 @@ internal static class FrameBench
         }
 
         frames.RemoveRange(frames.Count - still, still);
-        return game.Score > before ? [.. frames] : throw new InvalidOperationException($"The chain of {length} was not merged.");
+        if (game.Score == before)
+        {
+            throw new InvalidOperationException($"The chain of {length} was not merged.");
+        }
+
+        return
+        [
+            .. frames.Select((cost, index) =>
+                index < drawn ? new Played(cost, length, Stage.Drawing, index)
+                : index < held ? new Played(cost, length, Stage.Holding, index - drawn)
+                : new Played(cost, length, Stage.Merging, index - held)),
+        ];
+    }
+
+    /// <summary>A frame of play, and where in the play it came.</summary>
+    private readonly record struct Played(FrameCost Cost, int Length, Stage Stage, int Index)
+    {
+        public string Name => FormattableString.Invariant(
+            $"chain of {Length}, {Stage.ToString().ToLowerInvariant()} frame {Index}, {Cost.Pixels / 1000} k pixels drawn");
     }
 }
