@@ -93,15 +93,9 @@ public sealed class Painter
     /// <summary>Draws spokes of <paramref name="radius"/> about the node's centre, the first turned clockwise from the right.</summary>
     public void DrawSpokes(Spokes spokes, float radius, float turnDegrees, SKColor tint)
     {
-        SKMatrix m = _toPixels;
-        float scale = float.Hypot(m.ScaleX, m.SkewY);
-        float tolerance = scale * 1e-4f;
-        bool isTurnedOnly = MathF.Abs(m.ScaleX - m.ScaleY) <= tolerance && MathF.Abs(m.SkewX + m.SkewY) <= tolerance
-            && m is { Persp0: 0, Persp1: 0 };
-        if (isTurnedOnly && Canvas.IsClipRect && Canvas.Surface?.PeekPixels(_pixels) == true
-            && spokes.TryDraw(_pixels, m.MapPoint(SKPoint.Empty), radius * scale,
-                MathF.Atan2(m.SkewY, m.ScaleX) + float.DegreesToRadians(turnDegrees), Canvas.DeviceClipBounds,
-                Blitter.Premultiplied(tint.Faded(_alpha)), ref _row))
+        if (Canvas.IsClipRect && Canvas.Surface?.PeekPixels(_pixels) == true && spokes.TryDraw(
+            _pixels, _toPixels, radius, float.DegreesToRadians(turnDegrees), Canvas.DeviceClipBounds,
+            Blitter.Premultiplied(tint.Faded(_alpha)), ref _row))
         {
             return;
         }

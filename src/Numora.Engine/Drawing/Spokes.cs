@@ -29,38 +29,50 @@ public sealed class Spokes(int count, float share)
     /// <summary>
     /// Lays the spokes over pixels with <paramref name="tint"/>, premultiplied, unless they cannot be drawn here.
     /// </summary>
-    /// <param name="centre">The centre in pixels of <paramref name="pixels"/>.</param>
-    /// <param name="turn">The first beam's leading edge, in radians clockwise from the right, as the pixels run.</param>
+    /// <param name="toPixels">From the spokes' own space, y down about their centre, to the pixels.</param>
+    /// <param name="turn">The first beam's leading edge, in radians clockwise from the right.</param>
     /// <param name="area">The pixels that may be touched.</param>
-    internal bool TryDraw(SKPixmap pixels, SKPoint centre, float radius, float turn, SKRectI area, uint tint, ref uint[] row)
+    internal bool TryDraw(SKPixmap pixels, in SKMatrix toPixels, float radius, float turn, SKRectI area, uint tint, ref uint[] row)
     {
-        if (pixels.ColorType != SKImageInfo.PlatformColorType || !(radius > 0 && radius < LargestRadius))
+        float pixelsPerUnit = MathF.Sqrt(MathF.Abs(toPixels.ScaleX * toPixels.ScaleY - toPixels.SkewX * toPixels.SkewY));
+        if (pixels.ColorType != SKImageInfo.PlatformColorType || toPixels is not { Persp0: 0, Persp1: 0 }
+            || !(radius * pixelsPerUnit is > 0 and < LargestRadius) || !toPixels.TryInvert(out SKMatrix toSpokes))
         {
             return false;
         }
 
-        area = SKRectI.Intersect(area, SKRectI.Ceiling(SKRect.Create(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius)));
+        area = SKRectI.Intersect(area, SKRectI.Ceiling(toPixels.MapRect(SKRect.Empty.Grown(radius)), outwards: true));
         if (row.Length < area.Width + Lanes)
         {
             row = new uint[pixels.Width + Lanes];
         }
 
-        var beam = new Beam(count, share, radius, turn);
+        var beam = new Beam(count, share, radius, turn, pixelsPerUnit);
+        var step = new SKPoint(toSpokes.ScaleX, toSpokes.SkewY);
+        float stepLength = step.LengthSquared;
         Span<uint> target = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
         int stride = pixels.RowBytes / sizeof(uint);
         for (int y = area.Top; y < area.Bottom; y++)
         {
-            float down = y + 0.5f - centre.Y;
-            float half = MathF.Sqrt(Math.Max(radius * radius - down * down, 0));
-            int left = Math.Max(area.Left, (int)MathF.Floor(centre.X - half));
-            int right = Math.Min(area.Right, (int)MathF.Ceiling(centre.X + half));
+            // Where the row crosses the rim: the pixels whose place in the spokes' space lies within the radius.
+            SKPoint start = toSpokes.MapPoint(area.Left + 0.5f, y + 0.5f);
+            float along = (start.X * step.X + start.Y * step.Y) / stepLength;
+            float reach = along * along - (start.LengthSquared - radius * radius) / stepLength;
+            if (reach <= 0)
+            {
+                continue;
+            }
+
+            int left = Math.Max(area.Left, area.Left + (int)MathF.Floor(-along - MathF.Sqrt(reach)));
+            int right = Math.Min(area.Right, area.Left + (int)MathF.Ceiling(-along + MathF.Sqrt(reach)) + 1);
             if (right <= left)
             {
                 continue;
             }
 
             // The light is worked out eight pixels at a time, so the row has room for a few beyond the last.
-            beam.Light(row.AsSpan(0, (right - left + Lanes - 1) / Lanes * Lanes), left + 0.5f - centre.X, down);
+            SKPoint first = toSpokes.MapPoint(left + 0.5f, y + 0.5f);
+            beam.Light(row.AsSpan(0, (right - left + Lanes - 1) / Lanes * Lanes), first, step);
             PixelRows.Blend(target.Slice(y * stride + left, right - left), row.AsSpan(0, right - left), tint);
         }
 
@@ -91,32 +103,35 @@ public sealed class Spokes(int count, float share)
     }
 
     /// <summary>The light of the spokes along one row of pixels, eight at a time.</summary>
-    private readonly struct Beam(int count, float share, float radius, float turn)
+    private readonly struct Beam(int count, float share, float radius, float turn, float pixelsPerUnit)
     {
         private readonly float _turnsPerRadian = count / MathF.Tau;
-        private readonly float _radiansPerTurn = MathF.Tau / count;
         private readonly float _start = turn * count / MathF.Tau;
 
-        /// <summary>Fills <paramref name="row"/> with white of the light's strength, from a pixel's offset from the centre.</summary>
+        /// <summary>How many pixels of the edge one unit of the beam's turn spans at one unit from the centre.</summary>
+        private readonly float _edgePixels = MathF.Tau / count * pixelsPerUnit;
+
+        /// <summary>Fills <paramref name="row"/> with white of the light's strength, from the first pixel's place in the spokes.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Light(Span<uint> row, float across, float down)
+        public void Light(Span<uint> row, SKPoint first, SKPoint step)
         {
-            Vector256<float> dy = Vector256.Create(down);
-            Vector256<float> ay = Vector256.Abs(dy);
-            Vector256<float> dx = Vector256.Create(across) + Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
+            Vector256<float> lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
+            Vector256<float> u = Vector256.Create(first.X) + lanes * step.X;
+            Vector256<float> v = Vector256.Create(first.Y) + lanes * step.Y;
+            Vector256<float> uStep = Vector256.Create(step.X * Lanes), vStep = Vector256.Create(step.Y * Lanes);
             Vector256<float> one = Vector256<float>.One;
             Vector256<float> half = Vector256.Create(0.5f);
             Vector256<float> width = Vector256.Create(share);
             Vector256<float> fullScale = Vector256.Create(255f);
-            Vector256<float> fadePerPixel = Vector256.Create(1 / radius);
+            Vector256<float> fadePerUnit = Vector256.Create(1 / radius);
             Vector256<float> start = Vector256.Create(_start);
             Vector256<float> turns = Vector256.Create(_turnsPerRadian);
-            Vector256<float> edgeScale = Vector256.Create(_radiansPerTurn);
+            Vector256<float> edgeScale = Vector256.Create(_edgePixels);
             Vector256<uint> white = Vector256.Create(0x01010101u);
             for (int x = 0; x < row.Length; x += Lanes)
             {
-                Vector256<float> distance = Vector256.Sqrt(dx * dx + dy * dy);
-                Vector256<float> phase = Angle(dx, dy, ay) * turns - start;
+                Vector256<float> distance = Vector256.Sqrt(u * u + v * v);
+                Vector256<float> phase = Angle(u, v) * turns - start;
                 phase -= Vector256.Floor(phase);
 
                 // How far the pixel lies inside the nearer edge of its beam, negative outside, in pixels.
@@ -125,18 +140,18 @@ public sealed class Spokes(int count, float share)
                     Vector256.Min(phase, width - phase),
                     -Vector256.Min(phase - width, one - phase));
                 Vector256<float> cover = Vector256.Min(Vector256.Max(inside * distance * edgeScale + half, Vector256<float>.Zero), one);
-                Vector256<float> fade = Vector256.Max(one - distance * fadePerPixel, Vector256<float>.Zero);
+                Vector256<float> fade = Vector256.Max(one - distance * fadePerUnit, Vector256<float>.Zero);
                 Vector256<uint> strength = Vector256.ConvertToInt32(cover * fade * fullScale + half).AsUInt32();
                 (strength * white).CopyTo(row[x..]);
-                dx += Vector256.Create((float)Lanes);
+                (u, v) = (u + uStep, v + vStep);
             }
         }
 
         /// <summary>The angle of each offset, clockwise from the right as y runs down, to a hundred-thousandth of a radian.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static Vector256<float> Angle(Vector256<float> dx, Vector256<float> dy, Vector256<float> ay)
+        private static Vector256<float> Angle(Vector256<float> dx, Vector256<float> dy)
         {
-            Vector256<float> ax = Vector256.Abs(dx);
+            Vector256<float> ax = Vector256.Abs(dx), ay = Vector256.Abs(dy);
             Vector256<float> near = Vector256.Min(ax, ay);
             Vector256<float> far = Vector256.Max(Vector256.Max(ax, ay), Vector256.Create(float.Epsilon));
             Vector256<float> t = near / far;

@@ -237,10 +237,12 @@ public sealed class DrawingTests : EngineTest
 
     // The spokes are worked out on the pixels of a surface; on a bitmap's canvas their picture is drawn instead.
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(25, 1)]
-    [InlineData(-140, 0.6f)]
-    public void SpokesLookAsTheirPictureDoesAtEveryTurnAlsoWhereTheyAreCutOff(float rotation, float scale)
+    [InlineData(0, 1, 1)]
+    [InlineData(25, 1, 1)]
+    [InlineData(-140, 0.6f, 1)]
+    [InlineData(0, 1, 1.03f)]
+    [InlineData(70, 0.8f, -1.3f)]
+    public void SpokesLookAsTheirPictureDoesAtEveryTurnAlsoWhereTheyAreCutOff(float rotation, float scale, float stretch)
     {
         Scene.Add(new Box { Size = Screen.Size, Color = SKColors.Teal });
         Node frame = Scene.Add(new Node { Size = new Vector2(1000, 1200), Y = 300, ClipsChildren = true });
@@ -250,7 +252,7 @@ public sealed class DrawingTests : EngineTest
             {
                 Position = place,
                 Rotation = rotation,
-                Scale = scale == 0 ? 1 : scale,
+                Scale2D = new Vector2(scale, scale * stretch),
             });
         }
 
@@ -266,7 +268,8 @@ public sealed class DrawingTests : EngineTest
         using SKPixmap drawn = surface.PeekPixels();
         int[] differences = [.. expected.Bytes.Zip(drawn.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b))];
 
-        // The picture is resampled, so the beams' edges are a little softer in it.
+        // The picture is resampled, so the beams' edges are a little softer in it; were they alike, the picture was drawn.
+        Assert.Contains(differences, difference => difference > 2);
         Assert.InRange(differences.Count(difference => difference > 8), 0, differences.Length / 100);
         Assert.InRange(differences.Average(), 0, 0.5);
         Assert.NotEqual(expected.GetPixel(135, 165), SKColors.Teal);
