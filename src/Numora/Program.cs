@@ -24,8 +24,11 @@ internal static class Program
     private static int Play(LaunchOptions options)
     {
         Deployment deployment = SettingsFile.Load(options);
-        using var system = new SdlSystem();
+
+        // Held first: the folder takes what this run compiles, and a second copy must not write it too.
         using IDisposable folderLock = FolderLock.Take(options.DataDir);
+        CompiledAhead.Begin(options.DataDir);
+        using var system = new SdlSystem();
         using var window = new Window(Title, Screen.StandardSize);
         using var host = new GameHost(new HostOptions(options.DataDir)
         {
