@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Extensions.Logging;
 
 namespace Numora;
@@ -9,20 +8,15 @@ internal sealed class MainLoop(GameHost host, Window window) : IDisposable
     /// <summary>Begins the line of the log that marks a scene's first frame. The bench waits for it.</summary>
     public const string SceneShown = "Showing the scene ";
 
-    /// <summary>After a longer stall the game drops the lost time instead of racing through it.</summary>
-    private const int MostStepsPerFrame = 5;
-
-    private static readonly TimeSpan StepTime = TimeSpan.FromSeconds(Clock.StepSeconds);
-
     private readonly EventPump _events = new(host, window);
-    private readonly Stopwatch _watch = Stopwatch.StartNew();
-    private TimeSpan _nextStep;
+    private readonly FramePacer _pacer = new(host, new SystemLoopClock());
     private string _shownScene = "";
     private AudioDevice? _audio;
     private bool _isShown;
 
     public void Run()
     {
+        MainThread.WakeWhenDone(EventPump.Wake);
         while (!Application.IsQuitRequested)
         {
             if (QuitSignals.IsRequested)
@@ -35,11 +29,11 @@ internal sealed class MainLoop(GameHost host, Window window) : IDisposable
             if (Application.IsPaused)
             {
                 _events.WaitAndDispatch();
-                _nextStep = _watch.Elapsed;
+                _pacer.Restart();
             }
             else
             {
-                RunFrame();
+                _pacer.RunFrame(_events.Dispatch, Draw);
             }
         }
 
@@ -50,29 +44,8 @@ internal sealed class MainLoop(GameHost host, Window window) : IDisposable
 
     public void Dispose() => _audio?.Dispose();
 
-    private void RunFrame()
+    private void Draw()
     {
-        SdlSystem.Sleep(_nextStep - _watch.Elapsed);
-        _events.Dispatch();
-
-        TimeSpan now = _watch.Elapsed;
-        if (now - _nextStep > MostStepsPerFrame * StepTime)
-        {
-            _nextStep = now;
-        }
-
-        for (; _nextStep <= now; _nextStep += StepTime)
-        {
-            host.Step();
-        }
-
-        // A new scene is shown as soon as it has been asked for, not a step's time later.
-        if (Scenes.IsSwitchRequested && !Application.IsPaused)
-        {
-            host.Step();
-            _nextStep += StepTime;
-        }
-
         if (!Application.IsPaused)
         {
             window.Cursor = host.Input.Cursor;

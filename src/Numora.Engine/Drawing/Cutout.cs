@@ -29,6 +29,9 @@ public sealed class Cutout : Graphic
         }
     }
 
+    /// <summary>Its update only follows the hole's rectangle.</summary>
+    protected internal override int IdleSteps => Forever;
+
     protected internal override void OnLateUpdate() => Restyle(ref _holeRect, HoleRect);
 
     protected override bool Contains(Vector2 local) =>

@@ -57,6 +57,8 @@ public sealed class Particles(Sprite sprite) : Node
         Restyle(ref _bounds, SKRect.Empty);
     }
 
+    protected internal override int IdleSteps => _particles.Count == 0 ? Forever : 0;
+
     protected internal override void OnUpdate()
     {
         if (_particles.Count == 0)

@@ -52,6 +52,38 @@ public class GameHost : IDisposable
         Singletons.Find<PreferenceFile>()?.Step();
     }
 
+    /// <summary>
+    /// How many of the coming steps, up to <paramref name="most"/>, surely change nothing, so long as no input or reply comes
+    /// meanwhile: a main loop may sleep through them and run them when it wakes. 0 when the next step may change something.
+    /// </summary>
+    public int CountIdleSteps(int most)
+    {
+        if (Scenes.IsSwitchRequested || MainThread.HasDue || !Input.IsIdle)
+        {
+            return 0;
+        }
+
+        int idle = Math.Min(Stage.Current.IdleSteps(most), Timeline.Current.IdleSteps(Clock.DeltaTime, most));
+        return Singletons.Find<PreferenceFile>() is { } preferences ? Math.Min(idle, preferences.IdleSteps) : idle;
+    }
+
+    /// <summary>
+    /// Runs a step that a main loop slept through, after <see cref="CountIdleSteps"/> said it would change nothing. A reply that
+    /// came meanwhile waits for the step after, the one that it would have met had the loop been awake.
+    /// </summary>
+    public void StepSleptThrough()
+    {
+        MainThread.Hold(true);
+        try
+        {
+            Step();
+        }
+        finally
+        {
+            MainThread.Hold(false);
+        }
+    }
+
     /// <summary>Sends the game to the background, or brings it back.</summary>
     public void SetPaused(bool paused)
     {

@@ -49,6 +49,9 @@ public sealed partial class InputRouter
 
     public void ComposeText(string text) => _reports.Enqueue(new Report(Kind.Composition, Text: text));
 
+    /// <summary>Whether the next step has nothing to hand on, nor any gesture to follow.</summary>
+    internal bool IsIdle => _reports.Count == 0 && !IsHeld && !WasPressed && !WasReleased && !_backKey;
+
     internal bool TakeBackKey() => _backKey && !(_backKey = false);
 
     internal void Dispatch()

@@ -22,4 +22,22 @@ public abstract class Activity
     public void Cancel() => _hasEnded = true;
 
     internal abstract void Advance(float seconds);
+
+    /// <summary>How many of the coming steps of <paramref name="seconds"/>, up to <paramref name="most"/>, pass with nothing done.</summary>
+    internal virtual int IdleSteps(float seconds, int most) => 0;
+
+    /// <summary>
+    /// The steps, up to <paramref name="most"/>, that pass before <paramref name="left"/>, counted down by
+    /// <paramref name="seconds"/> a step, is within the slack of zero: counted as the steps count, to the last bit.
+    /// </summary>
+    private protected static int StepsBefore(float left, float seconds, int most)
+    {
+        int steps = 0;
+        while (steps < most && (left -= seconds) > Slack)
+        {
+            steps++;
+        }
+
+        return steps;
+    }
 }

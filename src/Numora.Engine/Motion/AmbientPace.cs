@@ -8,9 +8,18 @@ namespace Numora.Engine;
 /// </summary>
 public struct AmbientPace
 {
+    public const int MovesPerSecond = Clock.StepsPerSecond / StepsPerMove;
+
     private const int StepsPerMove = 3;
 
     private float _saved;
+
+    /// <summary>The time saved for the next move.</summary>
+    internal readonly float Saved => _saved;
+
+    /// <summary>The steps that surely pass before <paramref name="owner"/> next moves: behind a backdrop, all of them.</summary>
+    public readonly int IdleSteps(Node owner) =>
+        owner.IsBehindBackdrop ? Node.Forever : StepsPerMove - 1 - (int)(Timeline.Current.Steps % StepsPerMove);
 
     /// <summary>Adds this step's time, and returns the time to move by: all that was saved once a move is due, else 0.</summary>
     /// <param name="owner">The node that moves. While it lies behind a backdrop its time is let go, not saved.</param>

@@ -17,4 +17,6 @@ public sealed class DelayedCall : Activity
             _action();
         }
     }
+
+    internal override int IdleSteps(float seconds, int most) => StepsBefore(_left, seconds, most);
 }

@@ -33,4 +33,6 @@ public sealed class Routine : Activity
         // What the last wait overran is taken off the next, so a row of short waits keeps its pace.
         _left = Math.Max(_left + _steps.Current.Duration, 0);
     }
+
+    internal override int IdleSteps(float seconds, int most) => StepsBefore(_left, seconds, most);
 }

@@ -21,6 +21,21 @@ internal sealed class Timeline
         }
     }
 
+    /// <summary>The steps, up to <paramref name="most"/>, that pass without any activity doing anything.</summary>
+    public int IdleSteps(float seconds, int most)
+    {
+        int idle = most;
+        for (int i = 0; i < _activities.Count && idle > 0; i++)
+        {
+            if (_activities[i].IsRunning)
+            {
+                idle = Math.Min(idle, _activities[i].IdleSteps(seconds, idle));
+            }
+        }
+
+        return idle;
+    }
+
     public bool Any(Predicate<Activity> which) => _activities.Exists(activity => activity.IsRunning && which(activity));
 
     /// <summary>The steps begun so far.</summary>

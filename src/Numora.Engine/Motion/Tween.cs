@@ -65,6 +65,21 @@ public sealed class Tween : Activity
         return this;
     }
 
+    /// <summary>Waiting out its delay, or an ambient tween between its moves, a tween changes nothing.</summary>
+    internal override int IdleSteps(float seconds, int most)
+    {
+        bool isWaiting = _elapsed < -Slack;
+        if (_pace is not { } pace)
+        {
+            return isWaiting ? StepsBefore(-_elapsed, seconds, most) : 0;
+        }
+
+        // An ambient tween's delay passes at its moves, by the time saved for them, which adds up otherwise: hence the slack.
+        return _apply is not null ? pace.IdleSteps(Owner)
+            : isWaiting ? Math.Max(pace.IdleSteps(Owner), StepsBefore(-_elapsed - pace.Saved - Slack, seconds, most))
+            : 0;
+    }
+
     internal override void Advance(float seconds)
     {
         if (_pace is { } pace)

@@ -45,6 +45,9 @@ internal sealed partial class PreferenceFile : IDisposable
         }
     }
 
+    /// <summary>The steps that pass before the next write.</summary>
+    public int IdleSteps => _isDirty ? Math.Max(_stepsLeft - 1, 0) : Node.Forever;
+
     /// <summary>Changes that follow one another closely reach the disk in one write.</summary>
     public void Step()
     {

@@ -42,6 +42,24 @@ internal sealed class Stage(Vector2 size)
         _enabled.RemoveAll(static node => !(node.IsListed = node.IsEnabled));
     }
 
+    /// <summary>
+    /// The steps, up to <paramref name="most"/>, that surely pass without any node's own updates changing anything; see
+    /// <see cref="Node.IdleSteps"/>.
+    /// </summary>
+    public int IdleSteps(int most)
+    {
+        int idle = most;
+        for (int i = 0; i < _enabled.Count && idle > 0; i++)
+        {
+            if (_enabled[i].IsEnabled)
+            {
+                idle = _enabled[i].IsStarted ? Math.Min(idle, _enabled[i].IdleSteps) : 0;
+            }
+        }
+
+        return idle;
+    }
+
     /// <summary>Calls every enabled node, those enabled meanwhile included.</summary>
     public void Notify(Action<Node> notice)
     {

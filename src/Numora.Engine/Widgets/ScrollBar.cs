@@ -35,6 +35,9 @@ internal sealed class ScrollBar : Node, IDragTarget
 
     protected internal override void OnPointerExit() => _handle.Color = Resting;
 
+    /// <summary>Its update only follows the view.</summary>
+    protected internal override int IdleSteps => Forever;
+
     protected internal override void OnLateUpdate()
     {
         _handle.Active = TakesPointer = _view.MaxOffset > 0;

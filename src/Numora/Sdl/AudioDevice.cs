@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
@@ -9,11 +10,12 @@ namespace Numora;
 internal sealed unsafe class AudioDevice : IDisposable
 {
     private const int ChunkSamples = 512;
-    private const int FramesUntilRest = 5 * Clock.StepsPerSecond;
+
+    private static readonly TimeSpan SilenceUntilRest = TimeSpan.FromSeconds(5);
 
     private readonly SDL_AudioStream* _stream;
     private GCHandle<Mixer> _mixer;
-    private int _silentFrames = FramesUntilRest;
+    private long? _heardAt;
     private bool _isRunning;
 
     private AudioDevice(SDL_AudioStream* stream, GCHandle<Mixer> mixer)
@@ -44,8 +46,8 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// <summary>Called every frame. The device rests while it is muted, and after some seconds with nothing to play.</summary>
     public void Update(bool isMuted)
     {
-        _silentFrames = _mixer.Target.IsSilent ? Math.Min(_silentFrames + 1, FramesUntilRest) : 0;
-        bool shouldRun = !isMuted && _silentFrames < FramesUntilRest;
+        _heardAt = _mixer.Target.IsSilent ? _heardAt : Stopwatch.GetTimestamp();
+        bool shouldRun = !isMuted && _heardAt is { } heard && Stopwatch.GetElapsedTime(heard) < SilenceUntilRest;
         if (shouldRun != _isRunning)
         {
             _isRunning = shouldRun;

@@ -29,6 +29,22 @@ internal sealed unsafe class EventPump(GameHost host, Window window)
         Dispatch();
     }
 
+    /// <summary>Ends a wait for events, from any thread.</summary>
+    public static void Wake()
+    {
+        var wake = new SDL_Event { type = (uint)SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
+    }
+
+    /// <summary>Sleeps until something happens or <paramref name="time"/> has passed, and leaves what happened to <see cref="Dispatch"/>.</summary>
+    public static void WaitFor(TimeSpan time)
+    {
+        if (time >= TimeSpan.FromMilliseconds(1))
+        {
+            SDL_WaitEventTimeout(null, (int)time.TotalMilliseconds);
+        }
+    }
+
     private void HandleInput(in SDL_Event happened)
     {
         InputRouter input = host.Input;

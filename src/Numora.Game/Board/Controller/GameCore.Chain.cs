@@ -76,6 +76,9 @@ public sealed partial class GameCore
         }
     }
 
+    /// <summary>Its update follows a chain that is being drawn.</summary>
+    protected override int IdleSteps => isMouseDown || _chain.Count > 0 ? 0 : Forever;
+
     protected override void OnUpdate()
     {
         if (isMouseDown && (!Input.IsPointerHeld || Input.WasPointerReleased))

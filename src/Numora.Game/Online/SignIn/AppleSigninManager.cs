@@ -11,6 +11,10 @@ public sealed class AppleSigninManager : Node
     private IAppleSignIn? _appleAuthManager;
     private StatusCallBackDelegate? _callBack;
 
+    /// <summary>The questions that the platform has yet to answer; its answers, and news of a revoked account, come at a pump.</summary>
+    private int _unanswered;
+    private bool _watchesRevocation;
+
     private AppleSigninManager() => this.Delay(StartDelay, Initialize);
 
     public static AppleSigninManager instance =>
@@ -32,24 +36,42 @@ public sealed class AppleSigninManager : Node
         }
 
         showLog("SignInWithApple calling");
-        _appleAuthManager.LogIn(OnCredential, error => Fail(
+        _unanswered++;
+        _appleAuthManager.LogIn(Answer<AppleCredential>(OnCredential), Answer<AppleError>(error => Fail(
             $"Sign in with Apple failed {error.Code} {error.Text}",
-            error.IsCancellation ? Constants.UserCancelled : Constants.Failure));
+            error.IsCancellation ? Constants.UserCancelled : Constants.Failure)));
     }
 
-    public void CheckCredentialStatusForUserId(string appleUserId) => _appleAuthManager?.GetCredentialState(
-        appleUserId,
-        state =>
+    public void CheckCredentialStatusForUserId(string appleUserId)
+    {
+        if (_appleAuthManager is null)
         {
-            showLog($"id is {state}");
-            if (state is AppleCredentialState.Revoked or AppleCredentialState.NotFound)
+            return;
+        }
+
+        _unanswered++;
+        _appleAuthManager.GetCredentialState(
+            appleUserId,
+            Answer<AppleCredentialState>(state =>
             {
-                Unlink();
-            }
-        },
-        error => showLog($"Error while trying to get credential state {error.Code} {error.Text}"));
+                showLog($"id is {state}");
+                if (state is AppleCredentialState.Revoked or AppleCredentialState.NotFound)
+                {
+                    Unlink();
+                }
+            }),
+            Answer<AppleError>(error => showLog($"Error while trying to get credential state {error.Code} {error.Text}")));
+    }
+
+    protected override int IdleSteps => _unanswered == 0 && !_watchesRevocation ? Forever : 0;
 
     protected override void OnUpdate() => _appleAuthManager?.Pump();
+
+    private Action<T> Answer<T>(Action<T> handle) => answer =>
+    {
+        _unanswered--;
+        handle(answer);
+    };
 
     private static void showLog(string text) => Log.Info("AppleLogin: " + text);
 
@@ -78,6 +100,7 @@ public sealed class AppleSigninManager : Node
         if (Globals.HasProfile && IsLinked(Globals.userProfile))
         {
             showLog("checking Apple id");
+            _watchesRevocation = true;
             _appleAuthManager.CredentialsRevoked += text =>
             {
                 showLog("Received revoked callback " + text);

@@ -78,6 +78,9 @@ public sealed partial class ScreensManager : Node
         }
     }
 
+    /// <summary>Its update only takes the back key, which comes as input.</summary>
+    protected override int IdleSteps => Forever;
+
     protected override void OnLateUpdate()
     {
         if (Top is { } top && !isScreenLocked && !IsBlocked && Input.TakeBackKey())

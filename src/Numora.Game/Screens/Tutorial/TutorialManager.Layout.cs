@@ -23,6 +23,9 @@ public sealed partial class TutorialManager
     private readonly Particles _confetti = Celebration.Confetti();
     private KitButton _skip = null!;
 
+    /// <summary>Its update only follows the board.</summary>
+    protected override int IdleSteps => Forever;
+
     protected override void OnLateUpdate() =>
         (_stage.Position, _stage.Scale) = (_board.getGameboardPositon(), _board.getGameBoardScale());
 

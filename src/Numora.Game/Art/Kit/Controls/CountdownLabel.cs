@@ -26,6 +26,10 @@ public sealed class CountdownLabel(float size = 46, SKColor? color = null) : Lab
 
     public void Stop() => _end = null;
 
+    /// <summary>Until the second that it shows runs out.</summary>
+    protected override int IdleSteps =>
+        _end - Clock.Now is { } left ? StepsWithin(left - TimeSpan.FromSeconds(Math.Max(_shownSeconds, 0))) : Forever;
+
     protected override void OnUpdate()
     {
         if (_end - Clock.Now is not { } left)

@@ -65,6 +65,9 @@ public class KitButton : Button
         return this;
     }
 
+    /// <summary>Its update only follows the size of its content.</summary>
+    protected override int IdleSteps => Forever;
+
     protected override void OnLateUpdate()
     {
         // The caption gets the room that the rest of the content leaves.

@@ -16,6 +16,8 @@ public sealed class Rays(float diameter, SKColor? color = null, float strength =
 
     protected override SKRect DrawBounds => SKRect.Empty.Grown(diameter / 2);
 
+    protected override int IdleSteps => _pace.IdleSteps(this);
+
     protected override void OnUpdate()
     {
         if (_pace.Advance(this, Clock.DeltaTime) is > 0 and float seconds)
