@@ -17,6 +17,10 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
     private readonly int _width = picture.Width;
     private readonly int _height = picture.Height;
 
+    /// <summary>A row of mixed lines, kept for the next upright read.</summary>
+    [ThreadStatic]
+    private static ulong[]? _mixed;
+
     /// <summary>
     /// Fills <paramref name="row"/> from along a straight line through the picture, <paramref name="skipped"/> steps on
     /// from <paramref name="start"/>.
@@ -26,6 +30,12 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
     {
         (long du, long dv) = ((long)(step.X * One), (long)(step.Y * One));
         (long u, long v) = ((long)((start.X - 0.5) * One) + skipped * du, (long)((start.Y - 0.5) * One) + skipped * dv);
+        if (dv == 0 && du > 0)
+        {
+            ReadUpright(row, u, v, du);
+            return;
+        }
+
         for (int i = 0; i < row.Length;)
         {
             if (i + 4 <= row.Length && IsInside(u, v) && IsInside(u + 3 * du, v + 3 * dv))
@@ -39,6 +49,49 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
                 row[i] = typeof(T) == typeof(byte) ? PixelRows.White(ReadOne(u, v)) : ReadOne(u, v);
                 (i, u, v) = (i + 1, u + du, v + dv);
             }
+        }
+    }
+
+    /// <summary>
+    /// Reads along a row of a picture that is stretched but not turned: its two lines are mixed once, at the picture's own
+    /// width, and then only along the row. Glows that grow across the screen are read so.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void ReadUpright(Span<uint> row, long u, long v, long du)
+    {
+        int y = (int)(v >> 16);
+        byte down = (byte)(v >> 8);
+        if (row.IsEmpty)
+        {
+            return;
+        }
+
+        // Past the picture's edges its columns read as transparent.
+        int first = (int)(u >> 16);
+        int last = (int)(u + (row.Length - 1) * du >> 16) + 1;
+        if (y < -1 || y >= _height)
+        {
+            row.Clear();
+            return;
+        }
+
+        if (_mixed is null || _mixed.Length < last - first + 1)
+        {
+            _mixed = new ulong[Math.Max(last - first + 1, 2 * (_mixed?.Length ?? 0))];
+        }
+
+        Span<ulong> mixed = _mixed.AsSpan(0, last - first + 1);
+        for (int x = first; x <= last; x++)
+        {
+            mixed[x - first] = Lerp(Spread(At(x, y)), Spread(At(x, y + 1)), down);
+        }
+
+        u -= (long)first << 16;
+        for (int i = 0; i < row.Length; i++, u += du)
+        {
+            int x = (int)(u >> 16);
+            ulong both = Lerp(mixed[x], mixed[x + 1], (byte)(u >> 8));
+            row[i] = typeof(T) == typeof(byte) ? PixelRows.White((uint)both) : (uint)(both | both >> 24);
         }
     }
 
