@@ -74,6 +74,10 @@ public class ScrollView : Node, IDragTarget, IWheelTarget
 
     void IWheelTarget.OnWheel(float notches) => ScrollTo((_goal ?? Offset) - notches * WheelStride, glide: true);
 
+    /// <summary>At rest, neither held, gliding nor springing back, the view changes only when it is told to.</summary>
+    protected internal override int IdleSteps =>
+        !_isHeld && Math.Clamp(_goal ?? Offset, 0, MaxOffset) == Offset && Math.Abs(_speed) <= RestingSpeed ? Forever : 0;
+
     protected internal override void OnUpdate()
     {
         if (_isHeld)

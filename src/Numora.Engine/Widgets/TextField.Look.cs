@@ -35,6 +35,10 @@ public partial class TextField
     /// <summary>Shown faintly while the field is empty.</summary>
     public string Placeholder { get => _placeholder.Text; set => _placeholder.Text = value; }
 
+    /// <summary>Without the focus nothing blinks; with it, the caret turns on or off every so many steps.</summary>
+    protected internal override int IdleSteps =>
+        !HasFocus ? Forever : _stepsSinceEdit % BlinkSteps == 0 ? 0 : BlinkSteps - _stepsSinceEdit % BlinkSteps;
+
     protected internal override void OnUpdate() => _caret.Active = HasFocus && _stepsSinceEdit++ / BlinkSteps % 2 == 0;
 
     protected override void OnResized()

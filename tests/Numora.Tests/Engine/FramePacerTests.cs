@@ -34,6 +34,35 @@ public sealed class FramePacerTests : EngineTest
         }
     }
 
+    /// <summary>A list that glides to rest, a caret that blinks and sparks that fly say truly when nothing of them changes.</summary>
+    [Fact]
+    public void StepsSaidToBeIdleChangeNothingOnTheScreen()
+    {
+        var rows = new Column { Children = [.. Enumerable.Range(0, 30).Select(_ => new Box { Size = new Vector2(200), Color = Palette.Go })] };
+        Scene.Add(new ScrollView(new Vector2(600), rows));
+        KitTextField field = Scene.Add(new KitTextField(width: 600) { Y = -700 });
+        var sparks = Scene.Add(new Particles(Pictures.Sparkle) { Y = 700, Lifetime = (0.5f, 1) });
+        sparks.Emit(12);
+        Host.Drag(new Vector2(0, 130), new Vector2(0, 180), new Vector2(0, 230));
+        field.Focus();
+        using SKSurface window = SKSurface.Create(Window);
+        int idleSteps = 0;
+        for (int step = 0; step < 4 * Clock.StepsPerSecond; step++)
+        {
+            Host.Renderer.Render(window.Canvas, Window.Rect);
+            for (int idle = Host.CountIdleSteps(Clock.StepsPerSecond); idle > 0; idle--, idleSteps++, step++)
+            {
+                Host.StepSleptThrough();
+                Assert.False(Host.Renderer.HasChanges, $"Step {step} was said to be idle, but it changed the screen");
+            }
+
+            Host.Step();
+        }
+
+        // At rest, only the caret wakes the loop, twice a second.
+        Assert.InRange(idleSteps, 2 * Clock.StepsPerSecond, 4 * Clock.StepsPerSecond);
+    }
+
     [Fact]
     public void FinishedWorkWakesTheLoopFromAnotherThread()
     {
