@@ -3,6 +3,12 @@ namespace Numora.Game.Board;
 /// <summary>A layer of a block in its colour. Light and shade fade with the colour but are not tinted by it.</summary>
 public sealed class BlockLayer : Graphic
 {
+    /// <summary>More colours than any board shows at once; past it, colours that change in motion would pile up.</summary>
+    private const int MostFaces = 128;
+
+    /// <summary>Each shape in each solid colour with its light and shade on it, so that a block is one picture to lay down.</summary>
+    private static readonly Dictionary<(BlockSprite Sprite, SKColor Color), Sprite> Faces = [];
+
     public BlockSprite? Sprite { get; set => Restyle(ref field, value); }
 
     protected override SKRect DrawBounds => Sprite is null ? SKRect.Empty : base.DrawBounds;
@@ -18,10 +24,39 @@ public sealed class BlockLayer : Graphic
 
     protected override void Draw(Painter painter)
     {
-        painter.DrawSprite(Sprite!.Shape, Rect, Color);
-        if (Sprite.Shading is { } shading)
+        if (Sprite!.Shading is not { } shading)
         {
+            painter.DrawSprite(Sprite.Shape, Rect, Color);
+        }
+        else if (Color.Alpha == byte.MaxValue)
+        {
+            painter.DrawSprite(FaceOf(Sprite, shading, Color), Rect, SKColors.White);
+        }
+        else
+        {
+            painter.DrawSprite(Sprite.Shape, Rect, Color);
             painter.DrawSprite(shading, Rect, SKColors.White.WithAlpha(Color.Alpha));
         }
+    }
+
+    private static Sprite FaceOf(BlockSprite sprite, Sprite shading, SKColor color)
+    {
+        if (!Faces.TryGetValue((sprite, color), out Sprite? face))
+        {
+            if (Faces.Count == MostFaces)
+            {
+                Faces.Clear();
+            }
+
+            Sprite shape = sprite.Shape;
+            Faces[(sprite, color)] = face = new Sprite(shape.Size.X, shape.Size.Y, canvas =>
+            {
+                var whole = SKRect.Create(shape.Size.X, shape.Size.Y);
+                shape.DrawInto(canvas, whole, color);
+                shading.DrawInto(canvas, whole);
+            });
+        }
+
+        return face;
     }
 }

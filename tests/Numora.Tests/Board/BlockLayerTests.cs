@@ -1,0 +1,34 @@
+using Numora.Tests.EngineTests;
+
+namespace Numora.Tests.BoardTests;
+
+public sealed class BlockLayerTests : EngineTest
+{
+    private static readonly SKImageInfo Window = new(270, 480);
+
+    [Fact]
+    public void AShadedLayerLooksAsItsShapeInItsColourWithTheShadingOnItAndTakesANewColourAtOnce()
+    {
+        Scene.Add(new Box { Size = Screen.Size, Color = SKColors.Teal });
+        BlockLayer layer = Scene.Add(new BlockLayer { Sprite = BlockArt.Glossy, Size = new Vector2(400), Color = Palette.Go });
+        using SKSurface surface = SKSurface.Create(Window);
+        Host.Renderer.InvalidateAll();
+        foreach (SKColor color in new[] { Palette.Go, Palette.Accent, Palette.Go })
+        {
+            layer.Color = color;
+            Host.Renderer.Render(surface.Canvas, Window.Rect);
+
+            using var expected = new SKBitmap(Window);
+            using (var canvas = new SKCanvas(expected))
+            {
+                canvas.Clear(SKColors.Teal);
+                var place = SKRect.Create(85, 190, 100, 100);
+                BlockArt.Glossy.Shape.DrawInto(canvas, place, color);
+                BlockArt.Glossy.Shading!.DrawInto(canvas, place);
+            }
+
+            using SKPixmap drawn = surface.PeekPixels();
+            Assert.InRange(expected.Bytes.Zip(drawn.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b)).Max(), 0, 4);
+        }
+    }
+}
