@@ -8,6 +8,9 @@ internal sealed class MainLoop(GameHost host, Window window) : IDisposable
     /// <summary>Begins the line of the log that marks a scene's first frame. The bench waits for it.</summary>
     public const string SceneShown = "Showing the scene ";
 
+    /// <summary>Long enough for the splash to have opened the data and to be waiting, when a few milliseconds cost nothing.</summary>
+    private const float IconDelay = 0.1f;
+
     private readonly EventPump _events = new(host, window);
     private readonly FramePacer _pacer = new(host, new SystemLoopClock());
     private string _shownScene = "";
@@ -65,6 +68,7 @@ internal sealed class MainLoop(GameHost host, Window window) : IDisposable
         _isShown = true;
         _audio = AudioDevice.Open();
         host.ReportShown();
+        Application.Delay(IconDelay, window.SetIcon);
     }
 
     private void LogNewScene()

@@ -49,10 +49,6 @@ internal sealed unsafe partial class Window
 
         Present(_isExposed ? [SKRectI.Create(_surfaceShape.Width, _surfaceShape.Height)] : drawn);
         _isExposed = false;
-        if (isFirst && _wasShown)
-        {
-            SetIcon();
-        }
     }
 
     private static SKSurface Wrap(SDL_Surface* pixels)

@@ -15,7 +15,7 @@ internal sealed unsafe partial class Window : IDisposable
     private readonly Dictionary<CursorKind, nint> _cursors = [];
     private SDL_Rect? _textArea;
 
-    /// <summary>The window stays hidden until its first picture is ready, and gets its icon after that.</summary>
+    /// <summary>The window stays hidden until its first picture is ready, and gets its icon when the main loop has a moment to spare.</summary>
     public Window(string title, Vector2 canvasSize)
     {
         _canvasSize = canvasSize;
@@ -83,6 +83,18 @@ internal sealed unsafe partial class Window : IDisposable
 
     public void Hide() => SDL_HideWindow(_window);
 
+    /// <summary>Renders the icon and gives it to the window; it costs a few milliseconds.</summary>
+    public void SetIcon()
+    {
+        using SKImage image = Pictures.AppIcon.Render(IconSide, IconSide);
+        using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        SDL_Surface* icon = SDL_CreateSurfaceFrom(
+            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(_window, icon);
+        SDL_DestroySurface(icon);
+    }
+
     public void Dispose()
     {
         _surface?.Dispose();
@@ -95,15 +107,4 @@ internal sealed unsafe partial class Window : IDisposable
         CursorKind.Text => SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT,
         _ => SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT,
     });
-
-    private void SetIcon()
-    {
-        using SKImage image = Pictures.AppIcon.Render(IconSide, IconSide);
-        using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        image.ReadPixels(bitmap.Info, bitmap.GetPixels());
-        SDL_Surface* icon = SDL_CreateSurfaceFrom(
-            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
-        SDL_SetWindowIcon(_window, icon);
-        SDL_DestroySurface(icon);
-    }
 }

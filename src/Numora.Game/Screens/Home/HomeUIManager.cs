@@ -16,6 +16,7 @@ public sealed partial class HomeUIManager : Node
     {
         Size = Screen.Size;
         Build();
+        ShowWhatIsKnown();
         this.Listen(EvtType.VideoAdLoaded, onVideoAdloaded);
         this.Listen(EvtType.VideoAdExpired, onVideoAdloaded);
         this.Listen(EvtType.ThemeChange, () => maxBlock.Set(maxBlockValue));
@@ -62,6 +63,21 @@ public sealed partial class HomeUIManager : Node
         btnVideo.Text = VideoReward.Label;
         updateCurrentScreen();
         checkAndShowNewDailyReward();
+    }
+
+    /// <summary>
+    /// Fills in what home will open with, so that home built and drawn ahead of its turn, behind the splash, looks as
+    /// it will. Starting fills it in again, as the splash may have changed the profile meanwhile.
+    /// </summary>
+    private void ShowWhatIsKnown()
+    {
+        if (Globals.HasProfile)
+        {
+            maxBlock.Set(BlockValue.Clamp(Json.TryRead<SavedGame>(Globals.userProfile.savedGame)?.maxBlockExp ?? maxBlockValue));
+            bestScore.Text = AbbreviationUtility.AbbreviateScore(Globals.userProfile.maxScore, UIGlobals.noOfDigitDisplayUserScore);
+            btnVideo.Text = VideoReward.Label;
+            _wallet.Refresh();
+        }
     }
 
     private void setMaxBlockValue()
