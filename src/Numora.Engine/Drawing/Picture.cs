@@ -14,6 +14,16 @@ public class Picture : Graphic
     /// <summary>The share of the picture that shows, swept clockwise from the top.</summary>
     public float RadialFill { get; set => Restyle(ref field, value); } = 1;
 
+    /// <summary>
+    /// Has frames that the picture will show rendered on another thread now, for the size at which it stands, so that an
+    /// animation does not stop to render them. Their drawing must touch nothing shared: paints of their own, no fonts.
+    /// </summary>
+    public void RenderAhead(IEnumerable<Sprite> frames)
+    {
+        float pixels = WorldScale * Renderer.Current.PixelsPerUnit;
+        SpriteCache.RenderAhead(frames, new SKSizeI((int)MathF.Round(Width * pixels), (int)MathF.Round(Height * pixels)));
+    }
+
     protected override SKRect DrawBounds => Sprite is null || RadialFill <= 0 ? SKRect.Empty : base.DrawBounds;
 
     protected override SKRect OpaqueBounds =>

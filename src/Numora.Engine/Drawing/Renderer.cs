@@ -17,6 +17,9 @@ public sealed partial class Renderer
     /// <summary>How often a sprite had to be rendered because no picture of it was kept yet.</summary>
     public static long SpriteRenderCount => SpriteCache.RenderCount;
 
+    /// <summary>How many of the window's pixels a canvas unit took at the last <see cref="Render"/>.</summary>
+    public float PixelsPerUnit { get; private set; } = 1;
+
     /// <summary>Whether the next <see cref="Render"/> would draw anything.</summary>
     public bool HasChanges
     {
@@ -47,6 +50,7 @@ public sealed partial class Renderer
         _drawn.Clear();
         SKRect frame = viewport;
         float scale = viewport.Width / Screen.Width;
+        PixelsPerUnit = scale;
         var view = SKMatrix.CreateScaleTranslation(scale, viewport.Height / Screen.Height, frame.MidX, frame.MidY);
         if (_damage.Backdrop is not { } backdrop)
         {

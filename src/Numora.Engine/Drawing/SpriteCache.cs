@@ -1,7 +1,7 @@
 namespace Numora.Engine;
 
 /// <summary>The rendered sprites. Beyond a budget, those unused for the longest are dropped.</summary>
-internal static class SpriteCache
+internal static partial class SpriteCache
 {
     private const long BudgetBytes = 32 << 20;
 
@@ -17,12 +17,17 @@ internal static class SpriteCache
 
     public static bool Holds(Sprite sprite, SKSizeI pixels) => Find(sprite, pixels, 1, 1) is not null;
 
-    public static Rendering Exactly(Sprite sprite, SKSizeI pixels) => Use(Find(sprite, pixels, 1, 1) ?? Render(sprite, pixels));
+    public static Rendering Exactly(Sprite sprite, SKSizeI pixels) =>
+        Use(Find(sprite, pixels, 1, 1) ?? Adopt(sprite, pixels) ?? Render(sprite, pixels));
 
-    public static Rendering About(Sprite sprite, SKSizeI pixels) =>
-        Use(Find(sprite, pixels, 1.02f, MostShrink) ?? Find(sprite, pixels, MostStretch, MostShrink) ?? Render(sprite, pixels));
+    public static Rendering About(Sprite sprite, SKSizeI pixels) => Use(Find(sprite, pixels, 1.02f, MostShrink)
+        ?? Find(sprite, pixels, MostStretch, MostShrink) ?? Adopt(sprite, pixels) ?? Render(sprite, pixels));
 
-    public static void Clear() => Trim(0);
+    public static void Clear()
+    {
+        DropAhead();
+        Trim(0);
+    }
 
     private static Rendering? Find(Sprite sprite, SKSizeI wanted, float stretch, float shrink)
     {
@@ -50,16 +55,20 @@ internal static class SpriteCache
 
     private static Rendering Render(Sprite sprite, SKSizeI pixels)
     {
-        var rendering = new Rendering(sprite, pixels, sprite.Render(pixels.Width, pixels.Height));
+        RenderCount++;
+        return Keep(new Rendering(sprite, pixels, sprite.Render(pixels.Width, pixels.Height)));
+    }
+
+    private static Rendering Keep(Rendering rendering)
+    {
         if (_bytes + rendering.Bytes > BudgetBytes)
         {
             Trim(BudgetBytes * 3 / 4 - rendering.Bytes);
         }
 
-        Renderings.TryAdd(sprite, []);
-        Renderings[sprite].Add(rendering);
+        Renderings.TryAdd(rendering.Sprite, []);
+        Renderings[rendering.Sprite].Add(rendering);
         _bytes += rendering.Bytes;
-        RenderCount++;
         return rendering;
     }
 

@@ -110,6 +110,32 @@ public sealed class DrawingTests : EngineTest
         Assert.All(Run(), moved => Assert.InRange(moved, 70, 80));
     }
 
+    [Fact]
+    public void FramesRenderedAheadOnAnotherThreadShowAsFramesRenderedWhenShown()
+    {
+        Sprite[] frames = [.. Enumerable.Range(1, 4).Select(frame => new Sprite(100, 100, canvas =>
+            canvas.Disc(50, 50, 12 * frame, Paints.Radial(new SKPoint(50, 50), 12 * frame, SKColors.Gold, 0x40f06b72))))];
+        var flipbook = Scene.Add(new Flipbook(frames) { Size = new Vector2(360), Scale = 1.5f });
+        using SKSurface window = SKSurface.Create(Window);
+        byte[][] Show()
+        {
+            return [.. Enumerable.Range(0, frames.Length).Select(frame =>
+            {
+                flipbook.Frame = frame;
+                Host.Renderer.InvalidateAll();
+                Host.Renderer.Render(window.Canvas, Window.Rect);
+                using SKPixmap pixels = window.PeekPixels();
+                return pixels.GetPixelSpan().ToArray();
+            })];
+        }
+
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+        flipbook.RenderAhead(frames);
+        byte[][] ahead = Show();
+        SpriteCache.Clear();
+        Assert.Equal(Show(), ahead);
+    }
+
     // A bitmap's canvas has no surface for the blitter to write to, so there Skia draws the same scene.
     [Theory]
     [InlineData(true, 0, false)]

@@ -112,12 +112,14 @@ public sealed class DemoClip : Panel
     private IEnumerable<Wait> Blast()
     {
         Picture bomb = _stage.Add(new Picture(Pictures.Bomb, 140) { Position = HandHome });
+        SpriteAnimController smoke = _stage.Add(SpriteAnimController.OneShot(BlastArt.Frames));
+        (smoke.Size, smoke.Active) = (new Vector2(BlastRule.Span * Pitch), false);
+        smoke.RenderAhead(BlastArt.Frames);
         yield return Wait.Seconds(MoveSeconds);
         bomb.MoveTo(PlaceOf(Middle), MoveSeconds, Ease.InOutQuad);
         yield return Tap(Middle);
         bomb.Active = false;
-        SpriteAnimController smoke = _stage.Add(SpriteAnimController.OneShot(BlastArt.Frames));
-        smoke.Size = new Vector2(BlastRule.Span * Pitch);
+        smoke.Active = true;
         smoke.startAnim();
         foreach (Cell cell in _blocks.Keys.Where(static cell => BlastRule.Reaches(Middle, cell)))
         {

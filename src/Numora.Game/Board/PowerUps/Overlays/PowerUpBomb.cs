@@ -48,6 +48,7 @@ public sealed class PowerUpBomb : PowerUpOverlay
     protected override void OnOpened()
     {
         bombEffectiveArea.Size = smokeAnimController.Size = new Vector2(BlastRule.Span * Board.distanceBwBlocks);
+        smokeAnimController.RenderAhead(BlastArt.Frames);
         bombEffectiveArea.Radius = Board.boardBorderRect.Radius;
         bombEffectiveArea.Active = smokeAnimController.Active = isPointerDown = false;
         (Icon.Active, bomb.Scale) = (true, 1);
