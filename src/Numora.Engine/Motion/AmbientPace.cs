@@ -8,8 +8,6 @@ namespace Numora.Engine;
 /// </summary>
 public struct AmbientPace
 {
-    public const int MovesPerSecond = Clock.StepsPerSecond / StepsPerMove;
-
     private const int StepsPerMove = 3;
 
     private float _saved;
