@@ -15,6 +15,12 @@ public sealed class Spokes(int count, float share)
 {
     private const int Lanes = 8;
 
+    /// <summary>Up to this many beams, each row is lit only where beams cross it.</summary>
+    private const int MostSpanned = 64;
+
+    /// <summary>How far outside a beam's edge its smoothing may reach, with room for a view that scales unevenly.</summary>
+    private const float EdgeMarginPixels = 3;
+
     /// <summary>Beyond this many pixels across, the picture serves: it never comes to that on a screen.</summary>
     private const float LargestRadius = 1 << 14;
 
@@ -48,6 +54,18 @@ public sealed class Spokes(int count, float share)
         }
 
         var beam = new Beam(count, share, radius, turn, pixelsPerUnit);
+
+        // Each beam's edges, as the directions from the centre along its leading and trailing sides.
+        Span<(SKPoint Leading, SKPoint Trailing)> edges = count <= MostSpanned ? stackalloc (SKPoint, SKPoint)[count] : [];
+        for (int i = 0; i < edges.Length; i++)
+        {
+            (float sin, float cos) = MathF.SinCos(turn + i * MathF.Tau / count);
+            (float trailingSin, float trailingCos) = MathF.SinCos(turn + (i + share) * MathF.Tau / count);
+            edges[i] = (new SKPoint(cos, sin), new SKPoint(trailingCos, trailingSin));
+        }
+
+        Span<(int From, int To, int Beam)> spans = stackalloc (int, int, int)[edges.Length];
+        float margin = EdgeMarginPixels / pixelsPerUnit;
         var step = new SKPoint(toSpokes.ScaleX, toSpokes.SkewY);
         float stepLength = step.LengthSquared;
         Span<uint> target = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
@@ -70,13 +88,104 @@ public sealed class Spokes(int count, float share)
                 continue;
             }
 
-            // The light is worked out eight pixels at a time, so the row has room for a few beyond the last.
             SKPoint first = toSpokes.MapPoint(left + 0.5f, y + 0.5f);
-            beam.Light(row.AsSpan(0, (right - left + Lanes - 1) / Lanes * Lanes), first, step);
-            PixelRows.Blend(target.Slice(y * stride + left, right - left), row.AsSpan(0, right - left), tint);
+            Span<uint> line = target.Slice(y * stride + left, right - left);
+            int lit = edges.IsEmpty ? 0 : LitSpans(edges, first, step, margin, right - left, spans);
+            if (edges.IsEmpty)
+            {
+                Light(beam, line, row, first, step, tint);
+            }
+
+            foreach ((int from, int to, int lone) in spans[..lit])
+            {
+                var place = first + new SKPoint(step.X * from, step.Y * from);
+                if (lone >= 0)
+                {
+                    Light(beam, edges[lone], line[from..to], row, place, step, tint);
+                }
+                else
+                {
+                    Light(beam, line[from..to], row, place, step, tint);
+                }
+            }
         }
 
         return true;
+    }
+
+    private static void Light(
+        in Beam beam, (SKPoint Leading, SKPoint Trailing) edges, Span<uint> line, uint[] row, SKPoint first, SKPoint step, uint tint)
+    {
+        beam.LightBetween(row.AsSpan(0, (line.Length + Lanes - 1) / Lanes * Lanes), first, step, edges.Leading, edges.Trailing);
+        PixelRows.Blend(line, row.AsSpan(0, line.Length), tint);
+    }
+
+    private static void Light(in Beam beam, Span<uint> line, uint[] row, SKPoint first, SKPoint step, uint tint)
+    {
+        // The light is worked out eight pixels at a time, so the row has room for a few beyond the last.
+        beam.Light(row.AsSpan(0, (line.Length + Lanes - 1) / Lanes * Lanes), first, step);
+        PixelRows.Blend(line, row.AsSpan(0, line.Length), tint);
+    }
+
+    /// <summary>
+    /// Finds the stretches of a row of <paramref name="length"/> pixels that beams cross, in order and apart, and tells how many.
+    /// Each names the one beam that crosses it, or is -1 where beams meet, near the centre.
+    /// </summary>
+    /// <param name="first">The first pixel's place in the spokes' space.</param>
+    /// <param name="step">From one pixel's place to the next.</param>
+    private static int LitSpans(
+        ReadOnlySpan<(SKPoint Leading, SKPoint Trailing)> edges, SKPoint first, SKPoint step, float margin, int length,
+        Span<(int From, int To, int Beam)> spans)
+    {
+        int found = 0;
+        for (int beam = 0; beam < edges.Length; beam++)
+        {
+            (SKPoint leading, SKPoint trailing) = edges[beam];
+            // A beam narrower than half a turn is where a place lies on the inner side of both its edges.
+            (float from, float to) = (0, length);
+            Within(ref from, ref to, Cross(leading, first), Cross(leading, step));
+            Within(ref from, ref to, -Cross(trailing, first), -Cross(trailing, step));
+            if (from < to)
+            {
+                spans[found++] = ((int)MathF.Floor(from), Math.Min(length, (int)MathF.Ceiling(to) + 1), beam);
+            }
+        }
+
+        spans[..found].Sort();
+        int merged = 0;
+        for (int i = 0; i < found; i++)
+        {
+            if (merged > 0 && spans[i].From <= spans[merged - 1].To)
+            {
+                spans[merged - 1] = (spans[merged - 1].From, Math.Max(spans[merged - 1].To, spans[i].To), -1);
+            }
+            else
+            {
+                spans[merged++] = spans[i];
+            }
+        }
+
+        return merged;
+
+        static float Cross(SKPoint edge, SKPoint place) => edge.X * place.Y - edge.Y * place.X;
+
+        // Narrows the stretch to where the side's distance, at + t * change, is no less than the margin's outside.
+        void Within(ref float from, ref float to, float at, float change)
+        {
+            float bound = (-margin - at) / change;
+            if (change > 0)
+            {
+                from = Math.Max(from, bound);
+            }
+            else if (change < 0)
+            {
+                to = Math.Min(to, bound);
+            }
+            else if (at < -margin)
+            {
+                to = from;
+            }
+        }
     }
 
     /// <summary>Draws each beam as a wedge that a radial fade lights, about the centre of a square of twice the rim.</summary>
@@ -141,6 +250,37 @@ public sealed class Spokes(int count, float share)
                     -Vector256.Min(phase - width, one - phase));
                 Vector256<float> cover = Vector256.Min(Vector256.Max(inside * distance * edgeScale + half, Vector256<float>.Zero), one);
                 Vector256<float> fade = Vector256.Max(one - distance * fadePerUnit, Vector256<float>.Zero);
+                Vector256<uint> strength = Vector256.ConvertToInt32(cover * fade * fullScale + half).AsUInt32();
+                (strength * white).CopyTo(row[x..]);
+                (u, v) = (u + uStep, v + vStep);
+            }
+        }
+
+        /// <summary>
+        /// Gives what <see cref="Light"/> does where only the beam between <paramref name="leading"/> and
+        /// <paramref name="trailing"/> reaches: its edges are straight, so no angle need be worked out.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void LightBetween(Span<uint> row, SKPoint first, SKPoint step, SKPoint leading, SKPoint trailing)
+        {
+            Vector256<float> lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
+            Vector256<float> u = Vector256.Create(first.X) + lanes * step.X;
+            Vector256<float> v = Vector256.Create(first.Y) + lanes * step.Y;
+            Vector256<float> uStep = Vector256.Create(step.X * Lanes), vStep = Vector256.Create(step.Y * Lanes);
+            Vector256<float> leadingX = Vector256.Create(leading.X * pixelsPerUnit), leadingY = Vector256.Create(leading.Y * pixelsPerUnit);
+            Vector256<float> trailingX = Vector256.Create(trailing.X * pixelsPerUnit);
+            Vector256<float> trailingY = Vector256.Create(trailing.Y * pixelsPerUnit);
+            Vector256<float> one = Vector256<float>.One;
+            Vector256<float> half = Vector256.Create(0.5f);
+            Vector256<float> fullScale = Vector256.Create(255f);
+            Vector256<float> fadePerUnit = Vector256.Create(1 / radius);
+            Vector256<uint> white = Vector256.Create(0x01010101u);
+            for (int x = 0; x < row.Length; x += Lanes)
+            {
+                // The distances in pixels inside each edge: the nearer one smooths the beam's side.
+                Vector256<float> inside = Vector256.Min(leadingX * v - leadingY * u, trailingY * u - trailingX * v);
+                Vector256<float> cover = Vector256.Min(Vector256.Max(inside + half, Vector256<float>.Zero), one);
+                Vector256<float> fade = Vector256.Max(one - Vector256.Sqrt(u * u + v * v) * fadePerUnit, Vector256<float>.Zero);
                 Vector256<uint> strength = Vector256.ConvertToInt32(cover * fade * fullScale + half).AsUInt32();
                 (strength * white).CopyTo(row[x..]);
                 (u, v) = (u + uStep, v + vStep);
