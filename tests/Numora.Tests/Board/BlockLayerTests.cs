@@ -31,4 +31,26 @@ public sealed class BlockLayerTests : EngineTest
             Assert.InRange(expected.Bytes.Zip(drawn.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b)).Max(), 0, 4);
         }
     }
+
+    [Fact]
+    public void ShadedLayersAreDrawnAgainWithoutAllocating()
+    {
+        foreach ((int index, SKColor color) in new[] { Palette.Go, Palette.Accent, Palette.Gold }.Index())
+        {
+            Scene.Add(new BlockLayer { Sprite = BlockArt.Glossy, Size = new Vector2(300), X = (index - 1) * 320, Color = color });
+        }
+
+        using SKSurface surface = SKSurface.Create(Window);
+        long allocated = 0;
+        for (int frame = 0; frame < 4; frame++)
+        {
+            // The first frames render the pictures; those after them only lay them down again.
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Host.Renderer.InvalidateAll();
+            Host.Renderer.Render(surface.Canvas, Window.Rect);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
 }

@@ -48,15 +48,17 @@ public sealed class BlockLayer : Graphic
                 Faces.Clear();
             }
 
-            Sprite shape = sprite.Shape;
-            Faces[(sprite, color)] = face = new Sprite(shape.Size.X, shape.Size.Y, canvas =>
-            {
-                var whole = SKRect.Create(shape.Size.X, shape.Size.Y);
-                shape.DrawInto(canvas, whole, color);
-                shading.DrawInto(canvas, whole);
-            });
+            Faces[(sprite, color)] = face = Compose(sprite.Shape, shading, color);
         }
 
         return face;
     }
+
+    // Apart from the lookup, whose every call would otherwise allocate the closure over these arguments.
+    private static Sprite Compose(Sprite shape, Sprite shading, SKColor color) => new(shape.Size.X, shape.Size.Y, canvas =>
+    {
+        var whole = SKRect.Create(shape.Size.X, shape.Size.Y);
+        shape.DrawInto(canvas, whole, color);
+        shading.DrawInto(canvas, whole);
+    });
 }
