@@ -41,9 +41,13 @@ public sealed class LuckyWheelTests
         using var game = TestGame.AtHome(new HeadlessOptions { Seed = seed });
         int before = game.Profile.stars;
         Spin(game, isWatched: true).Until(() => game.Shows("Claim"));
-        Label top = HeadlessHost.Shown<Label>()
-            .Where(label => label.Closest<Picture>()?.Sprite == Pictures.WheelFace).MaxBy(label => label.WorldPosition.Y)!;
-        Assert.Equal(0, top.WorldPosition.X, tolerance: 0.5f);
+        // What turns is a picture of the face with its prizes: each prize stands where the picture's turn takes it.
+        Picture face = HeadlessHost.Shown<Picture>()
+            .Single(picture => picture.Sprite != Pictures.WheelFace && picture.Size == Pictures.WheelFace.Size);
+        var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(face.Rotation));
+        Label top = HeadlessHost.Shown<FortuneWheelScreen>().Single().Prizes
+            .MaxBy(label => Vector2.Transform(label.WorldPosition, turn).Y)!;
+        Assert.Equal(0, Vector2.Transform(top.WorldPosition, turn).X, tolerance: 0.5f);
 
         game.Tap("Claim");
         Assert.Equal(top.Text, Assert.Single(_reported).ToText());

@@ -9,6 +9,8 @@ public sealed partial class FortuneWheelScreen
     private const float FlickAngle = 20;
     private const float FlickWay = 12;
 
+    /// <summary>The face with its prizes, laid out as they stand when the wheel is still; what turns is a picture of it.</summary>
+    private readonly Picture _face = new(Pictures.WheelFace);
     private readonly Picture board = new(Pictures.WheelFace);
     private readonly Picture _spotlight = new(Pictures.WheelSpotlight);
     private readonly Node _pointer = new() { Y = 392, Children = [new Picture(Pictures.WheelPointer) { Y = -18 }] };
@@ -22,12 +24,15 @@ public sealed partial class FortuneWheelScreen
     private KitButton stopBtn = null!;
     private KitButton claimBtn = null!;
 
+    /// <summary>The prizes as the still face holds them; the face turns by <see cref="board"/>'s rotation.</summary>
+    internal IReadOnlyList<Label> Prizes => rewardTextsList;
+
     protected override Node Build()
     {
         stopBtn = Buttons.Primary("Spin", onBtnWheelStopClick).WithIcon(Icons.Video);
         claimBtn = Buttons.Primary("Claim", OnBtnBack);
         _wait.AddRange(Labels.Quiet("Come back after", size: 42), timerText);
-        board.AddRange(rewardTextsList.Select((text, sector) => new Node
+        _face.AddRange(rewardTextsList.Select((text, sector) => new Node
         {
             Rotation = WheelPrizes.PlaceOf(sector),
             Children = [text, new Picture(Pictures.Diamond, 62) { Y = 184 }],
@@ -57,6 +62,9 @@ public sealed partial class FortuneWheelScreen
         {
             text.Text = prize.ToText();
         }
+
+        // The prizes turn with the face: one picture of them all turns in a frame, not a face, eight labels and eight diamonds.
+        board.Sprite = NodePicture.Of(_face);
 
         _spotlight.Active = _prize.Active = _goodLuck.Active = claimBtn.Active = false;
         (stopBtn.Active, stopBtn.Interactable) = (true, isAvailable);
