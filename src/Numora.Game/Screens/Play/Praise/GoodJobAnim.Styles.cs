@@ -24,7 +24,12 @@ public sealed partial class GoodJobAnim
         Picture light = Streak();
         var tag = new PraiseTag(WordSize, Palette.Gold) { Text = word };
         Particles sparks = _stage.Add(Celebration.Sparks());
-        Node banner = _stage.Add(new Node { Y = Y - 1000, Scale = 0.4f, Children = [light, tag] });
+        Node banner = _stage.Add(new Node { Y = Y - 1000, Scale = scaleNormal, Children = [light, tag] });
+
+        // The light flashes again once the word rests, and then it is drawn sharp at its resting size: a picture of most of
+        // the screen's width, which would hold up the frame that first shows it. It is made meanwhile, on a worker.
+        light.RenderAhead([Pictures.Glow]);
+        banner.Scale = 0.4f;
 
         light.FadeTo(1, 8 * Frame).After(4 * Frame).Then(() => light.FadeTo(0, 12 * Frame));
         banner.ScaleTo(Math.Min(scaleUp, Screen.Width / tag.Width), 20 * Frame)
