@@ -29,6 +29,14 @@ internal sealed class BackdropLayer : IDisposable
         return isWhole;
     }
 
+    /// <summary>Takes the pixels of <paramref name="viewport"/> on the screen, and tells whether it could.</summary>
+    public bool CopyFrom(SKCanvas screen, SKRectI viewport)
+    {
+        using SKPixmap? shown = screen.Surface?.PeekPixels();
+        using SKPixmap kept = _surface!.PeekPixels();
+        return shown is not null && shown.ColorType == kept.ColorType && shown.ReadPixels(kept, viewport.Left, viewport.Top);
+    }
+
     /// <summary>Has the layer drawn whole the next time.</summary>
     public void Invalidate() => _isValid = false;
 

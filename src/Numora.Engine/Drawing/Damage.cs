@@ -13,6 +13,7 @@ internal sealed class Damage
     private readonly List<SKRect> _areas = new(MostAreas + 1);
 
     private Damage? _behind;
+    private int _surveys;
 
     public ReadOnlySpan<SKRect> Areas => CollectionsMarshal.AsSpan(_areas);
 
@@ -28,12 +29,31 @@ internal sealed class Damage
     /// <summary>The largest opaque area in front of the node being surveyed. Changes behind it cannot be seen.</summary>
     public SKRect Cover { get; set; }
 
+    /// <summary>
+    /// Where what now lies in front of <see cref="Backdrop"/>, the backdrop itself, or what was taken away before the survey
+    /// passed it, stood at the last frame: there the screen does not show what lies behind.
+    /// </summary>
+    public SKRect FrontShown { get; private set; }
+
+    /// <summary>Whether one survey alone saw all that changed since the last frame.</summary>
+    public bool IsOneSurvey => _surveys == 1;
+
     public void NoteCover(SKRect opaque) => Cover = Cover.Larger(opaque);
+
+    /// <summary>Notes where a node stood at the last frame, if it is the backdrop or the survey has not passed one yet.</summary>
+    public void NoteShown(SKRect area, Node? surveyed = null)
+    {
+        if (Backdrop is null || Backdrop == surveyed)
+        {
+            FrontShown = FrontShown.United(area);
+        }
+    }
 
     /// <summary>Starts a survey of the whole tree.</summary>
     public void Begin()
     {
-        (Cover, Backdrop) = (SKRect.Empty, null);
+        (Cover, Backdrop, FrontShown) = (SKRect.Empty, null, SKRect.Empty);
+        _surveys++;
         _behind?.Clear();
     }
 
@@ -45,6 +65,15 @@ internal sealed class Damage
         if (Backdrop is null)
         {
             (Backdrop, BackdropPlace, Cover) = (node, place, SKRect.Empty);
+        }
+    }
+
+    /// <summary>Has the backdrop's picture take in an area noted before the survey knew that it lay behind.</summary>
+    public void AddBehind(SKRect area)
+    {
+        if (Backdrop is not null && area.HasArea())
+        {
+            Behind.Merge(area);
         }
     }
 
@@ -63,7 +92,11 @@ internal sealed class Damage
         Merge(area);
     }
 
-    public void Clear() => _areas.Clear();
+    public void Clear()
+    {
+        _areas.Clear();
+        _surveys = 0;
+    }
 
     private void Merge(SKRect area)
     {

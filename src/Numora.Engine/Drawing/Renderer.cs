@@ -12,6 +12,9 @@ public sealed partial class Renderer
     private readonly BackdropLayer _layer = new();
     private readonly List<SKRectI> _drawn = [];
 
+    /// <summary>The canvas and viewport that hold the last frame whole, unless the screen lost its pixels since.</summary>
+    private (IntPtr Canvas, SKRectI Viewport) _shown;
+
     public static Renderer Current => Singletons.GetOrCreate(static () => new Renderer());
 
     /// <summary>How often a sprite had to be rendered because no picture of it was kept yet.</summary>
@@ -41,6 +44,7 @@ public sealed partial class Renderer
         _damage.Cover = SKRect.Empty;
         _damage.Add(CanvasRect);
         _layer.Invalidate();
+        _shown = default;
     }
 
     /// <summary>Draws what changed into <paramref name="viewport"/> and returns the pixel rectangles that it touched.</summary>
@@ -62,6 +66,13 @@ public sealed partial class Renderer
             // Behind the backdrop only what changed there is drawn, into the layer; in front, all is drawn over the layer.
             var local = SKRectI.Create(viewport.Size);
             bool isWhole = _layer.Fit(backdrop, _damage.BackdropPlace, viewport.Size);
+            if (isWhole && IsShowing(canvas, viewport) && _layer.CopyFrom(canvas, viewport))
+            {
+                // The screen already shows what lies behind, but where the front stood at the last frame.
+                _damage.Behind.Add(_damage.FrontShown);
+                isWhole = false;
+            }
+
             ReadOnlySpan<SKRect> behind = isWhole ? [CanvasRect] : _damage.Behind.Areas;
             _painter.Layers.PaintBehind(backdrop);
             var toLayer = view.PostConcat(SKMatrix.CreateTranslation(-viewport.Left, -viewport.Top));
@@ -72,9 +83,14 @@ public sealed partial class Renderer
         }
 
         _damage.Clear();
+        _shown = (canvas.Handle, viewport);
         RehearseIfAsked(viewport.Size);
         return CollectionsMarshal.AsSpan(_drawn);
     }
+
+    /// <summary>Whether <paramref name="canvas"/> holds the last frame, with all that changed since seen by this frame's survey.</summary>
+    private bool IsShowing(SKCanvas canvas, SKRectI viewport) =>
+        _shown == (canvas.Handle, viewport) && canvas.Handle != IntPtr.Zero && _damage.IsOneSurvey;
 
     internal void Survey()
     {

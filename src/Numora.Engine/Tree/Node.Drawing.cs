@@ -125,7 +125,10 @@ public partial class Node
         _wasSurveyed = true;
         _drawSize = Size;
         _drawMatrix = new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);
-        damage.Add(moved ? _treeBounds.United(_vacated) : _vacated);
+        SKRect left = moved ? _treeBounds.United(_vacated) : _vacated;
+        damage.Add(left);
+        damage.NoteShown(_vacated);
+        bool wasInFront = damage.Backdrop is null;
         (_vacated, _treeBounds, _treeCover) = (SKRect.Empty, SKRect.Empty, SKRect.Empty);
         if (!Active || _drawAlpha < FaintestAlpha || m.GetDeterminant() == 0)
         {
@@ -137,9 +140,17 @@ public partial class Node
         for (int i = _children.Count - 1; i >= 0; i--)
         {
             Node child = _children[i];
+            SKRect shown = child._treeBounds.United(child._vacated);
             child.Survey(damage, m, _drawAlpha, childClip, moved);
+            damage.NoteShown(shown, child);
             _treeBounds = _treeBounds.United(child._treeBounds);
             _treeCover = _treeCover.Larger(child._treeCover);
+        }
+
+        if (wasInFront && damage.Backdrop is not null)
+        {
+            // The node holds the backdrop: what it left lay behind it, whatever hides it now.
+            damage.AddBehind(left);
         }
 
         if (ClipsChildren && (ClipRadius > 0 || m.M12 != 0))

@@ -48,20 +48,34 @@ public sealed class DrawingTests : EngineTest
         Box veil = dialog.Add(new Box { Size = Screen.Size, Color = 0xc4000000, KeepsBackdrop = true });
         Node[] groups = [behind, dialog, Scene.Add(new Node())];
         Host.Renderer.InvalidateAll();
-        for (int change = 0; change < 300; change++)
+        for (int change = 0; change < 400; change++)
         {
-            Box box = Chance.Pick(boxes);
-            Action[] changes =
-            [
-                () => Chance.Pick(groups).Add(box),
-                () => box.Position = new Vector2(Chance.Range(-150, 150), Chance.Range(-250, 250)) * 4,
-                () => box.Alpha = Chance.Range(0, 3) / 2f,
-                () => box.Color = Chance.Pick(Palette.Brights),
-                () => veil.Alpha = Chance.Range(0, 5) / 4f,
-                () => dialog.Active = Chance.Range(0, 4) > 0,
-                () => veil.SiblingIndex = Chance.Range(0, dialog.Children.Count),
-            ];
-            Chance.Pick(changes)();
+            // A few changes a frame, so that a dimmer appears, goes or moves in the order while the scene changes about it.
+            for (int count = Chance.Range(1, 4); count > 0; count--)
+            {
+                int index = Chance.Range(0, boxes.Length);
+                Box box = boxes[index];
+                Action[] changes =
+                [
+                    () => Chance.Pick(groups).Add(box),
+                    () => box.Position = new Vector2(Chance.Range(-150, 150), Chance.Range(-250, 250)) * 4,
+                    () => box.Alpha = Chance.Range(0, 3) / 2f,
+                    () => box.Color = Chance.Pick(Palette.Brights),
+                    () => box.Active = !box.Active,
+                    () =>
+                    {
+                        box.Destroy();
+                        boxes[index] = Chance.Pick(groups).Add(new Box { Size = new Vector2(360), Color = box.Color });
+                    },
+                    () => veil.Alpha = Chance.Range(0, 5) / 4f,
+                    () => dialog.Active = Chance.Range(0, 4) > 0,
+                    () => veil.SiblingIndex = Chance.Range(0, dialog.Children.Count),
+                    () => dialog.SiblingIndex = Chance.Range(0, Scene.Children.Count),
+                    () => behind.Position = new Vector2(Chance.Range(-2, 3) * 40, 0),
+                ];
+                Chance.Pick(changes)();
+            }
+
             Host.Renderer.Render(window.Canvas, Window.Rect);
             wholeRedraw.InvalidateAll();
             wholeRedraw.Render(fresh.Canvas, Window.Rect);
@@ -76,6 +90,27 @@ public sealed class DrawingTests : EngineTest
         using SKPixmap kept = window.PeekPixels();
         using SKPixmap plain = fresh.PeekPixels();
         Assert.True(kept.GetPixelSpan().SequenceEqual(plain.GetPixelSpan()), "A backdrop changes the picture");
+    }
+
+    [Fact]
+    public void ANodeTakenFromBehindABackdropByTheBackdropsOwnParentLeavesItsPicture()
+    {
+        using SKSurface window = SKSurface.Create(Window);
+        using SKSurface fresh = SKSurface.Create(Window);
+        var wholeRedraw = new Renderer();
+        Node dialog = Scene.Add(new Node { Size = Screen.Size });
+        Box hidden = dialog.Add(new Box { Size = new Vector2(360), Color = Palette.Brights[0] });
+        dialog.Add(new Box { Size = Screen.Size, Color = 0xc4000000, KeepsBackdrop = true });
+        Host.Renderer.InvalidateAll();
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+
+        hidden.Destroy();
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+        wholeRedraw.InvalidateAll();
+        wholeRedraw.Render(fresh.Canvas, Window.Rect);
+        using SKPixmap patched = window.PeekPixels();
+        using SKPixmap expected = fresh.PeekPixels();
+        Assert.True(patched.GetPixelSpan().SequenceEqual(expected.GetPixelSpan()), "The dimmer still shows what was taken away");
     }
 
     [Fact]
