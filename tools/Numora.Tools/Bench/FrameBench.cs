@@ -29,7 +29,7 @@ internal static class FrameBench
         using var meter = new FrameMeter();
         List<Played> frames = [];
 
-        // The first merge compiles and fills caches: it is timed, but counted only for the floor's sake.
+        // The first merge compiles and fills caches: it is played, but neither counted nor set beside the floor.
         Play(ChainBoard.Longest, seed: 0, meter);
         for (int round = 0; round < (quick ? 1 : 3); round++)
         {
