@@ -20,8 +20,9 @@ public class Picture : Graphic
     /// </summary>
     public void RenderAhead(IEnumerable<Sprite> frames)
     {
-        float pixels = WorldScale * Renderer.Current.PixelsPerUnit;
-        SpriteCache.RenderAhead(frames, new SKSizeI((int)MathF.Round(Width * pixels), (int)MathF.Round(Height * pixels)));
+        // Sized as the painter will ask for it when the picture stands upright, or the rendering would never be taken up.
+        Vector2 pixels = Size * WorldScale * Renderer.Current.PixelsPerUnit;
+        SpriteCache.RenderAhead(frames, new SKSizeI((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y)));
     }
 
     protected override SKRect DrawBounds => Sprite is null || RadialFill <= 0 ? SKRect.Empty : base.DrawBounds;

@@ -20,8 +20,11 @@ public sealed partial class Renderer
     /// <summary>How often a sprite had to be rendered because no picture of it was kept yet.</summary>
     public static long SpriteRenderCount => SpriteCache.RenderCount;
 
-    /// <summary>How many of the window's pixels a canvas unit took at the last <see cref="Render"/>.</summary>
-    public float PixelsPerUnit { get; private set; } = 1;
+    /// <summary>
+    /// How many of the window's pixels a canvas unit took across and down at the last <see cref="Render"/>: a letterboxed
+    /// window rounds its size, so the two may differ by a pixel's worth.
+    /// </summary>
+    public Vector2 PixelsPerUnit { get; private set; } = Vector2.One;
 
     /// <summary>Whether the next <see cref="Render"/> would draw anything.</summary>
     public bool HasChanges
@@ -54,8 +57,8 @@ public sealed partial class Renderer
         _drawn.Clear();
         SKRect frame = viewport;
         float scale = viewport.Width / Screen.Width;
-        PixelsPerUnit = scale;
-        var view = SKMatrix.CreateScaleTranslation(scale, viewport.Height / Screen.Height, frame.MidX, frame.MidY);
+        PixelsPerUnit = new Vector2(scale, viewport.Height / Screen.Height);
+        var view = SKMatrix.CreateScaleTranslation(scale, PixelsPerUnit.Y, frame.MidX, frame.MidY);
         if (_damage.Backdrop is not { } backdrop)
         {
             _layer.Dispose();

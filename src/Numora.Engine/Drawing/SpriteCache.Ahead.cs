@@ -7,6 +7,9 @@ internal static partial class SpriteCache
     private static readonly Dictionary<(Sprite, SKSizeI), Task<Rendering>> Ahead = [];
     private static Task _lastAhead = Task.CompletedTask;
 
+    /// <summary>How many renderings made ahead still wait to be taken up: each holds its pixels outside the budget.</summary>
+    public static int WaitingAhead => Ahead.Count;
+
     /// <summary>
     /// Renders <paramref name="sprites"/> at <paramref name="pixels"/> on another thread. Their drawing must touch nothing
     /// shared: paints and shaders of their own, no fonts.

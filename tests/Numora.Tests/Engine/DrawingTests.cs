@@ -145,28 +145,34 @@ public sealed class DrawingTests : EngineTest
         Assert.All(Run(), moved => Assert.InRange(moved, 70, 80));
     }
 
-    [Fact]
-    public void FramesRenderedAheadOnAnotherThreadShowAsFramesRenderedWhenShown()
+    /// <param name="height">Any but 480 scales the window across and down apart, as a letterboxed window's rounding does.</param>
+    [Theory]
+    [InlineData(480)]
+    [InlineData(450)]
+    public void FramesRenderedAheadOnAnotherThreadShowAsFramesRenderedWhenShown(int height)
     {
+        SKImageInfo shape = Window.WithSize(Window.Width, height);
         Sprite[] frames = [.. Enumerable.Range(1, 4).Select(frame => new Sprite(100, 100, canvas =>
             canvas.Disc(50, 50, 12 * frame, Paints.Radial(new SKPoint(50, 50), 12 * frame, SKColors.Gold, 0x40f06b72))))];
         var flipbook = Scene.Add(new Flipbook(frames) { Size = new Vector2(360), Scale = 1.5f });
-        using SKSurface window = SKSurface.Create(Window);
+        using SKSurface window = SKSurface.Create(shape);
         byte[][] Show()
         {
             return [.. Enumerable.Range(0, frames.Length).Select(frame =>
             {
                 flipbook.Frame = frame;
                 Host.Renderer.InvalidateAll();
-                Host.Renderer.Render(window.Canvas, Window.Rect);
+                Host.Renderer.Render(window.Canvas, shape.Rect);
                 using SKPixmap pixels = window.PeekPixels();
                 return pixels.GetPixelSpan().ToArray();
             })];
         }
 
-        Host.Renderer.Render(window.Canvas, Window.Rect);
+        Host.Renderer.Render(window.Canvas, shape.Rect);
+        int waiting = SpriteCache.WaitingAhead;
         flipbook.RenderAhead(frames);
         byte[][] ahead = Show();
+        Assert.Equal(waiting, SpriteCache.WaitingAhead);
         SpriteCache.Clear();
         Assert.Equal(Show(), ahead);
     }
