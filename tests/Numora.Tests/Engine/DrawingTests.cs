@@ -77,19 +77,11 @@ public sealed class DrawingTests : EngineTest
             }
 
             Host.Renderer.Render(window.Canvas, Window.Rect);
-            wholeRedraw.InvalidateAll();
-            wholeRedraw.Render(fresh.Canvas, Window.Rect);
-            using SKPixmap patched = window.PeekPixels();
-            using SKPixmap expected = fresh.PeekPixels();
-            Assert.True(patched.GetPixelSpan().SequenceEqual(expected.GetPixelSpan()), $"The pictures differ after change {change}");
+            AssertShowsAsDrawnAfresh(window, wholeRedraw, fresh, $"The pictures differ after change {change}");
         }
 
         veil.KeepsBackdrop = false;
-        wholeRedraw.InvalidateAll();
-        wholeRedraw.Render(fresh.Canvas, Window.Rect);
-        using SKPixmap kept = window.PeekPixels();
-        using SKPixmap plain = fresh.PeekPixels();
-        Assert.True(kept.GetPixelSpan().SequenceEqual(plain.GetPixelSpan()), "A backdrop changes the picture");
+        AssertShowsAsDrawnAfresh(window, wholeRedraw, fresh, "A backdrop changes the picture");
     }
 
     [Fact]
@@ -106,11 +98,17 @@ public sealed class DrawingTests : EngineTest
 
         hidden.Destroy();
         Host.Renderer.Render(window.Canvas, Window.Rect);
+        AssertShowsAsDrawnAfresh(window, wholeRedraw, fresh, "The dimmer still shows what was taken away");
+    }
+
+    /// <summary>Draws the whole stage with a renderer of its own, and checks that the window shows just that.</summary>
+    private static void AssertShowsAsDrawnAfresh(SKSurface window, Renderer wholeRedraw, SKSurface fresh, string failure)
+    {
         wholeRedraw.InvalidateAll();
         wholeRedraw.Render(fresh.Canvas, Window.Rect);
         using SKPixmap patched = window.PeekPixels();
         using SKPixmap expected = fresh.PeekPixels();
-        Assert.True(patched.GetPixelSpan().SequenceEqual(expected.GetPixelSpan()), "The dimmer still shows what was taken away");
+        Assert.True(patched.GetPixelSpan().SequenceEqual(expected.GetPixelSpan()), failure);
     }
 
     [Fact]
