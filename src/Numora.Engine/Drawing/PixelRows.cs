@@ -4,10 +4,14 @@ using System.Runtime.Intrinsics;
 
 namespace Numora.Engine;
 
-/// <summary>Arithmetic on rows of premultiplied pixels with alpha in the last byte, four pixels at a time.</summary>
+/// <summary>
+/// Arithmetic on rows of premultiplied pixels with alpha in the last byte, eight pixels at a time where the processor has
+/// wide vectors and four where it has not.
+/// </summary>
 internal static class PixelRows
 {
     private const int Lanes = 4;
+    private const int WideLanes = 8;
 
     /// <summary>
     /// Multiplies <paramref name="source"/> by a premultiplied tint and lays it over <paramref name="target"/>.
@@ -15,8 +19,21 @@ internal static class PixelRows
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Blend(Span<uint> target, ReadOnlySpan<uint> source, uint tint)
     {
-        Vector128<byte> tints = Vector128.Create(tint).AsByte();
         int x = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            Vector256<byte> wideTints = Vector256.Create(tint).AsByte();
+            for (; x + WideLanes <= target.Length; x += WideLanes)
+            {
+                var pixels = Vector256.Create(source[x..]);
+                if (pixels != Vector256<uint>.Zero)
+                {
+                    Over(Vector256.Create<uint>(target[x..]), pixels, wideTints).CopyTo(target[x..]);
+                }
+            }
+        }
+
+        Vector128<byte> tints = Vector128.Create(tint).AsByte();
         for (; x + Lanes <= target.Length; x += Lanes)
         {
             var pixels = Vector128.Create(source[x..]);
@@ -36,9 +53,26 @@ internal static class PixelRows
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void BlendCoverage(Span<uint> target, ReadOnlySpan<byte> coverage, uint tint)
     {
-        Vector128<byte> tints = Vector128.Create(tint).AsByte();
         Vector128<byte> spread = Vector128.Create((byte)0, 0, 0, 0, 1, 1, 1, 1, 2, 2, 2, 2, 3, 3, 3, 3);
         int x = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            Vector256<byte> wideTints = Vector256.Create(tint).AsByte();
+            Vector128<byte> spreadUpper = spread + Vector128.Create((byte)4);
+            for (; x + WideLanes <= target.Length; x += WideLanes)
+            {
+                ulong eight = MemoryMarshal.Read<ulong>(coverage[x..]);
+                if (eight != 0)
+                {
+                    Vector128<byte> bytes = Vector128.CreateScalar(eight).AsByte();
+                    Vector256<uint> pixels =
+                        Vector256.Create(Vector128.Shuffle(bytes, spread), Vector128.Shuffle(bytes, spreadUpper)).AsUInt32();
+                    Over(Vector256.Create<uint>(target[x..]), pixels, wideTints).CopyTo(target[x..]);
+                }
+            }
+        }
+
+        Vector128<byte> tints = Vector128.Create(tint).AsByte();
         for (; x + Lanes <= target.Length; x += Lanes)
         {
             // Most of a burst or a glow is bare, and a bare pixel leaves the target as it is.
@@ -66,6 +100,23 @@ internal static class PixelRows
         Vector128<byte> alpha =
             Vector128.Shuffle(tinted, Vector128.Create((byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15));
         return Vector128.AddSaturate(tinted, Multiply(below.AsByte(), ~alpha)).AsUInt32();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Over(Vector256<uint> below, Vector256<uint> above, Vector256<byte> tints)
+    {
+        Vector256<byte> tinted = Multiply(above.AsByte(), tints);
+        Vector256<byte> alpha = Vector256.Shuffle(tinted, Vector256.Create(
+            (byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15, 19, 19, 19, 19, 23, 23, 23, 23, 27, 27, 27, 27, 31, 31, 31, 31));
+        return Vector256.AddSaturate(tinted, Multiply(below.AsByte(), ~alpha)).AsUInt32();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<byte> Multiply(Vector256<byte> a, Vector256<byte> b)
+    {
+        Vector256<ushort> lower = Vector256.WidenLower(a) * Vector256.WidenLower(b) + Vector256.Create((ushort)128);
+        Vector256<ushort> upper = Vector256.WidenUpper(a) * Vector256.WidenUpper(b) + Vector256.Create((ushort)128);
+        return Vector256.Narrow((lower + (lower >> 8)) >> 8, (upper + (upper >> 8)) >> 8);
     }
 
     /// <summary>The product of bytes in which 255 stands for one.</summary>

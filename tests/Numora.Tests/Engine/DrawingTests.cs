@@ -212,6 +212,45 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(expected.Bytes.Zip(drawn.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b)).Max(), 0, 4);
     }
 
+    // Rows are blended several pixels at a time; every pixel must come out as it does alone, whatever the row's length.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void RowsBlendEachPixelAsItBlendsAlone(bool isMask)
+    {
+        var random = new Random(15);
+        for (int length = 0; length < 40; length++)
+        {
+            uint[] below = [.. Enumerable.Range(0, length).Select(_ => Premultiplied((uint)random.Next()))];
+            uint[] above = [.. Enumerable.Range(0, length).Select(_ => random.Next(4) == 0 ? 0 : Premultiplied((uint)random.Next()))];
+            byte[] coverage = [.. above.Select(pixel => (byte)(pixel >> 24))];
+            uint tint = Premultiplied((uint)random.Next());
+            uint[] rows = [.. below];
+            uint[] alone = [.. below];
+            Blend(rows, 0, length);
+            for (int x = 0; x < length; x++)
+            {
+                Blend(alone, x, 1);
+            }
+
+            Assert.Equal(alone, rows);
+
+            void Blend(uint[] target, int from, int count)
+            {
+                if (isMask)
+                {
+                    PixelRows.BlendCoverage(target.AsSpan(from, count), coverage.AsSpan(from, count), tint);
+                }
+                else
+                {
+                    PixelRows.Blend(target.AsSpan(from, count), above.AsSpan(from, count), tint);
+                }
+            }
+        }
+
+        static uint Premultiplied(uint pixel) => Blitter.Premultiplied(new SKColor(pixel));
+    }
+
     // The rounded clip is left out for what lies wholly inside it, so a sprite poking past its arc must still be cut.
     [Theory]
     [InlineData(-330, false)]
