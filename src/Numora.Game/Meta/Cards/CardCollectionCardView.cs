@@ -7,11 +7,12 @@ public sealed class CardCollectionCardView : GameScreen<CardCollectionCardViewDa
 {
     private const float OpenTime = 0.8f;
     private const float CloseTime = 0.5f;
-    private const float ShadeTime = 0.2f;
+
+    /// <summary>The usual veil laid twice over: the album's bright cards would show through it alone.</summary>
+    private static readonly SKColor DoubleVeil = new(0xf1000000);
 
     private readonly CardFace dialog = new(820) { Y = 150 };
     private readonly Column _controls = new(spacing: 20) { Y = -610 };
-    private readonly Box _shade = new() { Size = Screen.Size, Color = Palette.Veil, Alpha = 0 };
     private readonly KitButton _previous;
     private readonly KitButton _next;
     private readonly KitButton btnShare;
@@ -27,15 +28,14 @@ public sealed class CardCollectionCardView : GameScreen<CardCollectionCardViewDa
 
     protected override bool FitsScreen => false;
 
+    protected override SKColor VeilColor => DoubleVeil;
+
     private static CardCollectionManager Cards => CardCollectionManager.instance;
 
     protected override Node Build()
     {
         _controls.AddRange(
             new Row(spacing: 40) { _previous, btnShare, _next }, Buttons.Quiet("Tap anywhere to close", OnTapImage, 560));
-
-        // The album's bright cards would show through the usual veil alone.
-        Add(_shade).SiblingIndex = 0;
         return new Node { new SwipeDetector(OnSwipeImage), dialog, _controls };
     }
 
@@ -44,7 +44,6 @@ public sealed class CardCollectionCardView : GameScreen<CardCollectionCardViewDa
         Cards.UpdateUnlockCardsAtStart();
         SetData(Data.index);
         Cards.Report("View_C", currentIndex);
-        _shade.FadeTo(1, ShadeTime);
         dialog.Scale = 0;
         dialog.ScaleTo(1, OpenTime, Ease.OutBack);
     }
@@ -95,7 +94,6 @@ public sealed class CardCollectionCardView : GameScreen<CardCollectionCardViewDa
         PlayClick();
         (Layout.IgnoresPointer, _controls.Active) = (true, false);
         LiftVeil();
-        _shade.FadeTo(0, ShadeTime);
         Node home = ScreensManager.instance.OpenScreens.OfType<CardsCollectionSubMenu>()
             .SelectMany(album => album.generatedCards).ElementAtOrDefault(currentIndex) ?? Layout;
         dialog.CancelTweens();
