@@ -13,7 +13,8 @@ public sealed class GiftBox : Button
     private readonly Node _parcel;
     private readonly Picture _lid;
     private readonly Rays _rays = new(760, Palette.Gold) { TurnTime = 10, Y = 120, Active = false };
-    private readonly Node _heap = new() { Y = 20, Scale = 0.6f };
+    // Shut in under the lid until it lifts, where it would only be drawn over.
+    private readonly Node _heap = new() { Y = 20, Scale = 0.6f, Active = false };
 
     public GiftBox(Sprite body, Sprite lid, SKColor glow, Action onClick) : base(onClick)
     {
@@ -35,7 +36,7 @@ public sealed class GiftBox : Button
         this.ScaleTo(OpenScale, MoveTime);
         this.MoveTo(place, MoveTime, Ease.OutQuad).Then(() =>
         {
-            _rays.Active = true;
+            (_rays.Active, _heap.Active) = (true, true);
             _lid.MoveYTo(_lid.Y + addToPosY, LidTime, Ease.OutQuad);
             _lid.RotateTo(-8, LidTime);
             _heap.MoveYTo(52, LidTime, Ease.OutBack);
