@@ -32,7 +32,15 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
         (long u, long v) = ((long)((start.X - 0.5) * One) + skipped * du, (long)((start.Y - 0.5) * One) + skipped * dv);
         if (dv == 0 && du > 0)
         {
-            ReadUpright(row, u, v, du);
+            if (typeof(T) == typeof(uint))
+            {
+                ReadUprightColors(row, u, v, du);
+            }
+            else
+            {
+                ReadUpright(row, u, v, du);
+            }
+
             return;
         }
 
@@ -94,6 +102,119 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
             row[i] = typeof(T) == typeof(byte) ? PixelRows.White((uint)both) : (uint)(both | both >> 24);
         }
     }
+
+    /// <summary>
+    /// As <see cref="ReadUpright"/> for colours, with the arithmetic done for several pixels at once: each channel of the
+    /// two lines is mixed, and then each channel along the row, in lanes of its own. Card glows and block faces that grow
+    /// with their dialog are read so.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void ReadUprightColors(Span<uint> row, long u, long v, long du)
+    {
+        int y = (int)(v >> 16);
+        byte down = (byte)(v >> 8);
+        if (row.IsEmpty)
+        {
+            return;
+        }
+
+        int first = (int)(u >> 16);
+        int last = (int)(u + (row.Length - 1) * du >> 16) + 1;
+        if (y < -1 || y >= _height)
+        {
+            row.Clear();
+            return;
+        }
+
+        if (_mixed is null || _mixed.Length < last - first + 1)
+        {
+            _mixed = new ulong[Math.Max(last - first + 1, 2 * (_mixed?.Length ?? 0))];
+        }
+
+        Span<ulong> mixed = _mixed.AsSpan(0, last - first + 1);
+        MixLines(mixed, first, y, down);
+        u -= (long)first << 16;
+        Vector128<ushort> whole = Vector128.Create((ushort)256);
+        int i = 0;
+        for (; i + 4 <= row.Length; i += 4, u += 4 * du)
+        {
+            Vector128<ushort> lower = Across(mixed, u, du, whole);
+            Vector128<ushort> upper = Across(mixed, u + 2 * du, du, whole);
+            Vector128.Narrow(lower, upper).AsUInt32().CopyTo(row[i..]);
+        }
+
+        for (; i < row.Length; i++, u += du)
+        {
+            int x = (int)(u >> 16);
+            row[i] = Gather(Lerp(mixed[x], mixed[x + 1], (byte)(u >> 8)));
+        }
+
+        // Two pixels along the row, each mixed from the columns on either side of its place.
+        static Vector128<ushort> Across(Span<ulong> mixed, long place, long du, Vector128<ushort> whole)
+        {
+            (int left, int right) = ((int)(place >> 16), (int)(place + du >> 16));
+            Vector128<ushort> shares = Vector128.Create(Lanes(place), Lanes(place + du)).AsUInt16();
+            Vector128<ushort> from = Vector128.Create(mixed[left], mixed[right]).AsUInt16();
+            return Mix(from, Vector128.Create(mixed[left + 1], mixed[right + 1]).AsUInt16(), shares, whole);
+        }
+
+        // The share of the next column, in each of a pixel's four lanes.
+        static ulong Lanes(long place) => (ulong)(place >> 8 & 0xff) * 0x0001000100010001;
+    }
+
+    /// <summary>
+    /// Mixes line <paramref name="y"/> with the one below, from column <paramref name="first"/> on, a channel to each sixteen
+    /// bits.
+    /// </summary>
+    private void MixLines(Span<ulong> mixed, int first, int y, byte down)
+    {
+        ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<T, uint>(_pixels);
+        int x = first;
+        if (y >= 0 && y + 1 < _height)
+        {
+            for (; x < 0; x++)
+            {
+                mixed[x - first] = 0;
+            }
+
+            ReadOnlySpan<byte> above = MemoryMarshal.AsBytes(pixels.Slice(y * _stride, _width));
+            ReadOnlySpan<byte> below = MemoryMarshal.AsBytes(pixels.Slice((y + 1) * _stride, _width));
+            Span<ushort> lanes = MemoryMarshal.Cast<ulong, ushort>(mixed);
+            (Vector128<ushort> keep, Vector128<ushort> take) = (Vector128.Create((ushort)(256 - down)), Vector128.Create((ushort)down));
+            int end = Math.Min(first + mixed.Length, _width);
+            for (; x + 4 <= end; x += 4)
+            {
+                (Vector128<byte> a, Vector128<byte> b) = (Vector128.Create(above[(4 * x)..]), Vector128.Create(below[(4 * x)..]));
+                Mix(Vector128.WidenLower(a), Vector128.WidenLower(b), keep, take).CopyTo(lanes[(4 * (x - first))..]);
+                Mix(Vector128.WidenUpper(a), Vector128.WidenUpper(b), keep, take).CopyTo(lanes[(4 * (x - first) + 8)..]);
+            }
+        }
+
+        for (; x < first + mixed.Length; x++)
+        {
+            mixed[x - first] = Lerp(Scatter(At(x, y)), Scatter(At(x, y + 1)), down);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static Vector128<ushort> Mix(
+            Vector128<ushort> from, Vector128<ushort> to, Vector128<ushort> keep, Vector128<ushort> take) =>
+            (from * keep + to * take) >> 8;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Mix(
+        Vector128<ushort> from, Vector128<ushort> to, Vector128<ushort> shares, Vector128<ushort> whole) =>
+        (from * (whole - shares) + to * shares) >> 8;
+
+    /// <summary>Gives each byte of a pixel sixteen bits, in their order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Scatter(uint pixel) =>
+        (pixel & 0xffu) | (ulong)(pixel & 0xff00) << 8 | (ulong)(pixel & 0xff0000) << 16 | (ulong)(pixel & 0xff000000) << 24;
+
+    /// <summary>Undoes <see cref="Scatter"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Gather(ulong lanes) =>
+        (uint)(lanes & 0xff | lanes >> 8 & 0xff00 | lanes >> 16 & 0xff0000 | lanes >> 24 & 0xff000000);
 
     /// <summary>Whether all four pixels round a place belong to the picture.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Numora.Tests.EngineTests;
 
 public sealed class DrawingTests : EngineTest
@@ -210,6 +212,40 @@ public sealed class DrawingTests : EngineTest
         using SKPixmap drawn = surface.PeekPixels();
         Assert.NotEqual(SKColors.Teal, drawn.GetPixelColor(135, 90));
         Assert.InRange(expected.Bytes.Zip(drawn.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b)).Max(), 0, 4);
+    }
+
+    // A stretched picture's row is read several pixels at a time; each must come out as it does alone, at its edges too.
+    [Theory]
+    [InlineData(0.37f, 3.6f)]
+    [InlineData(0.93f, -1.2f)]
+    [InlineData(1.04f, 0.5f)]
+    [InlineData(2.3f, 7.25f)]
+    public void AStretchedRowReadsEachPixelAsItReadsAlone(float stretch, float left)
+    {
+        var random = new Random(15);
+        using var picture = new SKBitmap(new SKImageInfo(37, 9, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        Span<uint> pixels = MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan());
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = random.Next(5) == 0 ? 0 : Blitter.Premultiplied(new SKColor((uint)random.Next()));
+        }
+
+        using SKPixmap source = picture.PeekPixels();
+        var step = new SKPoint(1 / stretch, 0);
+        foreach (float top in (float[])[-0.3f, 0.5f, 3.71f, 8.5f, 9.2f])
+        {
+            var start = new SKPoint(left, top);
+            uint[] row = new uint[(int)(44 * stretch)];
+            new PixelSampler<uint>(source).Read(row, start, step, 0);
+            uint[] alone = [.. row.Select((_, i) =>
+            {
+                uint[] one = new uint[1];
+                new PixelSampler<uint>(source).Read(one, start, step, i);
+                return one[0];
+            })];
+            Assert.Equal(alone, row);
+            Assert.Contains(row, pixel => pixel != 0);
+        }
     }
 
     // Rows are blended several pixels at a time; every pixel must come out as it does alone, whatever the row's length.
