@@ -13,6 +13,7 @@ internal sealed class Damage
     private readonly List<SKRect> _areas = new(MostAreas + 1);
 
     private Damage? _behind;
+    private SKRect _leftBehind;
     private int _surveys;
 
     public ReadOnlySpan<SKRect> Areas => CollectionsMarshal.AsSpan(_areas);
@@ -52,9 +53,8 @@ internal sealed class Damage
     /// <summary>Starts a survey of the whole tree.</summary>
     public void Begin()
     {
-        (Cover, Backdrop, FrontShown) = (SKRect.Empty, null, SKRect.Empty);
+        (Cover, Backdrop, FrontShown, _leftBehind) = (SKRect.Empty, null, SKRect.Empty, SKRect.Empty);
         _surveys++;
-        _behind?.Clear();
     }
 
     /// <summary>
@@ -65,6 +65,19 @@ internal sealed class Damage
         if (Backdrop is null)
         {
             (Backdrop, BackdropPlace, Cover) = (node, place, SKRect.Empty);
+            AddBehind(_leftBehind);
+        }
+    }
+
+    /// <summary>
+    /// Has the backdrop's picture take in where a node that now lies in front of it stood when it lay behind: the picture
+    /// still shows it there.
+    /// </summary>
+    public void NoteLeftBehind(SKRect area)
+    {
+        if (Backdrop is null)
+        {
+            _leftBehind = _leftBehind.United(area);
         }
     }
 
@@ -92,9 +105,11 @@ internal sealed class Damage
         Merge(area);
     }
 
+    /// <summary>Forgets what changed, once a frame has drawn it.</summary>
     public void Clear()
     {
         _areas.Clear();
+        _behind?.Clear();
         _surveys = 0;
     }
 

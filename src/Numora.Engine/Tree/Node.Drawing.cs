@@ -116,7 +116,6 @@ public partial class Node
         }
 
         bool restyled = moved || Has(Changes.Look);
-        _coveringBackdrop = damage.Backdrop;
         _changes = Changes.None;
         _drawAlpha = parentAlpha * Math.Clamp(Alpha, 0, 1);
         Matrix3x2 m = LocalToParent * parentToWorld;
@@ -129,6 +128,12 @@ public partial class Node
         damage.Add(left);
         damage.NoteShown(_vacated);
         bool wasInFront = damage.Backdrop is null;
+        if (moved && wasInFront && _coveringBackdrop is not null)
+        {
+            damage.NoteLeftBehind(left);
+        }
+
+        _coveringBackdrop = damage.Backdrop;
         (_vacated, _treeBounds, _treeCover) = (SKRect.Empty, SKRect.Empty, SKRect.Empty);
         if (!Active || _drawAlpha < FaintestAlpha || m.GetDeterminant() == 0)
         {

@@ -16,14 +16,23 @@ public partial class Node : IEnumerable<Node>
         get => Parent?._children.IndexOf(this) ?? 0;
         set
         {
-            if (Parent is null || value == SiblingIndex)
+            int index = SiblingIndex;
+            if (Parent is null || value == index)
             {
                 return;
             }
 
-            Parent._children.Remove(this);
-            Parent._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
-            Mark(Changes.Placement);
+            List<Node> siblings = Parent._children;
+            siblings.RemoveAt(index);
+            value = Math.Clamp(value, 0, siblings.Count);
+            siblings.Insert(value, this);
+
+            // The siblings that it passed now stand on the other side of it, in front where they hid nothing of it before.
+            for (int i = Math.Min(index, value); i <= Math.Max(index, value); i++)
+            {
+                siblings[i].Mark(Changes.Placement);
+            }
+
             Parent.OnChildrenChanged();
         }
     }

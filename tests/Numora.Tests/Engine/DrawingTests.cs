@@ -70,12 +70,19 @@ public sealed class DrawingTests : EngineTest
                         boxes[index] = Chance.Pick(groups).Add(new Box { Size = new Vector2(360), Color = box.Color });
                     },
                     () => veil.Alpha = Chance.Range(0, 5) / 4f,
+                    () => veil.Active = !veil.Active,
                     () => dialog.Active = Chance.Range(0, 4) > 0,
                     () => veil.SiblingIndex = Chance.Range(0, dialog.Children.Count),
                     () => dialog.SiblingIndex = Chance.Range(0, Scene.Children.Count),
                     () => behind.Position = new Vector2(Chance.Range(-2, 3) * 40, 0),
                 ];
                 Chance.Pick(changes)();
+            }
+
+            // Asking whether anything changed surveys the tree once before the frame does.
+            if (change % 5 == 0)
+            {
+                _ = Host.Renderer.HasChanges;
             }
 
             Host.Renderer.Render(window.Canvas, Window.Rect);
@@ -101,6 +108,43 @@ public sealed class DrawingTests : EngineTest
         hidden.Destroy();
         Host.Renderer.Render(window.Canvas, Window.Rect);
         AssertShowsAsDrawnAfresh(window, wholeRedraw, fresh, "The dimmer still shows what was taken away");
+    }
+
+    [Fact]
+    public void AnOpaqueNodeMovedBackInTheOrderShowsWhatItPassed()
+    {
+        using SKSurface window = SKSurface.Create(Window);
+        using SKSurface fresh = SKSurface.Create(Window);
+        Scene.Add(new Box { Size = new Vector2(400), Color = Palette.Brights[0] });
+        Box front = Scene.Add(new Box { Size = new Vector2(400), Color = Palette.Brights[1] });
+        Host.Renderer.InvalidateAll();
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+
+        front.SiblingIndex = 0;
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+        AssertShowsAsDrawnAfresh(window, new Renderer(), fresh, "The node still shows in front");
+    }
+
+    [Fact]
+    public void NodesThatSwapSidesOfADimmerInOneFrameLeaveNoPictureBehindIt()
+    {
+        using SKSurface window = SKSurface.Create(Window);
+        using SKSurface fresh = SKSurface.Create(Window);
+        var wholeRedraw = new Renderer();
+        Box Tile(int color, float x) => Scene.Add(new Box { Size = new Vector2(400), Color = Palette.Brights[color], X = x });
+        Box back = Tile(0, -200);
+        Scene.Add(new Box { Size = Screen.Size, Color = 0xc4000000, KeepsBackdrop = true });
+        Box front = Tile(1, 200);
+        Host.Renderer.InvalidateAll();
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+
+        // The dimmer ends where it stood in the order.
+        back.SiblingIndex = 2;
+        front.SiblingIndex = 0;
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+        back.Y = 500;
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+        AssertShowsAsDrawnAfresh(window, wholeRedraw, fresh, "The dimmer still shows the tile that left it for the front");
     }
 
     /// <summary>Draws the whole stage with a renderer of its own, and checks that the window shows just that.</summary>
