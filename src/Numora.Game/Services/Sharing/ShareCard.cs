@@ -9,8 +9,11 @@ public sealed class ShareCard : Picture
     /// <summary>The proportions that link previews show uncut.</summary>
     private const float LinkAspect = 1.91f;
 
-    private static readonly Sprite Ground = new(100, 100, canvas => canvas.Rounded(
-        SKRect.Create(100, 100).Grown(2), 0, Paints.Vertical(0, 100, new SKColor(0xff342a70), new SKColor(0xff14112a))));
+    private static readonly SKColor GroundTop = new(0xff342a70);
+    private static readonly SKColor GroundBottom = new(0xff14112a);
+
+    private static readonly Sprite Ground =
+        new(100, 100, canvas => canvas.Rounded(SKRect.Create(100, 100).Grown(2), 0, Paints.Vertical(0, 100, GroundTop, GroundBottom)));
 
     private ShareCard(Vector2 size, float blockSide, PlayerPicture player, Vector2 messageArea) : base(Ground)
     {
@@ -58,6 +61,17 @@ public sealed class ShareCard : Picture
         (card.Message.Text, card.Message.FontSize) = ("Link. Merge. Reach infinity.", 60);
         (card.Message.Area, card.Message.Alignment) = (new Vector2(960, 0), TextAnchor.MiddleCenter);
         return card;
+    }
+
+    /// <summary>
+    /// Rounds the card's ground, for showing it as a preview. Cut by a rounded clip instead, all on the card would be drawn
+    /// again for its corners, and without the fast paths that a plain clip allows.
+    /// </summary>
+    public void RoundCorners(float radius)
+    {
+        (float width, float height) = (Width, Height);
+        Sprite = new Sprite(width, height, canvas =>
+            canvas.Rounded(SKRect.Create(width, height), radius, Paints.Vertical(0, height, GroundTop, GroundBottom)));
     }
 
     /// <summary>Writes the card as JPEG. When the disk refuses, whatever wanted the file fails in its own way.</summary>
