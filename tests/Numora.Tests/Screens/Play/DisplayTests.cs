@@ -63,6 +63,75 @@ public sealed class DisplayTests
         Assert.Equal(before + diamonds, game.Restart().Profile.stars);
     }
 
+    /// <summary>
+    /// A rounded corner's smoothed pixels may come out lighter or darker when the shape is painted under another clip, which
+    /// is all that keeping the board's picture may change: a stale light, spark or word, or a block left unpainted, would
+    /// show over many more pixels.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void APraiseKeepingThePictureOfTheBoardBehindItShowsInEveryFrameWhatPaintingTheBoardAgainShows(int style)
+    {
+        const int mostCornerPixels = 100;
+        List<byte[]> painted = [];
+        PlayALongChain(style, keepsBackdrops: false, shown => painted.Add(shown.GetPixelSpan().ToArray()));
+        int frame = 0;
+        PlayALongChain(style, keepsBackdrops: true, shown =>
+        {
+            ReadOnlySpan<byte> a = painted[frame], b = shown.GetPixelSpan();
+            int pixels = 0;
+            for (int i = 0; i < a.Length; i += 4)
+            {
+                pixels += a.Slice(i, 4).SequenceEqual(b.Slice(i, 4)) ? 0 : 1;
+            }
+
+            Assert.True(pixels <= mostCornerPixels, $"Frame {frame}: {pixels} pixels differ");
+            frame++;
+        });
+        Assert.Equal(painted.Count, frame);
+    }
+
+    /// <summary>
+    /// Plays a chain long enough for a word of praise, and while the word shows a short one behind it, and shows each frame
+    /// until the word is gone.
+    /// </summary>
+    private static void PlayALongChain(int style, bool keepsBackdrops, Action<SKPixmap> onFrame)
+    {
+        var window = new SKImageInfo(270, 480);
+        using SKSurface shown = SKSurface.Create(window);
+        using var game = TestGame.InPlay(Twos);
+        SpriteCache.Clear();
+        UIGlobals.mergeTextAnimType = style;
+        game.Renderer.InvalidateAll();
+        game.Renderer.Render(shown.Canvas, window.Rect);
+        game.Drag(Chain(8));
+        int praised = 0;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            game.Step();
+            praised += HeadlessHost.Shown<PraiseTag>().Any() ? 1 : 0;
+            if (praised == 30)
+            {
+                game.Drag((0, 0), (0, 1));
+            }
+
+            foreach (Node node in Stage.Current.Root.Descendants().Where(node => node.KeepsBackdrop && !keepsBackdrops))
+            {
+                node.KeepsBackdrop = false;
+            }
+
+            game.Renderer.Render(shown.Canvas, window.Rect);
+            using SKPixmap pixels = shown.PeekPixels();
+            onFrame(pixels);
+        }
+
+        Assert.InRange(praised, 60, 200);
+        Assert.Equal(16, game.Board[(0, 1)]!.Value);
+        Assert.Empty(HeadlessHost.Shown<PraiseTag>());
+    }
+
     [Theory]
     [InlineData(99, false)]
     [InlineData(100, true)]

@@ -46,7 +46,7 @@ public sealed partial class GoodJobAnim
 
         light.FadeTo(1, 5 * Frame).Then(() => light.FadeTo(0, 5 * Frame));
         tag.FadeTo(0, 10 * Frame);
-        banner.MoveYTo(restY + 400, 10 * Frame, Ease.InQuad).Then(_stage.DestroyChildren);
+        banner.MoveYTo(restY + 400, 10 * Frame, Ease.InQuad).Then(ClearStage);
     }
 
     /// <summary>Swells with a glitter, settles and fades.</summary>
@@ -58,7 +58,7 @@ public sealed partial class GoodJobAnim
 
         tag.FadeTo(1, 8 * Frame);
         tag.ScaleTo(Math.Min(scaleUp, Screen.Width / tag.Width), 16 * Frame).Then(() =>
-            tag.ScaleTo(scaleNormal, 18 * Frame).Then(() => tag.FadeTo(0, 15 * Frame).Then(_stage.DestroyChildren)));
+            tag.ScaleTo(scaleNormal, 18 * Frame).Then(() => tag.FadeTo(0, 15 * Frame).Then(ClearStage)));
         yield return Wait.Seconds(18 * Frame);
 
         foreach (Sprite frame in BurstArt.Glints)
@@ -85,6 +85,6 @@ public sealed partial class GoodJobAnim
         yield return Wait.Seconds(YellowShortTime);
 
         tag.ScaleTo(scaleUp, YellowFadeTime);
-        tag.FadeTo(0, YellowFadeTime).Then(_stage.DestroyChildren);
+        tag.FadeTo(0, YellowFadeTime).Then(ClearStage);
     }
 }

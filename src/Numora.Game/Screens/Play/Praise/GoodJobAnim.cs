@@ -40,7 +40,7 @@ public sealed partial class GoodJobAnim : Node
 
         WorldPosition = place;
         _stage.CancelEverything();
-        _stage.DestroyChildren();
+        ClearStage();
         ShowCombo(n, lastBlockRect, rises: style == GreenStyle);
         string word = Chance.Pick(PraiseWords.For(n));
         if (earnsWord)
@@ -51,10 +51,19 @@ public sealed partial class GoodJobAnim : Node
                 YellowStyle => PlayYellowTextAnim($"{word} !"),
                 _ => playTextMoveAnim(word.ToUpperInvariant()),
             });
+
+            // The word's light and sparks sweep over much of the still board: kept apart, the board is not painted again.
+            _stage.KeepsBackdrop = true;
         }
 
         // From its first use on, the yellow style lets the label linger.
         time8 = style == YellowStyle ? YellowShortTime : time8;
+    }
+
+    private void ClearStage()
+    {
+        _stage.DestroyChildren();
+        _stage.KeepsBackdrop = false;
     }
 
     private void ShowCombo(int n, Node block, bool rises)
