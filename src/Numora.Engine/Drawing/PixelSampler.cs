@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Numora.Engine;
 
@@ -11,6 +12,7 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
     /// <summary>Places are fixed-point numbers, of which this is one pixel.</summary>
     private const int One = 1 << 16;
     private const ulong Channels = 0x00ff00ff00ff00ff;
+    private const int Lanes = 8;
 
     private readonly ReadOnlySpan<T> _pixels = MemoryMarshal.Cast<byte, T>(picture.GetPixelSpan());
     private readonly int _stride = picture.RowBytes / picture.BytesPerPixel;
@@ -20,6 +22,10 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
     /// <summary>A row of mixed lines, kept for the next upright read.</summary>
     [ThreadStatic]
     private static ulong[]? _mixed;
+
+    /// <summary>As <see cref="_mixed"/>, for a mask, with room for one more load of <see cref="Lanes"/> past its end.</summary>
+    [ThreadStatic]
+    private static int[]? _mixedCoverage;
 
     /// <summary>
     /// Fills <paramref name="row"/> from along a straight line through the picture, <paramref name="skipped"/> steps on
@@ -61,8 +67,9 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
     }
 
     /// <summary>
-    /// Reads along a row of a picture that is stretched but not turned: its two lines are mixed once, at the picture's own
-    /// width, and then only along the row. Glows that grow across the screen are read so.
+    /// Reads along a row of a mask that is stretched but not turned: its two lines are mixed once, at the mask's own width,
+    /// and then only along the row. Glows that grow across the screen are read so; where eight pixels of the row take no
+    /// more than seven of the mask's columns, as a glow's do, the eight take them from one load, by a shuffle.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadUpright(Span<uint> row, long u, long v, long du)
@@ -83,23 +90,44 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
             return;
         }
 
-        if (_mixed is null || _mixed.Length < last - first + 1)
+        int columns = last - first + 1;
+        if (_mixedCoverage is null || _mixedCoverage.Length < columns + Lanes)
         {
-            _mixed = new ulong[Math.Max(last - first + 1, 2 * (_mixed?.Length ?? 0))];
+            _mixedCoverage = new int[Math.Max(columns + Lanes, 2 * (_mixedCoverage?.Length ?? 0))];
         }
 
-        Span<ulong> mixed = _mixed.AsSpan(0, last - first + 1);
+        Span<int> mixed = _mixedCoverage.AsSpan(0, columns + Lanes);
         for (int x = first; x <= last; x++)
         {
-            mixed[x - first] = Lerp(Spread(At(x, y)), Spread(At(x, y + 1)), down);
+            mixed[x - first] = (int)Lerp(At(x, y), At(x, y + 1), down);
         }
 
-        u -= (long)first << 16;
-        for (int i = 0; i < row.Length; i++, u += du)
+        int i = 0;
+        int along = (int)(u - ((long)first << 16));
+        if (Avx2.IsSupported && 7 * du < 6 * One)
         {
-            int x = (int)(u >> 16);
-            ulong both = Lerp(mixed[x], mixed[x + 1], (byte)(u >> 8));
-            row[i] = typeof(T) == typeof(byte) ? PixelRows.White((uint)both) : (uint)(both | both >> 24);
+            Vector256<int> places = Vector256.Create(along) + Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7) * (int)du;
+            Vector256<int> lowByte = Vector256.Create(0xff);
+            for (; i + Lanes <= row.Length; i += Lanes, places += Vector256.Create(Lanes * (int)du))
+            {
+                // The eighth pixel lies at most six columns on from the first, so its right-hand neighbour is in the load.
+                Vector256<int> xs = places >> 16;
+                int left = xs.ToScalar();
+                var loaded = Vector256.Create<int>(mixed.Slice(left, Lanes));
+                Vector256<int> at = xs - Vector256.Create(left);
+                Vector256<int> share = (places >> 8) & lowByte;
+                Vector256<int> coverage = (Avx2.PermuteVar8x32(loaded, at) * (Vector256.Create(256) - share)
+                    + Avx2.PermuteVar8x32(loaded, at + Vector256<int>.One) * share) >> 8;
+                (coverage.AsUInt32() * PixelRows.White(1)).CopyTo(row[i..]);
+            }
+
+            along += i * (int)du;
+        }
+
+        for (; i < row.Length; i++, along += (int)du)
+        {
+            int x = along >> 16;
+            row[i] = PixelRows.White((uint)Lerp((ulong)mixed[x], (ulong)mixed[x + 1], (byte)(along >> 8)));
         }
     }
 

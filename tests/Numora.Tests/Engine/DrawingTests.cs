@@ -331,6 +331,30 @@ public sealed class DrawingTests : EngineTest
         static uint Premultiplied(uint pixel) => Blitter.Premultiplied(new SKColor(pixel));
     }
 
+    // A mask stretched along a row is read several pixels at a time; each must come out as it does when read alone.
+    [Fact]
+    public void AStretchedMaskReadsEachPixelOfARowAsItReadsAlone()
+    {
+        var random = new Random(16);
+        var info = new SKImageInfo(37, 23, SKColorType.Alpha8);
+        using var mask = new SKBitmap(info);
+        random.NextBytes(mask.GetPixelSpan());
+        using SKPixmap pixels = mask.PeekPixels();
+        for (int length = 0; length < 60; length++)
+        {
+            var start = new SKPoint(random.Next(-80, 400) / 10f, random.Next(-30, 250) / 10f);
+            var step = new SKPoint(random.Next(1, 1300) / 1000f, 0);
+            uint[] row = new uint[length];
+            new PixelSampler<byte>(pixels).Read(row, start, step, 0);
+            uint[] alone = new uint[1];
+            for (int x = 0; x < length; x++)
+            {
+                new PixelSampler<byte>(pixels).Read(alone, start, step, x);
+                Assert.Equal(alone[0], row[x]);
+            }
+        }
+    }
+
     // The rounded clip is left out for what lies wholly inside it, so a sprite poking past its arc must still be cut.
     [Theory]
     [InlineData(-330, false)]
