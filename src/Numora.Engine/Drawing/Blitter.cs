@@ -24,18 +24,29 @@ internal sealed class Blitter
         }
 
         SKRect reach = SKRect.Intersect(toPixels.MapRect(_source.Rect), canvas.DeviceClipBounds);
-        var area = SKRectI.Ceiling(reach, outwards: true);
-        if (_row.Length < area.Width)
-        {
-            _row = new uint[_target.Width];
-        }
-
         if (reach.HasArea())
         {
-            Draw(area, toImage, rendering.Coverage, Premultiplied(tint));
+            Draw(SKRectI.Ceiling(reach, outwards: true), toImage, rendering.Coverage, Premultiplied(tint), SKPointI.Empty);
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Renders a colour sprite as <paramref name="toPixels"/> sets it on the window, into a picture of its own that covers
+    /// <paramref name="area"/> of the window; laid pixel for pixel onto the window, that gives what drawing the sprite so would.
+    /// </summary>
+    public SKImage Render(SpriteCache.Rendering rendering, in SKMatrix toPixels, SKRectI area)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height, SKImageInfo.PlatformColorType));
+        if (surface.PeekPixels(_target) && rendering.Image.PeekPixels(_source) && _source.ColorType == _target.ColorType
+            && toPixels.TryInvert(out SKMatrix toImage))
+        {
+            // Read along the same lines as on the window, the picture's pixels come out the same to the last bit.
+            Draw(area, toImage, rendering.Coverage, Premultiplied(SKColors.White), area.Location);
+        }
+
+        return surface.Snapshot();
     }
 
     /// <summary>The tint as a pixel of the platform's kind.</summary>
@@ -48,8 +59,14 @@ internal sealed class Blitter
         uint Faded(uint channel) => (channel * tint.Alpha + 127) / 255;
     }
 
-    private void Draw(SKRectI area, in SKMatrix toImage, Coverage coverage, uint tint)
+    /// <param name="origin">Where on the window the target's top left pixel stands.</param>
+    private void Draw(SKRectI area, in SKMatrix toImage, Coverage coverage, uint tint, SKPointI origin)
     {
+        if (_row.Length < area.Width)
+        {
+            _row = new uint[Math.Max(area.Width, _target.Width)];
+        }
+
         bool isMask = _source.ColorType == SKColorType.Alpha8;
         bool isUpright = toImage is { SkewX: 0, SkewY: 0, ScaleX: > 0 };
         bool isPixelForPixel = isUpright && toImage is { ScaleX: 1, ScaleY: 1 }
@@ -63,15 +80,19 @@ internal sealed class Blitter
         for (int y = area.Top; y < area.Bottom; y++)
         {
             SKPoint start = toImage.MapPoint(area.Left + 0.5f, y + 0.5f);
+
+            // Read on from the window's left edge, a pixel comes out the same whatever area it is drawn in.
+            SKPoint edge = toImage.MapPoint(0.5f, y + 0.5f);
             (int from, int to) = isPixelForPixel ? Shown(coverage.Row((int)start.Y), (int)start.X, area.Width)
                 : isUpright ? Shown(coverage.Around((int)MathF.Floor(start.Y - 0.5f)), start.X, step.X, area.Width)
-                : (0, area.Width);
+                : Reached(start, step, coverage.Reach, area.Width);
             if (from >= to)
             {
                 continue;
             }
 
-            Span<uint> pixels = MemoryMarshal.Cast<byte, uint>(target[(y * targetStride)..]).Slice(area.Left + from, to - from);
+            Span<uint> pixels = MemoryMarshal.Cast<byte, uint>(target[((y - origin.Y) * targetStride)..])
+                .Slice(area.Left - origin.X + from, to - from);
             Span<uint> row = _row.AsSpan(0, to - from);
             switch (isPixelForPixel, isMask)
             {
@@ -82,15 +103,40 @@ internal sealed class Blitter
                     row = MemoryMarshal.Cast<byte, uint>(source[((int)start.Y * sourceStride)..])[((int)start.X + from)..];
                     break;
                 case (false, true):
-                    mask.Read(row, start, step, from);
+                    mask.Read(row, edge, step, area.Left + from);
                     break;
                 default:
-                    colors.Read(row, start, step, from);
+                    colors.Read(row, edge, step, area.Left + from);
                     break;
             }
 
             PixelRows.Blend(pixels, row, tint);
         }
+    }
+
+    /// <summary>
+    /// Which of a row's pixels, read along a turned line from <paramref name="start"/>, fall near enough to the picture's
+    /// centre to take anything from it. A turned disc, as a wheel's face, leaves the corners of its square alone.
+    /// </summary>
+    private (int From, int To) Reached(SKPoint start, SKPoint step, float reach, int width)
+    {
+        // A reading blends the pixels round it, whose centres lie within a pixel's diagonal of it.
+        const float readingReach = 1.5f;
+        var offset = new Vector2(start.X - _source.Width / 2f, start.Y - _source.Height / 2f);
+        var along = new Vector2(step.X, step.Y);
+        float radius = reach + readingReach;
+
+        // Where |offset + t along| = radius, solved for t.
+        float a = along.LengthSquared(), halfB = Vector2.Dot(offset, along), c = offset.LengthSquared() - radius * radius;
+        float discriminant = halfB * halfB - a * c;
+        if (discriminant < 0 || a == 0)
+        {
+            return a == 0 && c <= 0 ? (0, width) : (0, 0);
+        }
+
+        float root = MathF.Sqrt(discriminant);
+        float from = MathF.Floor((-halfB - root) / a), to = MathF.Ceiling((-halfB + root) / a) + 1;
+        return ((int)Math.Clamp(from, 0, width), (int)Math.Clamp(to, 0, width));
     }
 
     /// <summary>Which of a row's pixels, counted from the area's left, take anything from the picture, read one for one.</summary>

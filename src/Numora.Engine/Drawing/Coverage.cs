@@ -16,12 +16,25 @@ internal sealed class Coverage
         (_first, _end) = (new int[pixels.Height], new int[pixels.Height]);
         Span<byte> bytes = pixels.GetPixelSpan();
         int width = pixels.Width * pixels.BytesPerPixel;
+        var centre = new Vector2(pixels.Width, pixels.Height) / 2;
+        float farthest = 0;
         for (int y = 0; y < pixels.Height; y++)
         {
             Span<byte> row = bytes.Slice(y * pixels.RowBytes, width);
-            (_first[y], _end[y]) = pixels.BytesPerPixel == 1 ? Shown(row) : Shown(MemoryMarshal.Cast<byte, uint>(row));
+            (int first, int end) = (_first[y], _end[y]) =
+                pixels.BytesPerPixel == 1 ? Shown(row) : Shown(MemoryMarshal.Cast<byte, uint>(row));
+            if (first < end)
+            {
+                var corner = new Vector2(Math.Max(centre.X - first, end - centre.X), Math.Max(centre.Y - y, y + 1 - centre.Y));
+                farthest = Math.Max(farthest, corner.LengthSquared());
+            }
         }
+
+        Reach = MathF.Sqrt(farthest);
     }
+
+    /// <summary>How far from the picture's centre its farthest shown pixel reaches: a round picture shows only within it.</summary>
+    public float Reach { get; }
 
     /// <summary>From the first shown pixel of row <paramref name="y"/> to just after its last; empty outside the picture.</summary>
     public (int First, int End) Row(int y) => (uint)y < (uint)_first.Length ? (_first[y], _end[y]) : (0, 0);

@@ -66,8 +66,7 @@ public sealed class Painter
     /// <summary>Draws a sprite in the node's own space; white leaves its colours as they are.</summary>
     public void DrawSprite(Sprite sprite, SKRect target, SKColor tint)
     {
-        float scaleX = float.Hypot(_toPixels.ScaleX, _toPixels.SkewY);
-        float scaleY = float.Hypot(_toPixels.ScaleY, _toPixels.SkewX);
+        (float scaleX, float scaleY) = (float.Hypot(_toPixels.ScaleX, _toPixels.SkewY), float.Hypot(_toPixels.ScaleY, _toPixels.SkewX));
         var pixels = new SKSizeI((int)MathF.Round(target.Width * scaleX), (int)MathF.Round(target.Height * scaleY));
         if (pixels.Width <= 0 || pixels.Height <= 0)
         {
@@ -82,11 +81,37 @@ public sealed class Painter
             return;
         }
 
-        DrawSpriteFreely(sprite, target, tint, Math.Max(scaleX, scaleY));
+        DrawSpriteFreely(sprite, target, tint, Scale(_toPixels));
         if (isUpright)
         {
             // Once the node has stopped growing or shrinking it is drawn again, sharp.
             _node!.Invalidate();
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="DrawSprite(Sprite, SKRect, SKColor)"/>, for a sprite that stands still however it is turned: turned, it is
+    /// read once into <paramref name="still"/> and laid from there pixel for pixel, until it or its place on the window changes.
+    /// </summary>
+    internal void DrawStillSprite(Sprite sprite, SKRect target, SKColor tint, ref TurnedRendering? still)
+    {
+        bool isUpright = _toPixels is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
+        if (isUpright || sprite.IsMask || sprite.IsOpaque || Freely(sprite, target, Scale(_toPixels)) is not ({ } rendering, var toPixels))
+        {
+            TurnedRendering.Drop(ref still);
+            DrawSprite(sprite, target, tint);
+            return;
+        }
+
+        if (still?.Shows(rendering, toPixels) != true)
+        {
+            TurnedRendering.Drop(ref still);
+            still = TurnedRendering.Of(_blitter, rendering, toPixels);
+        }
+
+        if (still is not null && !_blitter.TryDraw(Canvas, still.Rendering, still.Place, tint.Faded(_alpha)))
+        {
+            DrawSprite(sprite, target, tint);
         }
     }
 
@@ -132,7 +157,21 @@ public sealed class Painter
         }
     }
 
+    private static float Scale(in SKMatrix toPixels) =>
+        Math.Max(float.Hypot(toPixels.ScaleX, toPixels.SkewY), float.Hypot(toPixels.ScaleY, toPixels.SkewX));
+
     private void DrawSpriteFreely(Sprite sprite, SKRect target, SKColor tint, float scale)
+    {
+        // The blitter softens a picture's edges, through which an opaque sprite must let nothing show.
+        if (Freely(sprite, target, scale) is ({ } rendering, var toPixels)
+            && (sprite.IsOpaque || !_blitter.TryDraw(Canvas, rendering, toPixels, tint.Faded(_alpha))))
+        {
+            Canvas.DrawImage(rendering.Image, target, Smooth, Tinted(sprite, tint));
+        }
+    }
+
+    /// <summary>The rendering that serves a sprite drawn under the canvas's turn and scale, and where its pixels go.</summary>
+    private (SpriteCache.Rendering Rendering, SKMatrix ToPixels)? Freely(Sprite sprite, SKRect target, float scale)
     {
         // Rendered for at least its resting size, one picture serves a whole growing animation.
         scale = Math.Max(scale, _view.ScaleX);
@@ -140,18 +179,14 @@ public sealed class Painter
         var pixels = new SKSizeI((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
         if (pixels.Width <= 0 || pixels.Height <= 0)
         {
-            return;
+            return null;
         }
 
-        // The blitter softens a picture's edges, through which an opaque sprite must let nothing show.
         SpriteCache.Rendering rendering = SpriteCache.About(sprite, pixels);
         SKImage image = rendering.Image;
         var toTarget =
             SKMatrix.CreateScaleTranslation(target.Width / image.Width, target.Height / image.Height, target.Left, target.Top);
-        if (sprite.IsOpaque || !_blitter.TryDraw(Canvas, rendering, Canvas.TotalMatrix.PreConcat(toTarget), tint.Faded(_alpha)))
-        {
-            Canvas.DrawImage(image, target, Smooth, Tinted(sprite, tint));
-        }
+        return (rendering, Canvas.TotalMatrix.PreConcat(toTarget));
     }
 
     private SKPaint Tinted(Sprite sprite, SKColor tint)

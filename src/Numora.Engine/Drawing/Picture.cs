@@ -3,6 +3,8 @@ namespace Numora.Engine;
 /// <summary>Shows a sprite stretched over the node's rectangle, tinted by <see cref="Graphic.Color"/>.</summary>
 public class Picture : Graphic
 {
+    private TurnedRendering? _still;
+
     public Picture(Sprite? sprite = null) => (Sprite, Size) = (sprite, sprite?.Size ?? Vector2.Zero);
 
     /// <summary>A picture <paramref name="height"/> high and as wide as the sprite's proportions ask.</summary>
@@ -10,6 +12,21 @@ public class Picture : Graphic
         (Sprite, Size, Color) = (sprite, sprite.Size * (height / sprite.Size.Y), color ?? SKColors.White);
 
     public Sprite? Sprite { get; set => Restyle(ref field, value); }
+
+    /// <summary>
+    /// Whether the picture stands still, however it is turned, as a wheel that has stopped does. Turned, it is then read once
+    /// as it stands and copied from there until it moves or its sprite changes; while it turns, leave this off, or it is read
+    /// twice a frame.
+    /// </summary>
+    public bool StandsStill
+    {
+        get;
+        set
+        {
+            field = value;
+            DropStill();
+        }
+    }
 
     /// <summary>The share of the picture that shows, swept clockwise from the top.</summary>
     public float RadialFill { get; set => Restyle(ref field, value); } = 1;
@@ -30,8 +47,16 @@ public class Picture : Graphic
     protected override SKRect OpaqueBounds =>
         Sprite is { IsOpaque: true } && Color.Alpha == 255 && RadialFill >= 1 ? Rect : SKRect.Empty;
 
+    protected override void OnDisabled() => DropStill();
+
     protected override void Draw(Painter painter)
     {
+        if (RadialFill >= 1 && StandsStill)
+        {
+            painter.DrawStillSprite(Sprite!, Rect, Color, ref _still);
+            return;
+        }
+
         if (RadialFill >= 1)
         {
             painter.DrawSprite(Sprite!, Rect, Color);
@@ -47,6 +72,8 @@ public class Picture : Graphic
             DrawSwept(painter, left, left, 360 * RadialFill);
         }
     }
+
+    private void DropStill() => TurnedRendering.Drop(ref _still);
 
     /// <summary>Draws one half as far as a turning shutter has opened it. A wedge would need a new path in every frame.</summary>
     private void DrawSwept(Painter painter, SKRect half, SKRect shutter, float degrees)

@@ -13,12 +13,20 @@ internal static class PixelRows
     private const int Lanes = 4;
     private const int WideLanes = 8;
 
+    /// <summary>White at full strength, which leaves a picture's colours as they are.</summary>
+    private const uint Opaque = 0xffffffff;
+
+    /// <summary>Pixels at or above this are solid.</summary>
+    private const uint SolidAlpha = 0xff000000;
+
     /// <summary>
     /// Multiplies <paramref name="source"/> by a premultiplied tint and lays it over <paramref name="target"/>.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Blend(Span<uint> target, ReadOnlySpan<uint> source, uint tint)
     {
+        // Untinted, a solid pixel simply replaces what lies below: a wheel's face is solid but for its rim.
+        bool isUntinted = tint == Opaque;
         int x = 0;
         if (Vector256.IsHardwareAccelerated)
         {
@@ -26,7 +34,11 @@ internal static class PixelRows
             for (; x + WideLanes <= target.Length; x += WideLanes)
             {
                 var pixels = Vector256.Create(source[x..]);
-                if (pixels != Vector256<uint>.Zero)
+                if (isUntinted && Vector256.GreaterThanOrEqualAll(pixels, Vector256.Create(SolidAlpha)))
+                {
+                    pixels.CopyTo(target[x..]);
+                }
+                else if (pixels != Vector256<uint>.Zero)
                 {
                     Over(Vector256.Create<uint>(target[x..]), pixels, wideTints).CopyTo(target[x..]);
                 }
@@ -37,7 +49,11 @@ internal static class PixelRows
         for (; x + Lanes <= target.Length; x += Lanes)
         {
             var pixels = Vector128.Create(source[x..]);
-            if (pixels != Vector128<uint>.Zero)
+            if (isUntinted && Vector128.GreaterThanOrEqualAll(pixels, Vector128.Create(SolidAlpha)))
+            {
+                pixels.CopyTo(target[x..]);
+            }
+            else if (pixels != Vector128<uint>.Zero)
             {
                 Over(Vector128.Create<uint>(target[x..]), pixels, tints).CopyTo(target[x..]);
             }

@@ -50,9 +50,15 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
             return;
         }
 
+        bool gathers = typeof(T) == typeof(uint) && Avx2.IsSupported;
         for (int i = 0; i < row.Length;)
         {
-            if (i + 4 <= row.Length && IsInside(u, v) && IsInside(u + 3 * du, v + 3 * dv))
+            if (gathers && i + 8 <= row.Length && IsInside(u, v) && IsInside(u + 7 * du, v + 7 * dv))
+            {
+                ReadEightOfColors((int)u, (int)v, (int)du, (int)dv).CopyTo(row[i..]);
+                (i, u, v) = (i + 8, u + 8 * du, v + 8 * dv);
+            }
+            else if (i + 4 <= row.Length && IsInside(u, v) && IsInside(u + 3 * du, v + 3 * dv))
             {
                 (typeof(T) == typeof(byte) ? ReadFourOfMask((int)u, (int)v, (int)du, (int)dv) : ReadFourOfColors((int)u, (int)v, (int)du, (int)dv))
                     .CopyTo(row[i..]);
@@ -317,6 +323,57 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
             Vector128<uint> low = ((from & even) * rest + (to & even) * share) >> 8 & even;
             Vector128<uint> high = ((from >> 8 & even) * rest + (to >> 8 & even) * share) & ~even;
             return low | high;
+        }
+    }
+
+    /// <summary>
+    /// Gives what <see cref="ReadFourOfColors"/> does for eight places, fetching each place's pairs of neighbours with one
+    /// gathering load a row. A turned wheel's face is read so at every step.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private unsafe Vector256<uint> ReadEightOfColors(int u, int v, int du, int dv)
+    {
+        (Vector256<int> us, Vector256<int> vs) = (Vector256.CreateSequence(u, du), Vector256.CreateSequence(v, dv));
+        Vector256<int> at = (vs >> 16) * _stride + (us >> 16);
+        Vector256<int> below = at + Vector256.Create(_stride);
+        Vector256<uint> a, b, c, d;
+        fixed (T* pixels = _pixels)
+        {
+            (a, b) = Pairs(Avx2.GatherVector256((ulong*)pixels, at.GetLower(), 4), Avx2.GatherVector256((ulong*)pixels, at.GetUpper(), 4));
+            (c, d) = Pairs(Avx2.GatherVector256((ulong*)pixels, below.GetLower(), 4), Avx2.GatherVector256((ulong*)pixels, below.GetUpper(), 4));
+        }
+
+        if ((a | b | c | d) == Vector256<uint>.Zero)
+        {
+            return a;
+        }
+
+        // Each share, 0 to 255 of 256, stands in both halves of a lane, as the two channels that a lane holds need it.
+        Vector256<uint> lowByte = Vector256.Create(0xffu);
+        Vector256<uint> across = us.AsUInt32() >> 8 & lowByte, down = vs.AsUInt32() >> 8 & lowByte;
+        (across, down) = (across | across << 16, down | down << 16);
+        Vector256<uint> whole = Vector256.Create(0x01000100u);
+        return Lerp(Lerp(a, b, across, whole - across), Lerp(c, d, across, whole - across), down, whole - down);
+
+        // The left pixels of four pairs and of four more, and then the right ones.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static (Vector256<uint> Left, Vector256<uint> Right) Pairs(Vector256<ulong> first, Vector256<ulong> second)
+        {
+            Vector256<uint> apart = Vector256.Create(0u, 2, 4, 6, 1, 3, 5, 7);
+            Vector256<uint> one = Avx2.PermuteVar8x32(first.AsUInt32(), apart);
+            Vector256<uint> other = Avx2.PermuteVar8x32(second.AsUInt32(), apart);
+            return (Avx2.Permute2x128(one, other, 0x20), Avx2.Permute2x128(one, other, 0x31));
+        }
+
+        // As the four-lane mixing, in sixteen-bit halves: no product there reaches past sixteen bits.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static Vector256<uint> Lerp(Vector256<uint> from, Vector256<uint> to, Vector256<uint> share, Vector256<uint> rest)
+        {
+            Vector256<uint> even = Vector256.Create(0x00ff00ffu);
+            (Vector256<ushort> shares, Vector256<ushort> rests) = (share.AsUInt16(), rest.AsUInt16());
+            Vector256<ushort> low = (from & even).AsUInt16() * rests + (to & even).AsUInt16() * shares;
+            Vector256<ushort> high = (from >> 8 & even).AsUInt16() * rests + (to >> 8 & even).AsUInt16() * shares;
+            return (low.AsUInt32() >> 8 & even) | (high.AsUInt32() & ~even);
         }
     }
 

@@ -147,6 +147,42 @@ public sealed class DrawingTests : EngineTest
         AssertShowsAsDrawnAfresh(window, wholeRedraw, fresh, "The dimmer still shows the tile that left it for the front");
     }
 
+    // A still picture keeps a rendering of itself as it stands turned; whatever changes, the window must show it turned afresh.
+    [Fact]
+    public void AStillTurnedPictureLooksAsOneTurnedAfreshAfterEveryChangeAndWhereOnlyPartIsDrawnAgain()
+    {
+        using SKSurface window = SKSurface.Create(Window);
+        using SKSurface fresh = SKSurface.Create(Window);
+        var wholeRedraw = new Renderer();
+        static Sprite Face(SKColor color) => new(100, 100, canvas =>
+        {
+            canvas.Disc(50, 50, 49, Paints.Radial(new SKPoint(50, 50), 49, color, 0xff203040));
+            canvas.Rounded(SKRect.Create(44, 4, 12, 30), 4, Paints.Solid(SKColors.White));
+        });
+        Scene.Add(new Box { Size = Screen.Size, Color = SKColors.Teal });
+        Picture face = Scene.Add(new Picture(Face(SKColors.Orange)) { Size = new Vector2(640), Rotation = 33, StandsStill = true });
+        Box passer = Scene.Add(new Box { Size = new Vector2(120), Position = new Vector2(-200, 0), Color = 0x80ffffff });
+        (string Name, Action Change)[] changes =
+        [
+            ("something passing over part of it", () => passer.X += 130),
+            ("a turn", () => face.Rotation = 71),
+            ("a move by part of a pixel", () => face.Position += new Vector2(1.5f, -0.75f)),
+            ("another sprite", () => face.Sprite = Face(SKColors.MediumPurple)),
+            ("a tint", () => face.Color = 0xc0f0e080),
+        ];
+        foreach ((string name, Action change) in changes)
+        {
+            (face.StandsStill, passer.X) = (true, passer.X - 60);
+            Host.Renderer.InvalidateAll();
+            Host.Renderer.Render(window.Canvas, Window.Rect);
+            change();
+            Host.Renderer.Render(window.Canvas, Window.Rect);
+
+            face.StandsStill = false;
+            AssertShowsAsDrawnAfresh(window, wholeRedraw, fresh, $"The still picture differs from one turned afresh after {name}");
+        }
+    }
+
     /// <summary>Draws the whole stage with a renderer of its own, and checks that the window shows just that.</summary>
     private static void AssertShowsAsDrawnAfresh(SKSurface window, Renderer wholeRedraw, SKSurface fresh, string failure)
     {

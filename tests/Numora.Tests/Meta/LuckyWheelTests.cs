@@ -41,9 +41,8 @@ public sealed class LuckyWheelTests
         using var game = TestGame.AtHome(new HeadlessOptions { Seed = seed });
         int before = game.Profile.stars;
         Spin(game, isWatched: true).Until(() => game.Shows("Claim"));
-        // What turns is a picture of the face with its prizes: each prize stands where the picture's turn takes it.
-        Picture face = HeadlessHost.Shown<Picture>()
-            .Single(picture => picture.Sprite != Pictures.WheelFace && picture.Size == Pictures.WheelFace.Size);
+        // Each prize stands where the turn of the face's picture takes it.
+        Picture face = Face();
         var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(face.Rotation));
         Label top = HeadlessHost.Shown<FortuneWheelScreen>().Single().Prizes
             .MaxBy(label => Vector2.Transform(label.WorldPosition, turn).Y)!;
@@ -73,6 +72,41 @@ public sealed class LuckyWheelTests
         game.Settle(1.1f);
         Assert.Equal([0, prize, 0], _reported);
     }
+
+    [Fact]
+    public void TheStoppedFaceShowsAsTurnedAfreshUnderTheFallingConfettiAndTurnsAgainWhenTheWheelOpensAnew()
+    {
+        using var game = TestGame.AtHome();
+        var window = new SKImageInfo(540, 960);
+        using SKSurface shown = SKSurface.Create(window);
+        using SKSurface fresh = SKSurface.Create(window);
+        Spin(game, isWatched: true).Until(() => game.Shows("Claim"));
+        Picture face = Face();
+        Assert.True(face.StandsStill);
+        Assert.NotEqual(0, face.Rotation % 90);
+        game.Renderer.InvalidateAll();
+        for (int frame = 0; frame < 20; frame++)
+        {
+            game.Step();
+            game.Renderer.Render(shown.Canvas, window.Rect);
+        }
+
+        face.StandsStill = false;
+        var wholeRedraw = new Renderer();
+        wholeRedraw.InvalidateAll();
+        wholeRedraw.Render(fresh.Canvas, window.Rect);
+        using SKPixmap patched = shown.PeekPixels();
+        using SKPixmap expected = fresh.PeekPixels();
+        Assert.True(patched.GetPixelSpan().SequenceEqual(expected.GetPixelSpan()), "The stopped face is not the face turned");
+
+        game.Tap("Claim").Skip(TimeSpan.FromDays(1));
+        Spin(game, isWatched: false);
+        Assert.False(Face().StandsStill);
+    }
+
+    /// <summary>What turns: a picture of the face with its prizes.</summary>
+    private static Picture Face() => HeadlessHost.Shown<Picture>()
+        .Single(picture => picture.Sprite != Pictures.WheelFace && picture.Size == Pictures.WheelFace.Size);
 
     private HeadlessGame Open(HeadlessGame game) =>
         game.Open(ScreenType.FortuneWheelScreen, new FortuneWheelScreenData(_reported.Add));

@@ -66,7 +66,7 @@ public sealed partial class FortuneWheelScreen
         // The prizes turn with the face: one picture of them all turns in a frame, not a face, eight labels and eight diamonds.
         board.Sprite = NodePicture.Of(_face);
 
-        _spotlight.Active = _prize.Active = _goodLuck.Active = claimBtn.Active = false;
+        _spotlight.Active = _prize.Active = _goodLuck.Active = claimBtn.Active = board.StandsStill = false;
         (stopBtn.Active, stopBtn.Interactable) = (true, isAvailable);
         (_hint.Active, _wait.Active) = (isAvailable, !isAvailable);
         ShowAngle(0);
@@ -83,7 +83,8 @@ public sealed partial class FortuneWheelScreen
 
     private void ShowPrize()
     {
-        _goodLuck.Active = false;
+        // Stopped, the face is turned once and copied while the confetti falls over it.
+        (_goodLuck.Active, board.StandsStill) = (false, true);
         _spotlight.Active = _prize.Active = claimBtn.Active = true;
         (_prize.Text, _prize.Scale, _spotlight.Alpha) = ("+" + rewardQty.ToText(), 0, 0);
         _prize.ScaleTo(1, RevealTime, Ease.OutBack);
