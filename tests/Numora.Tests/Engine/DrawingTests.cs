@@ -338,9 +338,15 @@ public sealed class DrawingTests : EngineTest
         for (int length = 0; length < 40; length++)
         {
             uint[] below = [.. Enumerable.Range(0, length).Select(_ => Premultiplied((uint)random.Next()))];
-            uint[] above = [.. Enumerable.Range(0, length).Select(_ => random.Next(4) == 0 ? 0 : Premultiplied((uint)random.Next()))];
+            // Solid pixels, laid untinted, simply replace what lies below.
+            uint[] above = [.. Enumerable.Range(0, length).Select(uint (_) => random.Next(8) switch
+            {
+                0 => 0,
+                1 or 2 => Premultiplied((uint)random.NextInt64(1L << 32)),
+                _ => (uint)random.Next() | 0xff000000,
+            })];
             byte[] coverage = [.. above.Select(pixel => (byte)(pixel >> 24))];
-            uint tint = Premultiplied((uint)random.Next());
+            uint tint = length % 2 == 0 ? 0xffffffff : Premultiplied((uint)random.Next());
             uint[] rows = [.. below];
             uint[] alone = [.. below];
             Blend(rows, 0, length);
