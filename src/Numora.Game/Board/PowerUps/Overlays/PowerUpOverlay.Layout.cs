@@ -9,7 +9,8 @@ public abstract partial class PowerUpOverlay
     private const float TextWidth = 620;
 
     private readonly PowerUpLook _look;
-    private readonly Box bgImage = new() { Size = Screen.Size, Color = Palette.Page.Faded(0.98f) };
+    // Opaque once faded in, so that the play scene beneath need not be drawn at all.
+    private readonly Box bgImage = new() { Size = Screen.Size, Color = Palette.Page };
     private readonly Node gameBoardReplica = new();
     private readonly Node clickBlockPanel = new() { Size = Screen.Size, TakesPointer = true };
     private readonly Box _frame = new() { Color = Palette.Card, EdgeWidth = 4 };
