@@ -22,6 +22,13 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> draw)
     /// <summary>The sprite has no sharp edge, so while it moves a rendering of its own size serves at every scale.</summary>
     public bool IsSoft { get; init; }
 
+    /// <summary>
+    /// A large rendering of it is cut into bands of rows that several cores render at once. Its drawing must touch nothing
+    /// shared (paints and shaders of its own, no fonts) and come out the same whatever rows it is clipped to: fills and
+    /// gradients do, anti-aliased edges do not quite.
+    /// </summary>
+    public bool RendersInBands { get; init; }
+
     public static Sprite Mask(float width, float height, Action<SKCanvas> draw) => new(width, height, draw) { IsMask = true };
 
     public static Sprite FromImage(SKImage image, SKRect? part = null)
@@ -63,7 +70,15 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> draw)
     {
         var info = new SKImageInfo(pixelWidth, pixelHeight, IsMask ? SKColorType.Alpha8 : SKImageInfo.PlatformColorType);
         using var surface = SKSurface.Create(IsOpaque ? info.WithAlphaType(SKAlphaType.Opaque) : info);
-        DrawInto(surface.Canvas, info.Rect);
+        if (RendersInBands && SpriteBands.AreWorthIt(info))
+        {
+            SpriteBands.Render(surface, canvas => DrawInto(canvas, info.Rect));
+        }
+        else
+        {
+            DrawInto(surface.Canvas, info.Rect);
+        }
+
         return surface.Snapshot();
     }
 }

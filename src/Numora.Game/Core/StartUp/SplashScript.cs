@@ -5,6 +5,7 @@ public sealed partial class SplashScript : Node
 {
     private const float CountryWait = 0.3f;
     private const int MostCountryWaits = 13;
+    private const float HomeBuildDelay = 0.1f;
 
     public SplashScript() => AddRange(new Backdrop(), BuildTitle(), new ScreensManager());
 
@@ -138,8 +139,10 @@ public sealed partial class SplashScript : Node
             this.StartRoutine(waitForCountryCallback());
         }
 
-        // Home is built during the wait, which is long enough for it, instead of after.
-        this.Delay(Clock.StepSeconds, () => Scenes.Prepare(GameScenes.Home));
+        // Home is built during the wait, which is long enough for it, instead of after; not at once, but when the steps
+        // have caught up with the clock after opening the data: the two stalls together would make the loop drop the lost
+        // time, and the wait, counted in steps, would end that much later.
+        this.Delay(HomeBuildDelay, () => Scenes.Prepare(GameScenes.Home));
     }
 
     /// <summary>With the preferences lost, the tutorial would start again and replace the saved board.</summary>

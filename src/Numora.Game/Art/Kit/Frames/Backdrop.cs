@@ -9,7 +9,7 @@ public sealed class Backdrop : Picture
             Paints.Radial(new SKPoint(540, 720), 900, new SKColor(0xff251f52), new SKColor(0xff17142c), Palette.Page);
         canvas.DrawPaint(paint);
     })
-    { IsOpaque = true };
+    { IsOpaque = true, RendersInBands = true };
 
     public Backdrop() : base(Glow) => Size = Screen.Size;
 }
