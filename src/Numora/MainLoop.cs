@@ -9,7 +9,7 @@ internal sealed class MainLoop(GameHost host, Window window) : IDisposable
     public const string SceneShown = "Showing the scene ";
 
     /// <summary>Long enough for the splash to have opened the data and to be waiting, when a few milliseconds cost nothing.</summary>
-    private const float IconDelay = 0.1f;
+    private const float SpareMomentDelay = 0.1f;
 
     private readonly EventPump _events = new(host, window);
     private readonly FramePacer _pacer = new(host, new SystemLoopClock());
@@ -62,13 +62,19 @@ internal sealed class MainLoop(GameHost host, Window window) : IDisposable
         }
     }
 
-    /// <summary>The first picture is on the screen: the sound, and what else waited for it, start now.</summary>
+    /// <summary>
+    /// The first picture is on the screen: what waited for it starts now. Nothing sounds in the splash's first moments, so
+    /// the sound and the icon wait for a spare one rather than hold up the splash's start-up.
+    /// </summary>
     private void AfterFirstFrame()
     {
         _isShown = true;
-        _audio = AudioDevice.Open();
         host.ReportShown();
-        Application.Delay(IconDelay, window.SetIcon);
+        Application.Delay(SpareMomentDelay, () =>
+        {
+            _audio = AudioDevice.Open();
+            window.SetIcon();
+        });
     }
 
     private void LogNewScene()
