@@ -5,9 +5,10 @@ namespace Numora.Engine;
 internal static partial class SpriteCache
 {
     private static readonly Dictionary<(Sprite, SKSizeI), Task<Rendering>> Ahead = [];
+    private static readonly List<(Sprite, SKSizeI)> Ready = [];
     private static Task _lastAhead = Task.CompletedTask;
 
-    /// <summary>How many renderings made ahead still wait to be taken up: each holds its pixels outside the budget.</summary>
+    /// <summary>How many renderings made ahead are still being made, or wait to be taken up.</summary>
     public static int WaitingAhead => Ahead.Count;
 
     /// <summary>
@@ -32,16 +33,52 @@ internal static partial class SpriteCache
         }
     }
 
-    /// <summary>Takes in the rendering made ahead for exactly this size, if one was asked for.</summary>
-    private static Rendering? Adopt(Sprite sprite, SKSizeI pixels)
+    /// <summary>
+    /// Keeps the renderings made ahead that are done with the others: a node growing towards the size asked for then finds
+    /// them too, and the budget holds them, so that one never taken up is dropped in its turn.
+    /// </summary>
+    private static void TakeReady()
     {
-        if (!Ahead.Remove((sprite, pixels), out Task<Rendering>? rendering))
+        if (Ahead.Count == 0)
         {
-            return null;
+            return;
         }
 
-        RenderCount++;
-        return Keep(rendering.Result);
+        foreach (((Sprite, SKSizeI) key, Task<Rendering> rendering) in Ahead)
+        {
+            if (rendering.IsCompletedSuccessfully)
+            {
+                Ready.Add(key);
+            }
+        }
+
+        foreach ((Sprite, SKSizeI) key in Ready)
+        {
+            Ahead.Remove(key, out Task<Rendering>? rendering);
+            RenderCount++;
+            Use(Keep(rendering!.Result));
+        }
+
+        Ready.Clear();
+    }
+
+    /// <summary>
+    /// Takes in a rendering made ahead that may stand for <paramref name="pixels"/>, stretched or shrunk that far, if one was
+    /// asked for, once it is done.
+    /// </summary>
+    private static Rendering? Adopt(Sprite sprite, SKSizeI pixels, float stretch = 1, float shrink = 1)
+    {
+        foreach ((Sprite Sprite, SKSizeI Pixels) key in Ahead.Keys)
+        {
+            if (key.Sprite == sprite && Fits(key.Pixels, pixels, stretch, shrink))
+            {
+                Ahead.Remove(key, out Task<Rendering>? rendering);
+                RenderCount++;
+                return Keep(rendering!.Result);
+            }
+        }
+
+        return null;
     }
 
     private static void DropAhead()

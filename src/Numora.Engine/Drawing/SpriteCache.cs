@@ -17,11 +17,18 @@ internal static partial class SpriteCache
 
     public static bool Holds(Sprite sprite, SKSizeI pixels) => Find(sprite, pixels, 1, 1) is not null;
 
-    public static Rendering Exactly(Sprite sprite, SKSizeI pixels) =>
-        Use(Find(sprite, pixels, 1, 1) ?? Adopt(sprite, pixels) ?? Render(sprite, pixels));
+    public static Rendering Exactly(Sprite sprite, SKSizeI pixels)
+    {
+        TakeReady();
+        return Use(Find(sprite, pixels, 1, 1) ?? Adopt(sprite, pixels) ?? Render(sprite, pixels));
+    }
 
-    public static Rendering About(Sprite sprite, SKSizeI pixels) => Use(Find(sprite, pixels, 1.02f, MostShrink)
-        ?? Find(sprite, pixels, MostStretch, MostShrink) ?? Adopt(sprite, pixels) ?? Render(sprite, pixels));
+    public static Rendering About(Sprite sprite, SKSizeI pixels)
+    {
+        TakeReady();
+        return Use(Find(sprite, pixels, 1.02f, MostShrink) ?? Find(sprite, pixels, MostStretch, MostShrink)
+            ?? Adopt(sprite, pixels, MostStretch, MostShrink) ?? Render(sprite, pixels));
+    }
 
     public static void Clear()
     {
@@ -35,7 +42,7 @@ internal static partial class SpriteCache
         {
             foreach (Rendering candidate in candidates)
             {
-                if (Fits(candidate.Pixels.Width, wanted.Width) && Fits(candidate.Pixels.Height, wanted.Height))
+                if (Fits(candidate.Pixels, wanted, stretch, shrink))
                 {
                     return candidate;
                 }
@@ -43,9 +50,12 @@ internal static partial class SpriteCache
         }
 
         return null;
-
-        bool Fits(int held, int needed) => held * stretch >= needed && held <= needed * shrink;
     }
+
+    /// <summary>Whether a rendering of <paramref name="held"/> pixels may stand for <paramref name="wanted"/>.</summary>
+    private static bool Fits(SKSizeI held, SKSizeI wanted, float stretch, float shrink) =>
+        held.Width * stretch >= wanted.Width && held.Width <= wanted.Width * shrink
+        && held.Height * stretch >= wanted.Height && held.Height <= wanted.Height * shrink;
 
     private static Rendering Use(Rendering rendering)
     {

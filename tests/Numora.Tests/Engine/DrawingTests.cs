@@ -257,6 +257,58 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(Show(), ahead);
     }
 
+    // A face rendered ahead for where a growing node will rest serves the whole growth and the rest, to the pixel, so the
+    // sprite is drawn once, on the worker; and what shows at rest is what a fresh redraw shows.
+    [Theory]
+    [InlineData(480)]
+    [InlineData(450)]
+    public void ASpriteRenderedAheadForWhereANodeWillRestServesItsGrowthAndItsRest(int height)
+    {
+        SKImageInfo shape = Window.WithSize(Window.Width, height);
+        int drawn = 0;
+        var face = new Sprite(100, 100, canvas =>
+        {
+            Interlocked.Increment(ref drawn);
+            canvas.Disc(50, 50, 46, Paints.Radial(new SKPoint(40, 30), 60, SKColors.White, SKColors.Teal));
+        });
+        var tile = new Tile(face) { Size = new Vector2(164) };
+        var card = Scene.Add(new Node { Scale = 0.77f, Children = [new Node { Scale = 1.31f, Children = [tile] }] });
+        using SKSurface window = SKSurface.Create(shape);
+        Host.Renderer.InvalidateAll();
+        Host.Renderer.Render(window.Canvas, shape.Rect);
+        Assert.Equal(1, drawn);
+
+        // The card will rest at its full size, and the tile within it half as large again.
+        tile.Prepare(1.5f * 1.31f);
+        SpinWait.SpinUntil(() => drawn == 2, TimeSpan.FromSeconds(10));
+        for (int step = 0; step <= 10; step++)
+        {
+            (card.Scale, tile.Scale) = (0.77f + 0.023f * step, 1 + 0.05f * step);
+            Host.Renderer.Render(window.Canvas, shape.Rect);
+        }
+
+        // Once still, it is drawn again sharp.
+        Host.Renderer.Render(window.Canvas, shape.Rect);
+        using SKPixmap shown = window.PeekPixels();
+        byte[] atRest = shown.GetPixelSpan().ToArray();
+        Assert.Equal((1f, 1.5f), (card.Scale, tile.Scale));
+        Assert.Equal(2, drawn);
+
+        // A whole redraw from a sprite rendered afresh, once it has settled, gives the same picture.
+        SpriteCache.Clear();
+        Host.Renderer.InvalidateAll();
+        Host.Renderer.Render(window.Canvas, shape.Rect);
+        Host.Renderer.Render(window.Canvas, shape.Rect);
+        Assert.True(atRest.AsSpan().SequenceEqual(shown.GetPixelSpan()));
+    }
+
+    private sealed class Tile(Sprite face) : Graphic
+    {
+        public void Prepare(float worldScale) => RenderAhead([face], worldScale);
+
+        protected override void Draw(Painter painter) => painter.DrawSprite(face, Rect, Color);
+    }
+
     // A bitmap's canvas has no surface for the blitter to write to, so there Skia draws the same scene.
     [Theory]
     [InlineData(true, 0, false)]

@@ -22,6 +22,15 @@ public sealed class BlockLayer : Graphic
         }
     }
 
+    /// <summary>Has the layer's pictures rendered ahead for when it stands at <paramref name="worldScale"/>.</summary>
+    public void RenderAhead(float worldScale)
+    {
+        if (Sprite is { } sprite && Color.Alpha > 0)
+        {
+            RenderAhead(Pictures(sprite), worldScale);
+        }
+    }
+
     protected override void Draw(Painter painter)
     {
         if (Sprite!.Shading is not { } shading)
@@ -38,6 +47,12 @@ public sealed class BlockLayer : Graphic
             painter.DrawSprite(shading, Rect, SKColors.White.WithAlpha(Color.Alpha));
         }
     }
+
+    /// <summary>What <see cref="Draw"/> lays down for the sprite in the layer's colour.</summary>
+    private IEnumerable<Sprite> Pictures(BlockSprite sprite) =>
+        sprite.Shading is not { } shading ? [sprite.Shape]
+        : Color.Alpha == byte.MaxValue ? [FaceOf(sprite, shading, Color)]
+        : [sprite.Shape, shading];
 
     private static Sprite FaceOf(BlockSprite sprite, Sprite shading, SKColor color)
     {

@@ -50,6 +50,20 @@ public abstract class BlockView : Node
         yield return (Glyph, blockTheme.textColor);
     }
 
+    /// <summary>
+    /// Has the block's layers rendered ahead for when it stands at each of <paramref name="worldScales"/>, so that an
+    /// animation that brings it there does not stop to render them.
+    /// </summary>
+    public void RenderAhead(params ReadOnlySpan<float> worldScales)
+    {
+        foreach (float worldScale in worldScales)
+        {
+            bgImage.RenderAhead(worldScale);
+            overlay1.RenderAhead(worldScale);
+            overlay2.RenderAhead(worldScale);
+        }
+    }
+
     public string getValueString() => IsInfinity ? "∞" : AbbreviationUtility.AbbreviateNumber(Value);
 
     public SKColor getBlockTextColor(bool zeroAlpha) => zeroAlpha ? blockTheme.textColor.WithAlpha(0) : blockTheme.textColor;

@@ -59,6 +59,7 @@ public sealed partial class NewBlockUnlockScreen
     {
         const float shortTime = 4 * Frame;
         const float time2 = 14 * Frame;
+        blocks1.RenderAhead(dialog1, Body);
         dialog1.Inflate();
         blocks1.Spinner.ScaleTo(1, time2).After(delayTime);
         dialog1.Title.PopIn(shortTime);

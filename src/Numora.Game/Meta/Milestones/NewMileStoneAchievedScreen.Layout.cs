@@ -46,6 +46,7 @@ public sealed partial class NewMileStoneAchievedScreen
 
     private void animStart()
     {
+        blocks.RenderAhead(Card, Body);
         Card.Inflate();
         blocks.Spinner.ScaleTo(1, time2).After(delayTime);
         congratText.PopIn(shortTime);

@@ -59,6 +59,28 @@ internal sealed class BlockRow : Node
         Collapse(Spinner, Lock, NextText);
     }
 
+    /// <summary>
+    /// Has the blocks' faces rendered ahead at the sizes at which they will rest once the <paramref name="growing"/>
+    /// ancestors stand at their full size: the honoured block large before and after the honour passes on, the others plain.
+    /// No frame of the opening then stops to render a face.
+    /// </summary>
+    public void RenderAhead(params Node[] growing)
+    {
+        float row = ScaleAtRest(blocksPanel);
+        (BlockDummy Block, float[] Scales)[] resting = [(Left, [Honoured, 1]), (Middle, [1, Honoured]), (Right, [1])];
+        foreach ((BlockDummy block, float[] scales) in resting)
+        {
+            if (block.Active)
+            {
+                block.RenderAhead([.. scales.Select(scale => scale * row)]);
+            }
+        }
+
+        // Multiplied as the painter does, from the stage down, so that the sizes come out to the pixel.
+        float ScaleAtRest(Node node) =>
+            (growing.Contains(node) ? 1 : node.Scale) * (node.Parent is { } parent ? ScaleAtRest(parent) : 1);
+    }
+
     /// <summary>Moves the light to where the left block will rest in a pair.</summary>
     public void LightLeftOfPair() => Spinner.X = PairRestX - Pitch;
 
