@@ -115,8 +115,9 @@ internal sealed class Blitter
     }
 
     /// <summary>
-    /// Which of a row's pixels, read along a turned line from <paramref name="start"/>, fall near enough to the picture's
-    /// centre to take anything from it. A turned disc, as a wheel's face, leaves the corners of its square alone.
+    /// Which of a row's pixels, read along a turned line from <paramref name="start"/>, fall near enough to the picture to
+    /// take anything from it: within its rectangle, and within its reach from the centre. A turned disc, as a wheel's face,
+    /// leaves the corners of its square alone, and a turned scrap of confetti the corners of the square round it.
     /// </summary>
     private (int From, int To) Reached(SKPoint start, SKPoint step, float reach, int width)
     {
@@ -135,8 +136,23 @@ internal sealed class Blitter
         }
 
         float root = MathF.Sqrt(discriminant);
-        float from = MathF.Floor((-halfB - root) / a), to = MathF.Ceiling((-halfB + root) / a) + 1;
-        return ((int)Math.Clamp(from, 0, width), (int)Math.Clamp(to, 0, width));
+        (float first, float last) = ((-halfB - root) / a, (-halfB + root) / a);
+        (first, last) = Within(offset.X, along.X, _source.Width / 2f + readingReach, first, last);
+        (first, last) = Within(offset.Y, along.Y, _source.Height / 2f + readingReach, first, last);
+        return first > last ? (0, 0)
+            : ((int)Math.Clamp(MathF.Floor(first), 0, width), (int)Math.Clamp(MathF.Ceiling(last) + 1, 0, width));
+
+        // Narrows the steps from first to last to those where |place + t along| stays within half.
+        static (float First, float Last) Within(float place, float along, float half, float first, float last)
+        {
+            if (along == 0)
+            {
+                return MathF.Abs(place) <= half ? (first, last) : (1, 0);
+            }
+
+            (float one, float other) = ((-half - place) / along, (half - place) / along);
+            return (Math.Max(first, Math.Min(one, other)), Math.Min(last, Math.Max(one, other)));
+        }
     }
 
     /// <summary>Which of a row's pixels, counted from the area's left, take anything from the picture, read one for one.</summary>
