@@ -114,16 +114,13 @@ public sealed partial class Renderer
             var pixels = SKRectI.Intersect(SKRectI.Round(view.MapRect(grown)), viewport);
             canvas.Save();
             canvas.ClipRect(pixels);
-            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             if (overLayer)
             {
                 _layer.CopyTo(canvas, viewport.Location);
-                ScratchProfile.Add("(layer copy)", t0);
             }
             else
             {
                 canvas.Clear(SKColors.Black);
-                ScratchProfile.Add("(clear)", t0);
             }
 
             _painter.Layers.Restart();

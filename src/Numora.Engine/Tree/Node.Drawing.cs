@@ -190,9 +190,7 @@ public partial class Node
         if (first < 0 && drawsSelf && _ownBounds.HasArea() && _ownBounds.IntersectsWith(area))
         {
             painter.Begin(this, _drawMatrix, _drawAlpha, _isScaling);
-            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             Log.Guard((Node: this, Painter: painter), static call => call.Node.Draw(call.Painter));
-            ScratchProfile.Add(ScratchKey(), t0);
         }
 
         // A rounded clip costs the blitter its fast path, so upright, it cuts only the children that reach past it.
@@ -339,8 +337,6 @@ public partial class Node
 
         return place.ToHashCode();
     }
-
-    private string ScratchKey() => this is Picture p && p.Sprite is { } sp ? $"Picture {sp.Size.X}x{sp.Size.Y} in {Parent?.GetType().Name}/{Parent?.Parent?.GetType().Name}" : $"{GetType().Name} in {Parent?.GetType().Name}/{Parent?.Parent?.GetType().Name}";
 
     private bool Has(Changes change) => (_changes & change) != 0;
 

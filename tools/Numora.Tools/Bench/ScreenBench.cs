@@ -1,4 +1,3 @@
-#pragma warning disable
 namespace Numora.Tools;
 
 /// <summary>Opens every screen of the gallery, and times the frames that it draws while it moves and a whole redraw of it.</summary>
@@ -19,7 +18,7 @@ internal static class ScreenBench
         Gallery? gallery = null;
         using (gallery = new Gallery(name => screens.Add(Measure(name, gallery!.Game!))))
         {
-            gallery.TakeAll(Environment.GetEnvironmentVariable("SCRATCH_ONLY") ?? "");
+            gallery.TakeAll();
         }
 
         gallery.Faults.ForEach(fault => BenchReport.Warn("Some screens may be missing. " + fault));
@@ -30,12 +29,8 @@ internal static class ScreenBench
 
         (string, double, double, double) Measure(string name, HeadlessGame game)
         {
-            ScratchProfile.On = name.Contains("Wheel");
             double redraw = Enumerable.Range(0, Redraws).Select(_ => meter.Redraw().Milliseconds).Median();
-            if (ScratchProfile.On) ScratchProfile.Dump(name + " REDRAW", Redraws);
             FrameCost[] frames = meter.Run(game, framesOfScreen);
-            if (ScratchProfile.On) ScratchProfile.Dump(name + " FRAMES", framesOfScreen);
-            ScratchProfile.On = false;
             floor.Sample(Redraws);
             long bytes = frames.Where(frame => !frame.RenderedSprite).Select(frame => frame.Bytes).DefaultIfEmpty().Median();
             // A step in which nothing moved draws nothing: motion paced below the frame rate would otherwise hide its cost.
