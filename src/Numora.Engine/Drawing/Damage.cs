@@ -14,6 +14,7 @@ internal sealed class Damage
 
     private Damage? _behind;
     private SKRect _leftBehind;
+    private SKRect _canvas;
     private int _surveys;
 
     public ReadOnlySpan<SKRect> Areas => CollectionsMarshal.AsSpan(_areas);
@@ -29,6 +30,9 @@ internal sealed class Damage
 
     /// <summary>The largest opaque area in front of the node being surveyed. Changes behind it cannot be seen.</summary>
     public SKRect Cover { get; set; }
+
+    /// <summary>The largest opaque area in front of <see cref="Backdrop"/>: there the screen shows nothing of its picture.</summary>
+    public SKRect FrontCover { get; private set; }
 
     /// <summary>
     /// Where what now lies in front of <see cref="Backdrop"/>, the backdrop itself, or what was taken away before the survey
@@ -50,21 +54,23 @@ internal sealed class Damage
         }
     }
 
-    /// <summary>Starts a survey of the whole tree.</summary>
-    public void Begin()
+    /// <summary>Starts a survey of the whole tree, which shows <paramref name="canvas"/>.</summary>
+    public void Begin(SKRect canvas)
     {
-        (Cover, Backdrop, FrontShown, _leftBehind) = (SKRect.Empty, null, SKRect.Empty, SKRect.Empty);
+        (Cover, FrontCover, Backdrop, FrontShown, _leftBehind) = (SKRect.Empty, SKRect.Empty, null, SKRect.Empty, SKRect.Empty);
+        _canvas = canvas;
         _surveys++;
     }
 
     /// <summary>
     /// From here on the survey is behind <paramref name="node"/>. What lies in front of it hides nothing from its picture.
+    /// Under a front that hides the whole canvas no picture is kept: nothing of it would show.
     /// </summary>
     public void PassBackdrop(Node node, int place)
     {
-        if (Backdrop is null)
+        if (Backdrop is null && !Cover.Hides(_canvas))
         {
-            (Backdrop, BackdropPlace, Cover) = (node, place, SKRect.Empty);
+            (Backdrop, BackdropPlace, FrontCover, Cover) = (node, place, Cover, SKRect.Empty);
             AddBehind(_leftBehind);
         }
     }
@@ -90,19 +96,39 @@ internal sealed class Damage
         }
     }
 
+    /// <summary>Has all of <paramref name="canvas"/> drawn again, whatever the last survey found hidden.</summary>
+    public void AddAll(SKRect canvas)
+    {
+        (Cover, FrontCover, Backdrop) = (SKRect.Empty, SKRect.Empty, null);
+        Merge(canvas);
+    }
+
     public void Add(SKRect area)
     {
-        if (!area.HasArea() || Cover.Contains(area))
+        if (!area.HasArea() || Cover.Hides(area))
         {
             return;
         }
 
-        if (Backdrop is not null)
+        if (Backdrop is null)
         {
-            Behind.Merge(area);
+            Merge(area);
+            return;
         }
 
-        Merge(area);
+        // Behind the backdrop, the screen shows a change only outside what hides the backdrop's picture.
+        Behind.Merge(area);
+        SKRect cover = SKRect.Intersect(FrontCover, area);
+        if (!cover.HasArea())
+        {
+            Merge(area);
+            return;
+        }
+
+        MergeIfAny(new SKRect(area.Left, area.Top, area.Right, cover.Top));
+        MergeIfAny(new SKRect(area.Left, cover.Bottom, area.Right, area.Bottom));
+        MergeIfAny(new SKRect(area.Left, cover.Top, cover.Left, cover.Bottom));
+        MergeIfAny(new SKRect(cover.Right, cover.Top, area.Right, cover.Bottom));
     }
 
     /// <summary>Forgets what changed, once a frame has drawn it.</summary>
@@ -111,6 +137,14 @@ internal sealed class Damage
         _areas.Clear();
         _behind?.Clear();
         _surveys = 0;
+    }
+
+    private void MergeIfAny(SKRect area)
+    {
+        if (area.HasArea())
+        {
+            Merge(area);
+        }
     }
 
     private void Merge(SKRect area)

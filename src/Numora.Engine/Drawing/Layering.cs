@@ -3,6 +3,7 @@ namespace Numora.Engine;
 /// <summary>Which part of the tree a paint pass draws: all of it, what lies behind a backdrop, or what lies in front.</summary>
 internal sealed class Layering
 {
+    private readonly List<Node> _holders = [];
     private Part _part;
     private Node? _backdrop;
 
@@ -15,12 +16,25 @@ internal sealed class Layering
 
     public bool IsWhole => _part == Part.Whole;
 
+    public bool IsBehind => _part == Part.Behind;
+
     /// <summary>Whether the pass has gone by the backdrop; kept to paint one node again over another part of the area.</summary>
     public bool Passed { get; set; }
 
     public void PaintWhole() => _part = Part.Whole;
 
-    public void PaintBehind(Node backdrop) => (_part, _backdrop, Passed) = (Part.Behind, backdrop, false);
+    public void PaintBehind(Node backdrop)
+    {
+        (_part, _backdrop, Passed) = (Part.Behind, backdrop, false);
+        _holders.Clear();
+        for (Node? holder = backdrop; holder is not null; holder = holder.Parent)
+        {
+            _holders.Add(holder);
+        }
+    }
+
+    /// <summary>Whether a pass behind the backdrop meets <paramref name="node"/> on the way to it: the node or one of its ancestors.</summary>
+    public bool HoldsBackdrop(Node node) => _part == Part.Behind && _holders.Contains(node);
 
     public void PaintFront(Node backdrop) => (_part, _backdrop, Passed) = (Part.Front, backdrop, false);
 

@@ -23,7 +23,7 @@ public sealed partial class Renderer
         }
 
         var damage = new Damage();
-        damage.Begin();
+        damage.Begin(CanvasRect);
         scene.Survey(damage, Matrix3x2.Identity, 1, CanvasRect, parentMoved: true);
         using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
         var painter = new Painter();

@@ -44,8 +44,7 @@ public sealed partial class Renderer
     /// <summary>For when the surface lost its pixels or changed its size. The picture behind a backdrop is drawn again too.</summary>
     public void InvalidateAll()
     {
-        _damage.Cover = SKRect.Empty;
-        _damage.Add(CanvasRect);
+        _damage.AddAll(CanvasRect);
         _layer.Invalidate();
         _shown = default;
     }
@@ -59,10 +58,11 @@ public sealed partial class Renderer
         float scale = viewport.Width / Screen.Width;
         PixelsPerUnit = new Vector2(scale, viewport.Height / Screen.Height);
         var view = SKMatrix.CreateScaleTranslation(scale, PixelsPerUnit.Y, frame.MidX, frame.MidY);
+        Node root = Stage.Current.Root;
         if (_damage.Backdrop is not { } backdrop)
         {
             _layer.Dispose();
-            Paint(canvas, view, viewport, _damage.Areas, overLayer: false, _drawn);
+            Paint(canvas, view, viewport, _damage.Areas, overLayer: false, root.TreeCover, _drawn);
         }
         else
         {
@@ -79,9 +79,9 @@ public sealed partial class Renderer
             ReadOnlySpan<SKRect> behind = isWhole ? [CanvasRect] : _damage.Behind.Areas;
             _painter.Layers.PaintBehind(backdrop);
             var toLayer = view.PostConcat(SKMatrix.CreateTranslation(-viewport.Left, -viewport.Top));
-            Paint(_layer.Canvas, toLayer, local, behind, overLayer: false, drawn: null);
+            Paint(_layer.Canvas, toLayer, local, behind, overLayer: false, root.BehindCover, drawn: null);
             _painter.Layers.PaintFront(backdrop);
-            Paint(canvas, view, viewport, _damage.Areas, overLayer: true, _drawn);
+            Paint(canvas, view, viewport, _damage.Areas, overLayer: true, _damage.FrontCover, _drawn);
             _painter.Layers.PaintWhole();
         }
 
@@ -97,14 +97,16 @@ public sealed partial class Renderer
 
     internal void Survey()
     {
-        _damage.Begin();
+        _damage.Begin(CanvasRect);
         Stage.Current.Root.Survey(_damage, Matrix3x2.Identity, 1, CanvasRect, parentMoved: false);
     }
 
     /// <param name="overLayer">Whether the areas start from the backdrop's layer rather than from black.</param>
+    /// <param name="cover">What the pass draws in solid colour over whatever the areas start from.</param>
     /// <param name="drawn">Takes the pixel rectangles that were drawn.</param>
     private void Paint(
-        SKCanvas canvas, SKMatrix view, SKRectI viewport, ReadOnlySpan<SKRect> areas, bool overLayer, List<SKRectI>? drawn)
+        SKCanvas canvas, SKMatrix view, SKRectI viewport, ReadOnlySpan<SKRect> areas, bool overLayer, SKRect cover,
+        List<SKRectI>? drawn)
     {
         float scale = view.ScaleX;
         _painter.Attach(canvas, view, isStill: false);
@@ -112,20 +114,24 @@ public sealed partial class Renderer
         {
             SKRect grown = SKRect.Intersect(area.Grown(AntialiasPixels / scale), CanvasRect);
             var pixels = SKRectI.Intersect(SKRectI.Round(view.MapRect(grown)), viewport);
+            SKRect painted = SKRect.Intersect(grown.Grown(AntialiasPixels / scale), CanvasRect);
             canvas.Save();
             canvas.ClipRect(pixels);
-            if (overLayer)
+            // Where the pass paints over all in solid colour, what lay there before does not show.
+            if (!cover.Hides(painted))
             {
-                _layer.CopyTo(canvas, viewport.Location);
-            }
-            else
-            {
-                canvas.Clear(SKColors.Black);
+                if (overLayer)
+                {
+                    _layer.CopyTo(canvas, viewport.Location);
+                }
+                else
+                {
+                    canvas.Clear(SKColors.Black);
+                }
             }
 
             _painter.Layers.Restart();
-
-            Stage.Current.Root.Paint(_painter, SKRect.Intersect(grown.Grown(AntialiasPixels / scale), CanvasRect));
+            Stage.Current.Root.Paint(_painter, painted);
             canvas.Restore();
             drawn?.Add(pixels);
         }

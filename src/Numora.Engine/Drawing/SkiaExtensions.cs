@@ -31,4 +31,7 @@ public static class SkiaExtensions
         !rect.HasArea() ? other : !other.HasArea() ? rect : SKRect.Union(rect, other);
 
     internal static SKRect Larger(this SKRect rect, SKRect other) => other.Area() > rect.Area() ? other : rect;
+
+    /// <summary>Whether an opaque <paramref name="cover"/> hides all of <paramref name="area"/>.</summary>
+    internal static bool Hides(this SKRect cover, SKRect area) => cover.HasArea() && cover.Contains(area);
 }

@@ -21,6 +21,7 @@ public partial class Node
     private SKRect _ownBounds;
     private SKRect _treeBounds;
     private SKRect _treeCover;
+    private SKRect _behindCover;
     private SKRect _vacated;
     private SKRoundRect? _roundClip;
     private int _backdropPlace;
@@ -60,6 +61,12 @@ public partial class Node
     /// </summary>
     internal bool IsBehindBackdrop =>
         _coveringBackdrop is { Active: true, _drawAlpha: >= 1 } backdrop && backdrop == Renderer.Current.Backdrop;
+
+    /// <summary>The largest part of the canvas that the node and all it holds cover with solid colour, as the last survey found it.</summary>
+    internal SKRect TreeCover => _treeCover;
+
+    /// <summary>As <see cref="TreeCover"/>, of what lies behind the backdrop that the node holds.</summary>
+    internal SKRect BehindCover => _behindCover;
 
     /// <summary>The node's rectangle as <see cref="Draw"/> sees it: origin at the centre, y down.</summary>
     protected SKRect Rect => new(-Width / 2, -Height / 2, Width / 2, Height / 2);
@@ -134,7 +141,7 @@ public partial class Node
         }
 
         _coveringBackdrop = damage.Backdrop;
-        (_vacated, _treeBounds, _treeCover) = (SKRect.Empty, SKRect.Empty, SKRect.Empty);
+        (_vacated, _treeBounds, _treeCover, _behindCover) = (SKRect.Empty, SKRect.Empty, SKRect.Empty, SKRect.Empty);
         if (!Active || _drawAlpha < FaintestAlpha || m.GetDeterminant() == 0)
         {
             return;
@@ -146,13 +153,20 @@ public partial class Node
         {
             Node child = _children[i];
             SKRect shown = child._treeBounds.United(child._vacated);
+            bool isInFront = damage.Backdrop is null;
             child.Survey(damage, m, _drawAlpha, childClip, moved);
             damage.NoteShown(shown, child);
             _treeBounds = _treeBounds.United(child._treeBounds);
             _treeCover = _treeCover.Larger(child._treeCover);
+            if (damage.Backdrop is not null)
+            {
+                // What the backdrop's picture takes in: the children behind it, and the part behind it of the one that holds it.
+                _behindCover = _behindCover.Larger(isInFront ? child._behindCover : child._treeCover);
+            }
         }
 
-        if (wasInFront && damage.Backdrop is not null)
+        bool holdsBackdrop = wasInFront && damage.Backdrop is not null;
+        if (holdsBackdrop)
         {
             // The node holds the backdrop: what it left lay behind it, whatever hides it now.
             damage.AddBehind(left);
@@ -160,11 +174,12 @@ public partial class Node
 
         if (ClipsChildren && (ClipRadius > 0 || m.M12 != 0))
         {
-            // The corners that such a clip cuts away hide nothing.
-            (_treeCover, damage.Cover) = (SKRect.Empty, coverInFront);
+            // The corners that such a clip cuts away hide nothing. Behind the backdrop, what lay in front of it hides nothing.
+            (_treeCover, _behindCover) = (SKRect.Empty, SKRect.Empty);
+            damage.Cover = holdsBackdrop ? SKRect.Empty : coverInFront;
         }
 
-        SurveyOwnLook(damage, clip, restyled, moved);
+        SurveyOwnLook(damage, clip, restyled, moved, holdsBackdrop);
     }
 
     internal void Paint(Painter painter, SKRect area)
@@ -180,11 +195,10 @@ public partial class Node
             return;
         }
 
-        // Covers in front of a backdrop hide nothing from its picture, and behind it the picture hides all.
-        int first = _children.Count - 1;
-        while (first >= 0 && !(painter.Layers.IsWhole && _treeCover.Contains(area) && _children[first]._treeCover.Contains(area)))
+        int first = FirstShown(painter.Layers, area);
+        for (int i = 0; i < first; i++)
         {
-            first--;
+            painter.Layers.PassBy(_children[i]);
         }
 
         if (first < 0 && drawsSelf && _ownBounds.HasArea() && _ownBounds.IntersectsWith(area))
@@ -218,6 +232,35 @@ public partial class Node
         {
             painter.Canvas.Restore();
         }
+    }
+
+    /// <summary>The frontmost child that hides all of <paramref name="area"/> from those before it and from the node itself, or -1.</summary>
+    private int FirstShown(Layering layers, SKRect area)
+    {
+        // Behind a backdrop, what lies in front of it hides nothing from its picture. In front of it, what a child hides lies
+        // behind it, whether the pass draws that or the backdrop's picture stands for it.
+        bool holds = layers.HoldsBackdrop(this);
+        if (!(holds ? _behindCover : _treeCover).Hides(area))
+        {
+            return -1;
+        }
+
+        int first = _children.Count - 1;
+        while (holds && first >= 0 && !layers.HoldsBackdrop(_children[first]))
+        {
+            first--;
+        }
+
+        for (; first >= 0; first--)
+        {
+            Node child = _children[first];
+            if ((holds && layers.HoldsBackdrop(child) ? child._behindCover : child._treeCover).Hides(area))
+            {
+                return first;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>
@@ -307,7 +350,8 @@ public partial class Node
         Mark(Changes.Placement);
     }
 
-    private void SurveyOwnLook(Damage damage, SKRect clip, bool restyled, bool moved)
+    /// <param name="holdsBackdrop">Whether the node holds the backdrop, which its own drawing lies behind.</param>
+    private void SurveyOwnLook(Damage damage, SKRect clip, bool restyled, bool moved, bool holdsBackdrop)
     {
         if (restyled)
         {
@@ -320,8 +364,12 @@ public partial class Node
         _treeBounds = _treeBounds.United(_ownBounds);
         if (_drawAlpha >= 1 && _drawMatrix.SkewX == 0 && OpaqueBounds is var opaque && opaque.HasArea())
         {
-            _treeCover = _treeCover.Larger(SKRect.Intersect(clip, _drawMatrix.MapRect(opaque)));
-            damage.NoteCover(_treeCover);
+            SKRect own = SKRect.Intersect(clip, _drawMatrix.MapRect(opaque));
+            _treeCover = _treeCover.Larger(own);
+            _behindCover = holdsBackdrop ? _behindCover.Larger(own) : SKRect.Empty;
+
+            // The survey is behind the backdrop by now, where what lies in front of it hides nothing.
+            damage.NoteCover(holdsBackdrop ? _behindCover : _treeCover);
         }
     }
 

@@ -49,6 +49,9 @@ public sealed class DrawingTests : EngineTest
         Node dialog = Scene.Add(new Node { Size = Screen.Size });
         Box veil = dialog.Add(new Box { Size = Screen.Size, Color = 0xc4000000, KeepsBackdrop = true });
         Node[] groups = [behind, dialog, Scene.Add(new Node())];
+
+        // An opaque page over all, in front of the dimmer or behind it.
+        Box page = groups[2].Add(new Box { Size = Screen.Size, Color = Palette.Page, Active = false });
         Host.Renderer.InvalidateAll();
         for (int change = 0; change < 400; change++)
         {
@@ -75,6 +78,8 @@ public sealed class DrawingTests : EngineTest
                     () => veil.SiblingIndex = Chance.Range(0, dialog.Children.Count),
                     () => dialog.SiblingIndex = Chance.Range(0, Scene.Children.Count),
                     () => behind.Position = new Vector2(Chance.Range(-2, 3) * 40, 0),
+                    () => page.Active = !page.Active,
+                    () => Chance.Pick(groups).Add(page),
                 ];
                 Chance.Pick(changes)();
             }
@@ -181,6 +186,26 @@ public sealed class DrawingTests : EngineTest
             face.StandsStill = false;
             AssertShowsAsDrawnAfresh(window, wholeRedraw, fresh, $"The still picture differs from one turned afresh after {name}");
         }
+    }
+
+    [Fact]
+    public void AnOpaqueNodeInFrontOfADimmerHidesNothingFromItsPicture()
+    {
+        using SKSurface window = SKSurface.Create(Window);
+        using SKSurface fresh = SKSurface.Create(Window);
+        Box behind = Scene.Add(new Box { Size = new Vector2(400), Color = Palette.Brights[0] });
+        Node dialog = Scene.Add(new Node { Size = Screen.Size });
+        dialog.Add(new Box { Size = Screen.Size, Color = 0xc4000000, KeepsBackdrop = true });
+        Box card = dialog.Add(new Box { Size = new Vector2(800), Color = Palette.Panel });
+        Host.Renderer.InvalidateAll();
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+
+        // What changes behind the card alone is drawn into the picture, and shows once the card moves away.
+        behind.X = 100;
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+        card.X = 1000;
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+        AssertShowsAsDrawnAfresh(window, new Renderer(), fresh, "The dimmer shows the scene as it was under the card");
     }
 
     /// <summary>Draws the whole stage with a renderer of its own, and checks that the window shows just that.</summary>
