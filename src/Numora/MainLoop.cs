@@ -8,8 +8,11 @@ internal sealed class MainLoop(GameHost host, Window window) : IDisposable
     /// <summary>Begins the line of the log that marks a scene's first frame. The bench waits for it.</summary>
     public const string SceneShown = "Showing the scene ";
 
-    /// <summary>Long enough for the splash to have opened the data and to be waiting, when a few milliseconds cost nothing.</summary>
-    private const float SpareMomentDelay = 0.1f;
+    /// <summary>
+    /// Long enough for the splash to have opened the data and built home, and to be waiting, when a few milliseconds cost
+    /// nothing: piled on the frames before, they could make the loop drop time that the wait then makes up.
+    /// </summary>
+    private const float SpareMomentDelay = 0.2f;
 
     private readonly EventPump _events = new(host, window);
     private readonly FramePacer _pacer = new(host, new SystemLoopClock());
