@@ -22,7 +22,11 @@ public class Box : Graphic
     protected override void Draw(Painter painter)
     {
         float radius = Math.Min(Radius, Math.Min(Width, Height) / 2);
-        if (Color.Alpha > 0)
+        if (Color.Alpha > 0 && radius <= 0)
+        {
+            painter.FillRect(Rect, Color);
+        }
+        else if (Color.Alpha > 0)
         {
             painter.Canvas.DrawRoundRect(Rect, radius, radius, painter.Fill(Color));
         }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Numora.Engine;
 
 /// <summary>What a node draws with: the canvas, set to the node's own space, and paints that carry the node's opacity.</summary>
@@ -61,6 +63,41 @@ public sealed class Painter
         _stroke.Color = color.Faded(_alpha);
         _stroke.StrokeWidth = width;
         return _stroke;
+    }
+
+    /// <summary>Fills a rectangle of the node's own space with a colour.</summary>
+    /// <remarks>
+    /// A veil over the whole window is the commonest fill of all; where the rectangle lies on whole pixels it is blended here,
+    /// several pixels at a time, to the very pixels that the canvas would give.
+    /// </remarks>
+    public void FillRect(SKRect rect, SKColor color)
+    {
+        SKColor faded = color.Faded(_alpha);
+        if (faded.Alpha is > 0 and < 255 && _toPixels is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 }
+            && Canvas.IsClipRect && Canvas.Surface?.PeekPixels(_pixels) == true && _pixels.ColorType == SKImageInfo.PlatformColorType
+            && OnWholePixels(_toPixels.MapRect(rect)) is { } area)
+        {
+            area.Intersect(Canvas.DeviceClipBounds);
+            Span<uint> window = MemoryMarshal.Cast<byte, uint>(_pixels.GetPixelSpan());
+            int stride = _pixels.RowBytes / sizeof(uint);
+            uint pixel = Blitter.Premultiplied(faded);
+            for (int y = area.Top; y < area.Bottom; y++)
+            {
+                PixelRows.FillOver(window.Slice(y * stride + area.Left, area.Width), pixel);
+            }
+
+            return;
+        }
+
+        Canvas.DrawRoundRect(rect, 0, 0, Fill(color));
+
+        static SKRectI? OnWholePixels(SKRect place)
+        {
+            var area = SKRectI.Round(place);
+            const float Near = 1f / 256;
+            return MathF.Abs(place.Left - area.Left) < Near && MathF.Abs(place.Top - area.Top) < Near
+                && MathF.Abs(place.Right - area.Right) < Near && MathF.Abs(place.Bottom - area.Bottom) < Near ? area : null;
+        }
     }
 
     /// <summary>Draws a sprite in the node's own space; white leaves its colours as they are.</summary>

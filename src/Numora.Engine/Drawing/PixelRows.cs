@@ -106,6 +106,36 @@ internal static class PixelRows
         }
     }
 
+    /// <summary>
+    /// Lays one premultiplied colour, not wholly opaque, over every pixel of <paramref name="target"/>: what lies below keeps
+    /// 256 less the colour's alpha 256ths of itself, as the canvas's own fill keeps it, so both give the same pixels.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void FillOver(Span<uint> target, uint color)
+    {
+        ushort keep = (ushort)(256 - (color >> 24));
+        int x = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            (Vector256<byte> colors, Vector256<ushort> keeps) = (Vector256.Create(color).AsByte(), Vector256.Create(keep));
+            for (; x + WideLanes <= target.Length; x += WideLanes)
+            {
+                Vector256<byte> below = Vector256.Create<uint>(target[x..]).AsByte();
+                Vector256<byte> kept = Vector256.Narrow(
+                    Vector256.WidenLower(below) * keeps >> 8, Vector256.WidenUpper(below) * keeps >> 8);
+                (kept + colors).AsUInt32().CopyTo(target[x..]);
+            }
+        }
+
+        for (; x < target.Length; x++)
+        {
+            uint below = target[x];
+            uint redBlue = (below & 0x00ff00ff) * keep >> 8 & 0x00ff00ff;
+            uint alphaGreen = (below >> 8 & 0x00ff00ff) * keep & 0xff00ff00;
+            target[x] = (redBlue | alphaGreen) + color;
+        }
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static uint White(uint coverage) => coverage * 0x01010101;
 

@@ -371,6 +371,35 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(expected.Bytes.Zip(drawn.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b)).Max(), 0, 4);
     }
 
+    // Veils on whole pixels are blended by the painter itself; it must give the canvas's own pixels, where damage cuts them too.
+    [Fact]
+    public void TranslucentFillsLookAsSkiaFillsThemAlsoWhereOnlyPartIsDrawnAgain()
+    {
+        foreach ((int index, SKColor color) in Palette.Brights.Index())
+        {
+            Scene.Add(new Box { Size = new Vector2(700, 500), Color = color, Position = new Vector2(index * 53 - 300, index * 160 - 850) });
+        }
+
+        Box changing = Scene.Add(new Box { Size = new Vector2(300), Color = SKColors.Gold, Position = new Vector2(-200, 400) });
+        Scene.Add(new Box { Size = Screen.Size, Color = Palette.Veil });
+        Node frame = Scene.Add(new Node { Size = new Vector2(800, 600), Y = -500, ClipsChildren = true });
+        frame.Add(new Box { Size = new Vector2(1000, 400), Color = new SKColor(0x9c30e0ff), Alpha = 0.6f });
+        frame.Add(new Box { Size = new Vector2(301, 203), X = 1, Y = 250, Color = new SKColor(0x55ff0040) });
+
+        using var expected = new SKBitmap(Window);
+        using var canvas = new SKCanvas(expected);
+        using var surface = SKSurface.Create(Window);
+        Host.Renderer.InvalidateAll();
+        Host.Renderer.Render(surface.Canvas, Window.Rect);
+        changing.Color = SKColors.Crimson;
+        Host.Renderer.Render(surface.Canvas, Window.Rect);
+        Host.Renderer.InvalidateAll();
+        Host.Renderer.Render(canvas, Window.Rect);
+
+        using SKPixmap drawn = surface.PeekPixels();
+        Assert.True(expected.Bytes.AsSpan().SequenceEqual(drawn.GetPixelSpan()));
+    }
+
     // A stretched picture's row is read several pixels at a time; each must come out as it does alone, at its edges too.
     [Theory]
     [InlineData(0.37f, 3.6f)]
