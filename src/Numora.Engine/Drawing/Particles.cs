@@ -6,6 +6,7 @@ namespace Numora.Engine;
 public sealed class Particles(Sprite sprite) : Node
 {
     private const float FadingShare = 0.35f;
+    private const float SoftEdgePixels = 2;
 
     private readonly List<Particle> _particles = [];
     private SKRect _bounds;
@@ -74,8 +75,7 @@ public sealed class Particles(Sprite sprite) : Node
             particle.Age += seconds;
             particle.Velocity = particle.Velocity * (1 - Drag * seconds) - new Vector2(0, Gravity * seconds);
             particle.Position += particle.Velocity * seconds;
-            float reach = particle.Height * sprite.Size.Length() / sprite.Size.Y / 2;
-            _bounds = _bounds.United(SKRect.Create(particle.Position.X, -particle.Position.Y, 0, 0).Grown(reach));
+            _bounds = _bounds.United(Reach(particle));
         }
 
         Invalidate();
@@ -87,8 +87,17 @@ public sealed class Particles(Sprite sprite) : Node
     {
         Vector2 half = sprite.Size * (ParticleSize.Max / sprite.Size.Y / 2);
         var largest = new SKRect(-half.X, -half.Y, half.X, half.Y);
+
+        // The area being painted, with room for the softened edge of a particle read between its pixels.
+        SKMatrix toPixels = painter.Canvas.TotalMatrix;
+        SKRect painted = painter.Canvas.LocalClipBounds.Grown(SoftEdgePixels / float.Hypot(toPixels.ScaleX, toPixels.SkewY));
         foreach (ref Particle particle in CollectionsMarshal.AsSpan(_particles))
         {
+            if (!painted.IntersectsWith(Reach(particle)))
+            {
+                continue;
+            }
+
             float opacity = (1 - particle.Age / particle.Lifetime) / FadingShare;
             painter.Canvas.Save();
             painter.Canvas.Translate(particle.Position.X, -particle.Position.Y);
@@ -98,6 +107,10 @@ public sealed class Particles(Sprite sprite) : Node
             painter.Canvas.Restore();
         }
     }
+
+    /// <summary>All that a particle may cover, however it is turned.</summary>
+    private SKRect Reach(in Particle particle) => SKRect.Create(particle.Position.X, -particle.Position.Y, 0, 0)
+        .Grown(particle.Height * sprite.Size.Length() / sprite.Size.Y / 2);
 
     private struct Particle
     {

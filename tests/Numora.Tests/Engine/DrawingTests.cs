@@ -38,6 +38,47 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    // Particles are painted once for each area that changed; each pass draws only those that reach into its area, and those
+    // cut by its edge must show as far as they reach in. (Upright: a turned sprite cut by an area's edge is read a little
+    // differently there than in a whole redraw.)
+    [Fact]
+    public void ParticlesPaintedAreaByAreaLookAsParticlesPaintedWhole()
+    {
+        using var window = new SKBitmap(Window);
+        using var canvas = new SKCanvas(window);
+        var scrap = Sprite.Mask(20, 32, canvas => canvas.Rounded(SKRect.Create(1, 1, 18, 30), 4, Paints.Solid(SKColors.White)));
+        var confetti = Scene.Add(new Particles(scrap)
+        {
+            Size = new Vector2(400),
+            Colors = Palette.Brights,
+            Speed = (300, 1500),
+            ParticleSize = (20, 36),
+            Lifetime = (2, 3),
+        });
+        Box[] boxes = [.. Enumerable.Range(0, 3).Select(_ => Scene.Add(new Box { Size = new Vector2(90), Color = 0x60ffffff }))];
+        confetti.Emit(200);
+        Host.Renderer.InvalidateAll();
+        for (int step = 0; step < 60; step++)
+        {
+            // Now and then the confetti stands still while boxes change over it, so areas cut through the scraps.
+            if (step % 3 == 0)
+            {
+                Host.Step();
+            }
+
+            foreach (Box box in boxes)
+            {
+                box.Position = new Vector2(Chance.Range(-500, 500), Chance.Range(-900, 900));
+            }
+
+            Host.Renderer.Render(canvas, Window.Rect);
+            byte[] patched = window.Bytes;
+            Host.Renderer.InvalidateAll();
+            Host.Renderer.Render(canvas, Window.Rect);
+            Assert.True(patched.AsSpan().SequenceEqual(window.Bytes), $"The pictures differ after step {step}");
+        }
+    }
+
     [Fact]
     public void APictureKeptBehindABackdropLooksAsDrawingEverythingAfreshWhateverChangesBehindOrInFront()
     {
