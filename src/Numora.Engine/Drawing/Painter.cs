@@ -30,7 +30,6 @@ public sealed class Painter
     private bool _isStill;
     private bool _isScaling;
     private Node? _node;
-    private uint[] _row = [];
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -157,7 +156,7 @@ public sealed class Painter
     {
         if (Canvas.IsClipRect && Canvas.Surface?.PeekPixels(_pixels) == true && spokes.TryDraw(
             _pixels, _toPixels, radius, float.DegreesToRadians(turnDegrees), Canvas.DeviceClipBounds,
-            Blitter.Premultiplied(tint.Faded(_alpha)), ref _row))
+            Blitter.Premultiplied(tint.Faded(_alpha))))
         {
             return;
         }

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics;
 
 namespace Numora.Engine;
 
@@ -11,15 +10,15 @@ namespace Numora.Engine;
 /// </summary>
 /// <param name="count">How many beams go round.</param>
 /// <param name="share">The share of each beam's turn that it lights, from its leading edge.</param>
-public sealed class Spokes(int count, float share)
+public sealed partial class Spokes(int count, float share)
 {
-    private const int Lanes = 8;
-
     /// <summary>Up to this many beams, each row is lit only where beams cross it.</summary>
     private const int MostSpanned = 64;
 
-    /// <summary>How far outside a beam's edge its smoothing may reach, with room for a view that scales unevenly.</summary>
-    private const float EdgeMarginPixels = 3;
+    /// <summary>
+    /// How far outside a beam's edge a row is worked out. The smoothing reaches half a pixel out; the rest is for rounding.
+    /// </summary>
+    private const float EdgeMarginPixels = 1;
 
     /// <summary>Beyond this many pixels across, the picture serves: it never comes to that on a screen.</summary>
     private const float LargestRadius = 1 << 14;
@@ -32,13 +31,16 @@ public sealed class Spokes(int count, float share)
     /// <summary>The spokes as a mask, for a canvas whose pixels cannot be reached.</summary>
     internal Sprite Picture => _picture ??= Sprite.Mask(2 * Rim, 2 * Rim, DrawShape);
 
+    /// <summary>A beam narrower than half a turn is where a place lies on the inner side of both its edges.</summary>
+    private bool IsSpanned => count <= MostSpanned && 2 * share < count;
+
     /// <summary>
     /// Lays the spokes over pixels with <paramref name="tint"/>, premultiplied, unless they cannot be drawn here.
     /// </summary>
     /// <param name="toPixels">From the spokes' own space, y down about their centre, to the pixels.</param>
     /// <param name="turn">The first beam's leading edge, in radians clockwise from the right.</param>
     /// <param name="area">The pixels that may be touched.</param>
-    internal bool TryDraw(SKPixmap pixels, in SKMatrix toPixels, float radius, float turn, SKRectI area, uint tint, ref uint[] row)
+    internal bool TryDraw(SKPixmap pixels, in SKMatrix toPixels, float radius, float turn, SKRectI area, uint tint)
     {
         float pixelsPerUnit = MathF.Sqrt(MathF.Abs(toPixels.ScaleX * toPixels.ScaleY - toPixels.SkewX * toPixels.SkewY));
         if (pixels.ColorType != SKImageInfo.PlatformColorType || toPixels is not { Persp0: 0, Persp1: 0 }
@@ -48,64 +50,68 @@ public sealed class Spokes(int count, float share)
         }
 
         area = SKRectI.Intersect(area, SKRectI.Ceiling(toPixels.MapRect(SKRect.Empty.Grown(radius)), outwards: true));
-        if (row.Length < area.Width + Lanes)
-        {
-            row = new uint[pixels.Width + Lanes];
-        }
-
-        var beam = new Beam(count, share, radius, turn, pixelsPerUnit);
+        area = SKRectI.Intersect(area, pixels.Info.Rect);
+        var angled = new AngledLight(count, share, radius, turn, pixelsPerUnit);
+        var tints = new Tint(tint);
+        float margin = EdgeMarginPixels / pixelsPerUnit;
 
         // Each beam's edges, as the directions from the centre along its leading and trailing sides.
-        Span<(SKPoint Leading, SKPoint Trailing)> edges = count <= MostSpanned ? stackalloc (SKPoint, SKPoint)[count] : [];
+        Span<Edges> edges = IsSpanned ? stackalloc Edges[count] : [];
         for (int i = 0; i < edges.Length; i++)
         {
             (float sin, float cos) = MathF.SinCos(turn + i * MathF.Tau / count);
             (float trailingSin, float trailingCos) = MathF.SinCos(turn + (i + share) * MathF.Tau / count);
-            edges[i] = (new SKPoint(cos, sin), new SKPoint(trailingCos, trailingSin));
+            edges[i] = new Edges(new SKPoint(cos, sin), new SKPoint(trailingCos, trailingSin), toSpokes, margin);
         }
 
         Span<(int From, int To, int Beam)> spans = stackalloc (int, int, int)[edges.Length];
-        float margin = EdgeMarginPixels / pixelsPerUnit;
         var step = new SKPoint(toSpokes.ScaleX, toSpokes.SkewY);
         float stepLength = step.LengthSquared;
         Span<uint> target = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
         int stride = pixels.RowBytes / sizeof(uint);
         for (int y = area.Top; y < area.Bottom; y++)
         {
-            // Where the row crosses the rim: the pixels whose place in the spokes' space lies within the radius.
-            SKPoint start = toSpokes.MapPoint(area.Left + 0.5f, y + 0.5f);
-            float along = (start.X * step.X + start.Y * step.Y) / stepLength;
-            float reach = along * along - (start.LengthSquared - radius * radius) / stepLength;
+            // Where the row crosses the rim: the pixels whose place in the spokes' space lies within the radius. Each
+            // pixel is worked out from its own place alone, so a part of the disc drawn again matches the disc drawn whole.
+            SKPoint start = toSpokes.MapPoint(0.5f, y + 0.5f);
+            float nearest = -(start.X * step.X + start.Y * step.Y) / stepLength;
+            var row = new Row(start + new SKPoint(step.X * nearest, step.Y * nearest), nearest, step, stepLength);
+            float reach = radius * radius / stepLength - row.LeastDistanceSquared / stepLength;
             if (reach <= 0)
             {
                 continue;
             }
 
-            int left = Math.Max(area.Left, area.Left + (int)MathF.Floor(-along - MathF.Sqrt(reach)));
-            int right = Math.Min(area.Right, area.Left + (int)MathF.Ceiling(-along + MathF.Sqrt(reach)) + 1);
-            if (right <= left)
+            // The beams are found along the whole row, so that a part of it drawn again sees them just as the whole did.
+            int left = (int)MathF.Floor(nearest - MathF.Sqrt(reach));
+            int right = (int)MathF.Ceiling(nearest + MathF.Sqrt(reach)) + 1;
+            if (Math.Min(right, area.Right) <= Math.Max(left, area.Left))
             {
                 continue;
             }
 
-            SKPoint first = toSpokes.MapPoint(left + 0.5f, y + 0.5f);
-            Span<uint> line = target.Slice(y * stride + left, right - left);
-            int lit = edges.IsEmpty ? 0 : LitSpans(edges, first, step, margin, right - left, spans);
+            Span<uint> line = target.Slice(y * stride, pixels.Width);
             if (edges.IsEmpty)
             {
-                Light(beam, line, row, first, step, tint);
+                Light(line, Math.Max(left, area.Left), Math.Min(right, area.Right), row, angled, tints);
+                continue;
             }
 
-            foreach ((int from, int to, int lone) in spans[..lit])
+            foreach ((int from, int to, int lone) in spans[..LitSpans(edges, y, left, right, spans)])
             {
-                var place = first + new SKPoint(step.X * from, step.Y * from);
+                (int first, int end) = (Math.Max(from, area.Left), Math.Min(to, area.Right));
+                if (end <= first)
+                {
+                    continue;
+                }
+
                 if (lone >= 0)
                 {
-                    Light(beam, edges[lone], line[from..to], row, place, step, tint);
+                    Light(line, first, end, row, new EdgeLight(edges[lone], row, radius, pixelsPerUnit), tints);
                 }
                 else
                 {
-                    Light(beam, line[from..to], row, place, step, tint);
+                    Light(line, first, end, row, angled, tints);
                 }
             }
         }
@@ -113,45 +119,33 @@ public sealed class Spokes(int count, float share)
         return true;
     }
 
-    private static void Light(
-        in Beam beam, (SKPoint Leading, SKPoint Trailing) edges, Span<uint> line, uint[] row, SKPoint first, SKPoint step, uint tint)
-    {
-        beam.LightBetween(row.AsSpan(0, (line.Length + Lanes - 1) / Lanes * Lanes), first, step, edges.Leading, edges.Trailing);
-        PixelRows.Blend(line, row.AsSpan(0, line.Length), tint);
-    }
-
-    private static void Light(in Beam beam, Span<uint> line, uint[] row, SKPoint first, SKPoint step, uint tint)
-    {
-        // The light is worked out eight pixels at a time, so the row has room for a few beyond the last.
-        beam.Light(row.AsSpan(0, (line.Length + Lanes - 1) / Lanes * Lanes), first, step);
-        PixelRows.Blend(line, row.AsSpan(0, line.Length), tint);
-    }
-
     /// <summary>
-    /// Finds the stretches of a row of <paramref name="length"/> pixels that beams cross, in order and apart, and tells how many.
-    /// Each names the one beam that crosses it, or is -1 where beams meet, near the centre.
+    /// Finds the stretches of row <paramref name="y"/> between <paramref name="left"/> and <paramref name="right"/> that beams
+    /// cross, in order and apart, and tells how many. Each names the one beam that crosses it, or is -1 where beams meet,
+    /// near the centre.
     /// </summary>
-    /// <param name="first">The first pixel's place in the spokes' space.</param>
-    /// <param name="step">From one pixel's place to the next.</param>
-    private static int LitSpans(
-        ReadOnlySpan<(SKPoint Leading, SKPoint Trailing)> edges, SKPoint first, SKPoint step, float margin, int length,
-        Span<(int From, int To, int Beam)> spans)
+    private static int LitSpans(ReadOnlySpan<Edges> edges, int y, int left, int right, Span<(int From, int To, int Beam)> spans)
     {
         int found = 0;
         for (int beam = 0; beam < edges.Length; beam++)
         {
-            (SKPoint leading, SKPoint trailing) = edges[beam];
-            // A beam narrower than half a turn is where a place lies on the inner side of both its edges.
-            (float from, float to) = (0, length);
-            Within(ref from, ref to, Cross(leading, first), Cross(leading, step));
-            Within(ref from, ref to, -Cross(trailing, first), -Cross(trailing, step));
+            ref readonly Edges edge = ref edges[beam];
+            (float from, float to) = (left, right);
+            edge.Leading.Narrow(y, ref from, ref to);
+            edge.Trailing.Narrow(y, ref from, ref to);
             if (from < to)
             {
-                spans[found++] = ((int)MathF.Floor(from), Math.Min(length, (int)MathF.Ceiling(to) + 1), beam);
+                var span = ((int)MathF.Floor(from), Math.Min(right, (int)MathF.Ceiling(to) + 1), beam);
+                int place = found++;
+                for (; place > 0 && spans[place - 1].From > span.Item1; place--)
+                {
+                    spans[place] = spans[place - 1];
+                }
+
+                spans[place] = span;
             }
         }
 
-        spans[..found].Sort();
         int merged = 0;
         for (int i = 0; i < found; i++)
         {
@@ -166,26 +160,6 @@ public sealed class Spokes(int count, float share)
         }
 
         return merged;
-
-        static float Cross(SKPoint edge, SKPoint place) => edge.X * place.Y - edge.Y * place.X;
-
-        // Narrows the stretch to where the side's distance, at + t * change, is no less than the margin's outside.
-        void Within(ref float from, ref float to, float at, float change)
-        {
-            float bound = (-margin - at) / change;
-            if (change > 0)
-            {
-                from = Math.Max(from, bound);
-            }
-            else if (change < 0)
-            {
-                to = Math.Min(to, bound);
-            }
-            else if (at < -margin)
-            {
-                to = from;
-            }
-        }
     }
 
     /// <summary>Draws each beam as a wedge that a radial fade lights, about the centre of a square of twice the rim.</summary>
@@ -211,96 +185,75 @@ public sealed class Spokes(int count, float share)
             new(Rim * MathF.Cos(spoke * MathF.Tau / count), Rim * MathF.Sin(spoke * MathF.Tau / count));
     }
 
-    /// <summary>The light of the spokes along one row of pixels, eight at a time.</summary>
-    private readonly struct Beam(int count, float share, float radius, float turn, float pixelsPerUnit)
+    /// <summary>A side of a beam, as how far inside it each pixel of the view lies, in units of the spokes' space.</summary>
+    private readonly struct Side
     {
-        private readonly float _turnsPerRadian = count / MathF.Tau;
-        private readonly float _start = turn * count / MathF.Tau;
-
-        /// <summary>How many pixels of the edge one unit of the beam's turn spans at one unit from the centre.</summary>
-        private readonly float _edgePixels = MathF.Tau / count * pixelsPerUnit;
-
-        /// <summary>Fills <paramref name="row"/> with white of the light's strength, from the first pixel's place in the spokes.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Light(Span<uint> row, SKPoint first, SKPoint step)
-        {
-            Vector256<float> lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
-            Vector256<float> u = Vector256.Create(first.X) + lanes * step.X;
-            Vector256<float> v = Vector256.Create(first.Y) + lanes * step.Y;
-            Vector256<float> uStep = Vector256.Create(step.X * Lanes), vStep = Vector256.Create(step.Y * Lanes);
-            Vector256<float> one = Vector256<float>.One;
-            Vector256<float> half = Vector256.Create(0.5f);
-            Vector256<float> width = Vector256.Create(share);
-            Vector256<float> fullScale = Vector256.Create(255f);
-            Vector256<float> fadePerUnit = Vector256.Create(1 / radius);
-            Vector256<float> start = Vector256.Create(_start);
-            Vector256<float> turns = Vector256.Create(_turnsPerRadian);
-            Vector256<float> edgeScale = Vector256.Create(_edgePixels);
-            Vector256<uint> white = Vector256.Create(0x01010101u);
-            for (int x = 0; x < row.Length; x += Lanes)
-            {
-                Vector256<float> distance = Vector256.Sqrt(u * u + v * v);
-                Vector256<float> phase = Angle(u, v) * turns - start;
-                phase -= Vector256.Floor(phase);
-
-                // How far the pixel lies inside the nearer edge of its beam, negative outside, in pixels.
-                Vector256<float> inside = Vector256.ConditionalSelect(
-                    Vector256.LessThan(phase, width),
-                    Vector256.Min(phase, width - phase),
-                    -Vector256.Min(phase - width, one - phase));
-                Vector256<float> cover = Vector256.Min(Vector256.Max(inside * distance * edgeScale + half, Vector256<float>.Zero), one);
-                Vector256<float> fade = Vector256.Max(one - distance * fadePerUnit, Vector256<float>.Zero);
-                Vector256<uint> strength = Vector256.ConvertToInt32(cover * fade * fullScale + half).AsUInt32();
-                (strength * white).CopyTo(row[x..]);
-                (u, v) = (u + uStep, v + vStep);
-            }
-        }
+        private readonly SKPoint _inward;
 
         /// <summary>
-        /// Gives what <see cref="Light"/> does where only the beam between <paramref name="leading"/> and
-        /// <paramref name="trailing"/> reaches: its edges are straight, so no angle need be worked out.
+        /// Where the side, moved out by the margin, crosses the top row, in pixels; for a side that runs along the rows,
+        /// how far inside it the top row lies.
         /// </summary>
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void LightBetween(Span<uint> row, SKPoint first, SKPoint step, SKPoint leading, SKPoint trailing)
+        private readonly float _crossing;
+
+        /// <summary>How much that changes from one row to the next.</summary>
+        private readonly float _crossingPerRow;
+
+        /// <summary>Whether the pixels right of the crossing are inside: else those left of it are.</summary>
+        private readonly bool _isInsideRight;
+
+        private readonly bool _isAlongRows;
+
+        /// <param name="inward">The side's direction from the centre, turned a quarter so that it points into the beam.</param>
+        /// <param name="margin">How far outside the side a pixel may lie and still be worked out.</param>
+        public Side(SKPoint inward, in SKMatrix toSpokes, float margin)
         {
-            Vector256<float> lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
-            Vector256<float> u = Vector256.Create(first.X) + lanes * step.X;
-            Vector256<float> v = Vector256.Create(first.Y) + lanes * step.Y;
-            Vector256<float> uStep = Vector256.Create(step.X * Lanes), vStep = Vector256.Create(step.Y * Lanes);
-            Vector256<float> leadingX = Vector256.Create(leading.X * pixelsPerUnit), leadingY = Vector256.Create(leading.Y * pixelsPerUnit);
-            Vector256<float> trailingX = Vector256.Create(trailing.X * pixelsPerUnit);
-            Vector256<float> trailingY = Vector256.Create(trailing.Y * pixelsPerUnit);
-            Vector256<float> one = Vector256<float>.One;
-            Vector256<float> half = Vector256.Create(0.5f);
-            Vector256<float> fullScale = Vector256.Create(255f);
-            Vector256<float> fadePerUnit = Vector256.Create(1 / radius);
-            Vector256<uint> white = Vector256.Create(0x01010101u);
-            for (int x = 0; x < row.Length; x += Lanes)
+            _inward = inward;
+            PerPixel = Dot(inward, new SKPoint(toSpokes.ScaleX, toSpokes.SkewY));
+            float atOrigin = Dot(inward, toSpokes.MapPoint(0.5f, 0.5f)) + margin;
+            float perRow = Dot(inward, new SKPoint(toSpokes.SkewX, toSpokes.ScaleY));
+            _isInsideRight = PerPixel > 0;
+
+            // A side that runs along the rows lets every pixel of a row in, or none.
+            _isAlongRows = PerPixel == 0;
+            (_crossing, _crossingPerRow) = _isAlongRows ? (atOrigin, perRow) : (-atOrigin / PerPixel, -perRow / PerPixel);
+        }
+
+        /// <summary>How much nearer the inside each pixel to the right lies.</summary>
+        public float PerPixel { get; }
+
+        /// <summary>How far inside <paramref name="place"/> lies.</summary>
+        public float Inside(SKPoint place) => Dot(_inward, place);
+
+        /// <summary>Narrows a stretch of row <paramref name="y"/> to the pixels on the inner side, or near it.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Narrow(int y, ref float from, ref float to)
+        {
+            float crossing = _crossing + y * _crossingPerRow;
+            if (_isAlongRows)
             {
-                // The distances in pixels inside each edge: the nearer one smooths the beam's side.
-                Vector256<float> inside = Vector256.Min(leadingX * v - leadingY * u, trailingY * u - trailingX * v);
-                Vector256<float> cover = Vector256.Min(Vector256.Max(inside + half, Vector256<float>.Zero), one);
-                Vector256<float> fade = Vector256.Max(one - Vector256.Sqrt(u * u + v * v) * fadePerUnit, Vector256<float>.Zero);
-                Vector256<uint> strength = Vector256.ConvertToInt32(cover * fade * fullScale + half).AsUInt32();
-                (strength * white).CopyTo(row[x..]);
-                (u, v) = (u + uStep, v + vStep);
+                to = crossing < 0 ? from : to;
+            }
+            else if (_isInsideRight)
+            {
+                from = Math.Max(from, crossing);
+            }
+            else
+            {
+                to = Math.Min(to, crossing);
             }
         }
 
-        /// <summary>The angle of each offset, clockwise from the right as y runs down, to a hundred-thousandth of a radian.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static Vector256<float> Angle(Vector256<float> dx, Vector256<float> dy)
-        {
-            Vector256<float> ax = Vector256.Abs(dx), ay = Vector256.Abs(dy);
-            Vector256<float> near = Vector256.Min(ax, ay);
-            Vector256<float> far = Vector256.Max(Vector256.Max(ax, ay), Vector256.Create(float.Epsilon));
-            Vector256<float> t = near / far;
-            Vector256<float> s = t * t;
-            Vector256<float> angle = t * (Vector256.Create(0.99986600f) + s * (Vector256.Create(-0.33029950f)
-                + s * (Vector256.Create(0.18014100f) + s * (Vector256.Create(-0.08513300f) + s * Vector256.Create(0.02083510f)))));
-            angle = Vector256.ConditionalSelect(Vector256.GreaterThan(ay, ax), Vector256.Create(MathF.PI / 2) - angle, angle);
-            angle = Vector256.ConditionalSelect(Vector256.LessThan(dx, Vector256<float>.Zero), Vector256.Create(MathF.PI) - angle, angle);
-            return Vector256.ConditionalSelect(Vector256.LessThan(dy, Vector256<float>.Zero), -angle, angle);
-        }
+        private static float Dot(SKPoint a, SKPoint b) => a.X * b.X + a.Y * b.Y;
+    }
+
+    /// <param name="leading">The direction from the centre along the beam's leading side.</param>
+    /// <param name="trailing">The direction from the centre along the beam's trailing side.</param>
+    private readonly struct Edges(SKPoint leading, SKPoint trailing, in SKMatrix toSpokes, float margin)
+    {
+        // Clockwise as y runs down, the beam lies on the left of its leading side and the right of its trailing side.
+        public Side Leading { get; } = new(new SKPoint(-leading.Y, leading.X), toSpokes, margin);
+
+        public Side Trailing { get; } = new(new SKPoint(trailing.Y, -trailing.X), toSpokes, margin);
     }
 }

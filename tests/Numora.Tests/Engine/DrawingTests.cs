@@ -673,6 +673,38 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(SKColors.Teal, expected.GetPixel(135, 26));
     }
 
+    /// <summary>
+    /// Spokes that turn, under a box that moves across their centre and their edges, are drawn again only where something
+    /// changed, also where the window cuts them off; at every frame they show just what a whole redraw does.
+    /// </summary>
+    [Fact]
+    public void TurningSpokesDrawnAgainInPartsShowWhatAWholeRedrawDoes()
+    {
+        Scene.Add(new Box { Size = Screen.Size, Color = SKColors.Teal });
+        var spokes = new Spokes(9, 0.4f);
+        SpokesNode[] discs =
+        [
+            Scene.Add(new SpokesNode(spokes, 420, 10, 0xd0ffe080)),
+            Scene.Add(new SpokesNode(spokes, 300, 200, 0x90ffffff) { X = 520, Y = -600, Rotation = 30 }),
+        ];
+        Box mover = Scene.Add(new Box { Size = new Vector2(90, 70), Color = SKColors.Orange.WithAlpha(160) });
+        using var window = SKSurface.Create(Window);
+        using var fresh = SKSurface.Create(Window);
+        var wholeRedraw = new Renderer();
+        Host.Renderer.InvalidateAll();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            mover.Position = new Vector2(-520 + frame * 17, 400 - frame * 13);
+            if (frame % 3 == 0)
+            {
+                Array.ForEach(discs, disc => disc.Turn += 1.7f);
+            }
+
+            Host.Renderer.Render(window.Canvas, Window.Rect);
+            AssertShowsAsDrawnAfresh(window, wholeRedraw, fresh, $"The pictures differ at frame {frame}");
+        }
+    }
+
     [Theory]
     [InlineData(0.1f, 1)]
     [InlineData(0.5f, 4)]
@@ -769,8 +801,10 @@ public sealed class DrawingTests : EngineTest
 
     private sealed class SpokesNode(Spokes spokes, float radius, float turn, SKColor tint) : Node
     {
+        public float Turn { get; set => Restyle(ref field, value); } = turn;
+
         protected override SKRect DrawBounds => SKRect.Empty.Grown(radius);
 
-        protected override void Draw(Painter painter) => painter.DrawSpokes(spokes, radius, turn, tint);
+        protected override void Draw(Painter painter) => painter.DrawSpokes(spokes, radius, Turn, tint);
     }
 }
