@@ -62,13 +62,15 @@ internal sealed class Damage
         _surveys++;
     }
 
+    /// <summary>Whether what lies in front of <see cref="Backdrop"/> hides the whole canvas, so that no picture of it need be kept.</summary>
+    public bool IsBackdropHidden => FrontCover.Hides(_canvas);
+
     /// <summary>
     /// From here on the survey is behind <paramref name="node"/>. What lies in front of it hides nothing from its picture.
-    /// Under a front that hides the whole canvas no picture is kept: nothing of it would show.
     /// </summary>
     public void PassBackdrop(Node node, int place)
     {
-        if (Backdrop is null && !Cover.Hides(_canvas))
+        if (Backdrop is null)
         {
             (Backdrop, BackdropPlace, FrontCover, Cover) = (node, place, Cover, SKRect.Empty);
             AddBehind(_leftBehind);

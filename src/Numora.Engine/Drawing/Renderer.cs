@@ -59,7 +59,8 @@ public sealed partial class Renderer
         PixelsPerUnit = new Vector2(scale, viewport.Height / Screen.Height);
         var view = SKMatrix.CreateScaleTranslation(scale, PixelsPerUnit.Y, frame.MidX, frame.MidY);
         Node root = Stage.Current.Root;
-        if (_damage.Backdrop is not { } backdrop)
+        // Under a front that hides the whole canvas, nothing of a picture kept behind would show.
+        if (_damage.Backdrop is not { } backdrop || _damage.IsBackdropHidden)
         {
             _layer.Dispose();
             Paint(canvas, view, viewport, _damage.Areas, overLayer: false, root.TreeCover, _drawn);

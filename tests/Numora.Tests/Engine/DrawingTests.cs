@@ -287,6 +287,11 @@ public sealed class DrawingTests : EngineTest
         float[] covered = Run();
         Assert.Equal(0, covered[0]);
         Assert.InRange(covered[1], 70, 80);
+
+        // Also under a page that hides all, when no picture is kept behind the backdrop.
+        Box page = Scene.Add(new Box { Size = Screen.Size, Color = Palette.Page });
+        Assert.Equal(0, Run()[0]);
+        page.Destroy();
         veil.Alpha = 0;
         Assert.All(Run(), moved => Assert.InRange(moved, 70, 80));
     }
