@@ -50,12 +50,13 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
             return;
         }
 
-        bool gathers = typeof(T) == typeof(uint) && Avx2.IsSupported;
+        bool gathers = Avx2.IsSupported;
         for (int i = 0; i < row.Length;)
         {
             if (gathers && i + 8 <= row.Length && IsInside(u, v) && IsInside(u + 7 * du, v + 7 * dv))
             {
-                ReadEightOfColors((int)u, (int)v, (int)du, (int)dv).CopyTo(row[i..]);
+                (typeof(T) == typeof(byte) ? ReadEightOfMask((int)u, (int)v, (int)du, (int)dv) : ReadEightOfColors((int)u, (int)v, (int)du, (int)dv))
+                    .CopyTo(row[i..]);
                 (i, u, v) = (i + 8, u + 8 * du, v + 8 * dv);
             }
             else if (i + 4 <= row.Length && IsInside(u, v) && IsInside(u + 3 * du, v + 3 * dv))
@@ -287,6 +288,37 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
         Vector128<uint> whole = Vector128.Create(256u);
         Vector128<uint> across = us.AsUInt32() >> 8 & lowByte, down = vs.AsUInt32() >> 8 & lowByte;
         Vector128<uint> rows = ((squares & twoBytes) * (whole - across) + (squares >> 8 & twoBytes) * across) >> 8 & twoBytes;
+        return (((rows & lowByte) * (whole - down) + (rows >> 16) * down) >> 8) * PixelRows.White(1);
+    }
+
+    /// <summary>
+    /// Gives what <see cref="ReadFourOfMask"/> does for eight places, fetching the pairs of neighbours of all eight with one
+    /// gathering load a line. Turning sparks and sunbursts are read so.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private unsafe Vector256<uint> ReadEightOfMask(int u, int v, int du, int dv)
+    {
+        (Vector256<int> us, Vector256<int> vs) = (Vector256.CreateSequence(u, du), Vector256.CreateSequence(v, dv));
+        Vector256<int> at = (vs >> 16) * _stride + (us >> 16);
+        Vector256<uint> squares;
+        fixed (T* pixels = _pixels)
+        {
+            // Four bytes that start with each upper pair and four that end with each lower one: none lies past the picture.
+            Vector256<uint> above = Avx2.GatherVector256((int*)pixels, at, 1).AsUInt32();
+            Vector256<uint> below = Avx2.GatherVector256((int*)pixels, at + Vector256.Create(_stride - 2), 1).AsUInt32();
+            squares = (above & Vector256.Create(0xffffu)) | (below & Vector256.Create(0xffff0000u));
+        }
+
+        if (squares == Vector256<uint>.Zero)
+        {
+            return squares;
+        }
+
+        Vector256<uint> lowByte = Vector256.Create(0xffu);
+        Vector256<uint> twoBytes = Vector256.Create(0x00ff00ffu);
+        Vector256<uint> whole = Vector256.Create(256u);
+        Vector256<uint> across = us.AsUInt32() >> 8 & lowByte, down = vs.AsUInt32() >> 8 & lowByte;
+        Vector256<uint> rows = ((squares & twoBytes) * (whole - across) + (squares >> 8 & twoBytes) * across) >> 8 & twoBytes;
         return (((rows & lowByte) * (whole - down) + (rows >> 16) * down) >> 8) * PixelRows.White(1);
     }
 

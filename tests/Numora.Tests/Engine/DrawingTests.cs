@@ -525,9 +525,11 @@ public sealed class DrawingTests : EngineTest
         static uint Premultiplied(uint pixel) => Blitter.Premultiplied(new SKColor(pixel));
     }
 
-    // A mask stretched along a row is read several pixels at a time; each must come out as it does when read alone.
-    [Fact]
-    public void AStretchedMaskReadsEachPixelOfARowAsItReadsAlone()
+    // A mask is read several pixels at a time, along a row or across a turned picture; each must come out as read alone.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStretchedOrTurnedMaskReadsEachPixelOfARowAsItReadsAlone(bool isTurned)
     {
         var random = new Random(16);
         var info = new SKImageInfo(37, 23, SKColorType.Alpha8);
@@ -537,7 +539,9 @@ public sealed class DrawingTests : EngineTest
         for (int length = 0; length < 60; length++)
         {
             var start = new SKPoint(random.Next(-80, 400) / 10f, random.Next(-30, 250) / 10f);
-            var step = new SKPoint(random.Next(1, 1300) / 1000f, 0);
+            (float sin, float cos) = float.SinCos(isTurned ? random.Next(1, 628) / 100f : 0);
+            float stretch = random.Next(1, 1300) / 1000f;
+            var step = new SKPoint(cos * stretch, sin * stretch);
             uint[] row = new uint[length];
             new PixelSampler<byte>(pixels).Read(row, start, step, 0);
             uint[] alone = new uint[1];
