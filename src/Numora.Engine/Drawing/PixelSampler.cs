@@ -81,19 +81,8 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadUpright(Span<uint> row, long u, long v, long du)
     {
-        int y = (int)(v >> 16);
-        byte down = (byte)(v >> 8);
-        if (row.IsEmpty)
+        if (!UprightColumns(row, u, v, du, out int y, out byte down, out int first, out int last))
         {
-            return;
-        }
-
-        // Past the picture's edges its columns read as transparent.
-        int first = (int)(u >> 16);
-        int last = (int)(u + (row.Length - 1) * du >> 16) + 1;
-        if (y < -1 || y >= _height)
-        {
-            row.Clear();
             return;
         }
 
@@ -139,6 +128,30 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
     }
 
     /// <summary>
+    /// The line above the row's pixels, how far down towards the next they lie, and the first and last of the picture's
+    /// columns that the row reads; false where nothing is left to read, the row cleared if it lies past the picture.
+    /// </summary>
+    private bool UprightColumns(Span<uint> row, long u, long v, long du, out int y, out byte down, out int first, out int last)
+    {
+        (y, down) = ((int)(v >> 16), (byte)(v >> 8));
+
+        // Past the picture's edges its columns read as transparent.
+        (first, last) = ((int)(u >> 16), (int)(u + (row.Length - 1) * du >> 16) + 1);
+        if (row.IsEmpty)
+        {
+            return false;
+        }
+
+        if (y < -1 || y >= _height)
+        {
+            row.Clear();
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
     /// As <see cref="ReadUpright"/> for colours, with the arithmetic done for several pixels at once: each channel of the
     /// two lines is mixed, and then each channel along the row, in lanes of its own. Card glows and block faces that grow
     /// with their dialog are read so.
@@ -146,18 +159,8 @@ internal readonly ref struct PixelSampler<T>(SKPixmap picture) where T : unmanag
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadUprightColors(Span<uint> row, long u, long v, long du)
     {
-        int y = (int)(v >> 16);
-        byte down = (byte)(v >> 8);
-        if (row.IsEmpty)
+        if (!UprightColumns(row, u, v, du, out int y, out byte down, out int first, out int last))
         {
-            return;
-        }
-
-        int first = (int)(u >> 16);
-        int last = (int)(u + (row.Length - 1) * du >> 16) + 1;
-        if (y < -1 || y >= _height)
-        {
-            row.Clear();
             return;
         }
 
