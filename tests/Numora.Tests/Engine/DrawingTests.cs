@@ -83,8 +83,6 @@ public sealed class DrawingTests : EngineTest
     public void APictureKeptBehindABackdropLooksAsDrawingEverythingAfreshWhateverChangesBehindOrInFront()
     {
         using SKSurface window = SKSurface.Create(Window);
-        using SKSurface fresh = SKSurface.Create(Window);
-        var wholeRedraw = new Renderer();
         Box[] boxes = [.. Enumerable.Range(0, 16).Select(index => new Box { Size = new Vector2(360), Color = Palette.Brights[index % 11] })];
         Node behind = Scene.Add(new Node { Size = Screen.Size });
         Node dialog = Scene.Add(new Node { Size = Screen.Size });
@@ -132,19 +130,17 @@ public sealed class DrawingTests : EngineTest
             }
 
             Host.Renderer.Render(window.Canvas, Window.Rect);
-            AssertShowsAsDrawnAfresh(window, wholeRedraw, fresh, $"The pictures differ after change {change}");
+            AssertShowsAsDrawnAfresh(window, $"The pictures differ after change {change}");
         }
 
         veil.KeepsBackdrop = false;
-        AssertShowsAsDrawnAfresh(window, wholeRedraw, fresh, "A backdrop changes the picture");
+        AssertShowsAsDrawnAfresh(window, "A backdrop changes the picture");
     }
 
     [Fact]
     public void ANodeTakenFromBehindABackdropByTheBackdropsOwnParentLeavesItsPicture()
     {
         using SKSurface window = SKSurface.Create(Window);
-        using SKSurface fresh = SKSurface.Create(Window);
-        var wholeRedraw = new Renderer();
         Node dialog = Scene.Add(new Node { Size = Screen.Size });
         Box hidden = dialog.Add(new Box { Size = new Vector2(360), Color = Palette.Brights[0] });
         dialog.Add(new Box { Size = Screen.Size, Color = 0xc4000000, KeepsBackdrop = true });
@@ -153,14 +149,13 @@ public sealed class DrawingTests : EngineTest
 
         hidden.Destroy();
         Host.Renderer.Render(window.Canvas, Window.Rect);
-        AssertShowsAsDrawnAfresh(window, wholeRedraw, fresh, "The dimmer still shows what was taken away");
+        AssertShowsAsDrawnAfresh(window, "The dimmer still shows what was taken away");
     }
 
     [Fact]
     public void AnOpaqueNodeMovedBackInTheOrderShowsWhatItPassed()
     {
         using SKSurface window = SKSurface.Create(Window);
-        using SKSurface fresh = SKSurface.Create(Window);
         Scene.Add(new Box { Size = new Vector2(400), Color = Palette.Brights[0] });
         Box front = Scene.Add(new Box { Size = new Vector2(400), Color = Palette.Brights[1] });
         Host.Renderer.InvalidateAll();
@@ -168,15 +163,13 @@ public sealed class DrawingTests : EngineTest
 
         front.SiblingIndex = 0;
         Host.Renderer.Render(window.Canvas, Window.Rect);
-        AssertShowsAsDrawnAfresh(window, new Renderer(), fresh, "The node still shows in front");
+        AssertShowsAsDrawnAfresh(window, "The node still shows in front");
     }
 
     [Fact]
     public void NodesThatSwapSidesOfADimmerInOneFrameLeaveNoPictureBehindIt()
     {
         using SKSurface window = SKSurface.Create(Window);
-        using SKSurface fresh = SKSurface.Create(Window);
-        var wholeRedraw = new Renderer();
         Box Tile(int color, float x) => Scene.Add(new Box { Size = new Vector2(400), Color = Palette.Brights[color], X = x });
         Box back = Tile(0, -200);
         Scene.Add(new Box { Size = Screen.Size, Color = 0xc4000000, KeepsBackdrop = true });
@@ -190,7 +183,7 @@ public sealed class DrawingTests : EngineTest
         Host.Renderer.Render(window.Canvas, Window.Rect);
         back.Y = 500;
         Host.Renderer.Render(window.Canvas, Window.Rect);
-        AssertShowsAsDrawnAfresh(window, wholeRedraw, fresh, "The dimmer still shows the tile that left it for the front");
+        AssertShowsAsDrawnAfresh(window, "The dimmer still shows the tile that left it for the front");
     }
 
     // A still picture keeps a rendering of itself as it stands turned; whatever changes, the window must show it turned afresh.
@@ -198,8 +191,6 @@ public sealed class DrawingTests : EngineTest
     public void AStillTurnedPictureLooksAsOneTurnedAfreshAfterEveryChangeAndWhereOnlyPartIsDrawnAgain()
     {
         using SKSurface window = SKSurface.Create(Window);
-        using SKSurface fresh = SKSurface.Create(Window);
-        var wholeRedraw = new Renderer();
         static Sprite Face(SKColor color) => new(100, 100, canvas =>
         {
             canvas.Disc(50, 50, 49, Paints.Radial(new SKPoint(50, 50), 49, color, 0xff203040));
@@ -225,7 +216,7 @@ public sealed class DrawingTests : EngineTest
             Host.Renderer.Render(window.Canvas, Window.Rect);
 
             face.StandsStill = false;
-            AssertShowsAsDrawnAfresh(window, wholeRedraw, fresh, $"The still picture differs from one turned afresh after {name}");
+            AssertShowsAsDrawnAfresh(window, $"The still picture differs from one turned afresh after {name}");
         }
     }
 
@@ -233,7 +224,6 @@ public sealed class DrawingTests : EngineTest
     public void AnOpaqueNodeInFrontOfADimmerHidesNothingFromItsPicture()
     {
         using SKSurface window = SKSurface.Create(Window);
-        using SKSurface fresh = SKSurface.Create(Window);
         Box behind = Scene.Add(new Box { Size = new Vector2(400), Color = Palette.Brights[0] });
         Node dialog = Scene.Add(new Node { Size = Screen.Size });
         dialog.Add(new Box { Size = Screen.Size, Color = 0xc4000000, KeepsBackdrop = true });
@@ -246,12 +236,14 @@ public sealed class DrawingTests : EngineTest
         Host.Renderer.Render(window.Canvas, Window.Rect);
         card.X = 1000;
         Host.Renderer.Render(window.Canvas, Window.Rect);
-        AssertShowsAsDrawnAfresh(window, new Renderer(), fresh, "The dimmer shows the scene as it was under the card");
+        AssertShowsAsDrawnAfresh(window, "The dimmer shows the scene as it was under the card");
     }
 
     /// <summary>Draws the whole stage with a renderer of its own, and checks that the window shows just that.</summary>
-    private static void AssertShowsAsDrawnAfresh(SKSurface window, Renderer wholeRedraw, SKSurface fresh, string failure)
+    private static void AssertShowsAsDrawnAfresh(SKSurface window, string failure)
     {
+        using SKSurface fresh = SKSurface.Create(Window);
+        var wholeRedraw = new Renderer();
         wholeRedraw.InvalidateAll();
         wholeRedraw.Render(fresh.Canvas, Window.Rect);
         using SKPixmap patched = window.PeekPixels();
@@ -698,8 +690,6 @@ public sealed class DrawingTests : EngineTest
         ];
         Box mover = Scene.Add(new Box { Size = new Vector2(90, 70), Color = SKColors.Orange.WithAlpha(160) });
         using var window = SKSurface.Create(Window);
-        using var fresh = SKSurface.Create(Window);
-        var wholeRedraw = new Renderer();
         Host.Renderer.InvalidateAll();
         for (int frame = 0; frame < 60; frame++)
         {
@@ -710,7 +700,7 @@ public sealed class DrawingTests : EngineTest
             }
 
             Host.Renderer.Render(window.Canvas, Window.Rect);
-            AssertShowsAsDrawnAfresh(window, wholeRedraw, fresh, $"The pictures differ at frame {frame}");
+            AssertShowsAsDrawnAfresh(window, $"The pictures differ at frame {frame}");
         }
     }
 
