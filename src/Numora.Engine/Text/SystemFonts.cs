@@ -15,9 +15,10 @@ internal static class SystemFonts
     /// <summary>
     /// On Linux the drawing library knows no installed font, so their folders are searched. Any font may have the
     /// character: many are named for their design, not their script. Of those that have it, a plain heavy sans cut is
-    /// taken first, to sit well beside the game's own. A file is opened only when none before it has the character.
+    /// taken first, to sit well beside the game's own. A file is read only when none before it has the character, and
+    /// once read it is opened again only for a character that it covers.
     /// </summary>
-    private static Lazy<Lazy<SKTypeface?>[]> s_installed = new(() => Search(DefaultFolders()));
+    private static Lazy<InstalledFont[]> s_installed = new(() => Search(DefaultFolders()));
 
     /// <summary>The folders to search in place of the system's, or null for the system's again; for tests.</summary>
     internal static void SearchOnly(string[]? folders)
@@ -29,6 +30,18 @@ internal static class SystemFonts
         }
     }
 
+    /// <summary>How many installed font files are open: those that a character is drawn from.</summary>
+    internal static int OpenFiles
+    {
+        get
+        {
+            lock (Guard)
+            {
+                return s_installed.IsValueCreated ? s_installed.Value.Count(font => font.IsKept) : 0;
+            }
+        }
+    }
+
     public static SKTypeface? With(int codePoint)
     {
         lock (Guard)
@@ -37,8 +50,7 @@ internal static class SystemFonts
             {
                 Found[codePoint] = typeface = SKFontManager.Default.MatchCharacter(codePoint) is { } match && match.Has(codePoint)
                     ? match
-                    : (IsPictograph(codePoint) ? Installed(codePoint).FirstOrDefault(IsInColour) : null)
-                        ?? Installed(codePoint).FirstOrDefault();
+                    : (IsPictograph(codePoint) ? Installed(codePoint, IsInColour) : null) ?? Installed(codePoint, _ => true);
             }
 
             return typeface;
@@ -51,8 +63,24 @@ internal static class SystemFonts
     private static bool IsInColour(SKTypeface typeface) =>
         typeface.GetTableTags().Any(tag => tag is ColourBitmaps or ColourLayers or ColourImages);
 
-    private static IEnumerable<SKTypeface> Installed(int codePoint) =>
-        s_installed.Value.Select(file => file.Value).OfType<SKTypeface>().Where(installed => installed.Has(codePoint));
+    /// <summary>The first installed typeface that has the character and suits; the files tried on the way are closed again.</summary>
+    private static SKTypeface? Installed(int codePoint, Func<SKTypeface, bool> suits)
+    {
+        foreach (InstalledFont font in s_installed.Value)
+        {
+            if (font.With(codePoint) is { } typeface)
+            {
+                if (suits(typeface))
+                {
+                    return font.Keep();
+                }
+
+                font.Release();
+            }
+        }
+
+        return null;
+    }
 
     public static bool Has(this SKTypeface typeface, int codePoint)
     {
@@ -60,14 +88,14 @@ internal static class SystemFonts
         return font.ContainsGlyph(codePoint);
     }
 
-    private static Lazy<SKTypeface?>[] Search(string[] folders) =>
+    private static InstalledFont[] Search(string[] folders) =>
     [
         .. from file in folders.Where(Directory.Exists).SelectMany(FilesBeneath)
            let name = Path.GetFileName(file)
            where Extensions.Contains(Path.GetExtension(name), StringComparer.OrdinalIgnoreCase)
            orderby UnsuitableCuts.Any(cut => Mentions(name, cut)), Mentions(name, "Bold") descending,
                Mentions(name, "Sans") descending, name
-           select new Lazy<SKTypeface?>(() => SKTypeface.FromFile(file)),
+           select new InstalledFont(file),
     ];
 
     private static string[] DefaultFolders() =>

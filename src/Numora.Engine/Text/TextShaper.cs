@@ -41,7 +41,8 @@ internal partial struct TextShaper(FontFace face, float fontSize, float letterSp
             {
                 text = text[length..];
             }
-            else if (FaceNow.GlyphFor(rune.Value).Typeface is var source && source != FaceNow.Typeface)
+            // A line break or tab is laid out, never drawn: no font need be searched for it.
+            else if (!Rune.IsControl(rune) && FaceNow.GlyphFor(rune.Value).Typeface is var source && source != FaceNow.Typeface)
             {
                 int end = RunEnd(text, length, source, isRich);
                 AddShaped(source, text[..end], letters);

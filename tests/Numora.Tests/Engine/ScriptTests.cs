@@ -6,25 +6,57 @@ public sealed class ScriptTests : EngineTest
     [Fact]
     public void AFontIsTakenForHavingTheCharacterWhateverItsFileIsCalled()
     {
-        string folder = Directory.CreateTempSubdirectory("numora-fonts").FullName;
-        using (SKStreamAsset font = Fonts.BoldIcons.OpenStream())
-        {
-            byte[] bytes = new byte[font.Length];
-            font.Read(bytes, bytes.Length);
-            File.WriteAllBytes(Path.Combine(folder, "Garuda.ttf"), bytes);
-        }
+        using var fonts = new FontFolder(("Garuda.ttf", Fonts.BoldIcons));
+        var face = new FontFace(Fonts.Black.Typeface);
+        Assert.StartsWith("Phosphor", face.GlyphFor(0xE138).Typeface.FamilyName);
+    }
 
-        SystemFonts.SearchOnly([folder]);
-        try
+    [Fact]
+    public void FontsSearchedInVainAreClosedAgain()
+    {
+        using var fonts = new FontFolder(
+            ("Black.ttf", Fonts.Black.Typeface), ("Bold.ttf", Fonts.Prose.Typeface), ("Icons.ttf", Fonts.BoldIcons));
+        var face = new FontFace(Fonts.Black.Typeface);
+
+        Assert.Equal(face.Typeface, face.GlyphFor(0x10FFFD).Typeface);
+        Assert.Equal(0, SystemFonts.OpenFiles);
+        Assert.StartsWith("Phosphor", face.GlyphFor(0xE138).Typeface.FamilyName);
+        Assert.StartsWith("Phosphor", face.GlyphFor(0xE13A).Typeface.FamilyName);
+        Assert.Equal(1, SystemFonts.OpenFiles);
+    }
+
+    [Fact]
+    public void ALineBreakIsNeverLookedForInTheSystemsFonts()
+    {
+        // This font has a glyph for a line break, so a search for one would take it and keep it open.
+        using SKTypeface symbols = SKTypeface.FromFile("/usr/share/fonts/truetype/noto/NotoSansSymbols2-Regular.ttf");
+        using var fonts = new FontFolder(("Symbols.ttf", symbols));
+        List<Letter> letters = [];
+        new TextShaper(Fonts.Black, 100, 0).Shape("one\ntwo\tthree", isRich: false, letters);
+
+        Assert.Equal(0, SystemFonts.OpenFiles);
+        Assert.All(letters, letter => Assert.Equal(Fonts.Black.Typeface, letter.Glyph.Typeface));
+    }
+
+    /// <summary>A font's map may name more than it has, never less: what it leaves out is not looked for in the font.</summary>
+    [Theory]
+    [InlineData("Black")]
+    [InlineData("Icons")]
+    [InlineData("/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc")]
+    [InlineData("/usr/share/fonts/truetype/noto/NotoSansSymbols2-Regular.ttf")]
+    public void AFontsMapNamesEveryCharacterThatItHas(string name)
+    {
+        using SKTypeface typeface = name switch
         {
-            var face = new FontFace(Fonts.Black.Typeface);
-            Assert.StartsWith("Phosphor", face.GlyphFor(0xE138).Typeface.FamilyName);
-        }
-        finally
-        {
-            SystemFonts.SearchOnly(null);
-            Directory.Delete(folder, recursive: true);
-        }
+            "Black" => SKTypeface.FromData(SKData.Create(Fonts.Black.Typeface.OpenStream())),
+            "Icons" => SKTypeface.FromData(SKData.Create(Fonts.BoldIcons.OpenStream())),
+            _ => SKTypeface.FromFile(name),
+        };
+        CharacterRanges ranges = CharacterRanges.Of(typeface)!;
+        using var font = new SKFont(typeface);
+
+        Assert.DoesNotContain(Enumerable.Range(0, 0x32000), codePoint => font.ContainsGlyph(codePoint) && !ranges.Has(codePoint));
+        Assert.False(ranges.Has(0x10FFFD));
     }
 
     [Fact]
@@ -108,5 +140,30 @@ public sealed class ScriptTests : EngineTest
         }
 
         return [.. runs];
+    }
+
+    /// <summary>A folder of fonts searched in place of the system's while it lasts.</summary>
+    private sealed class FontFolder : IDisposable
+    {
+        private readonly string _folder = Directory.CreateTempSubdirectory("numora-fonts").FullName;
+
+        public FontFolder(params (string Name, SKTypeface Typeface)[] fonts)
+        {
+            foreach ((string name, SKTypeface typeface) in fonts)
+            {
+                using SKStreamAsset font = typeface.OpenStream();
+                byte[] bytes = new byte[font.Length];
+                font.Read(bytes, bytes.Length);
+                File.WriteAllBytes(Path.Combine(_folder, name), bytes);
+            }
+
+            SystemFonts.SearchOnly([_folder]);
+        }
+
+        public void Dispose()
+        {
+            SystemFonts.SearchOnly(null);
+            Directory.Delete(_folder, recursive: true);
+        }
     }
 }
