@@ -14,6 +14,12 @@ internal sealed class BackdropLayer : IDisposable
 
     public SKCanvas Canvas => _surface!.Canvas;
 
+    /// <summary>
+    /// Where the layer was left unpainted, in canvas units, because an opaque front hid it: there its pixels are stale or
+    /// garbage. It lies within the front's cover of the frame that left it out; empty once the layer is drawn whole.
+    /// </summary>
+    public SKRect Missing { get; set; }
+
     /// <summary>Readies the layer for <paramref name="backdrop"/> at its place, and tells whether it has to be drawn whole.</summary>
     public bool Fit(Node backdrop, int place, SKSizeI size)
     {
@@ -26,6 +32,7 @@ internal sealed class BackdropLayer : IDisposable
 
         bool isWhole = !_isValid || _backdrop != backdrop || _place != place;
         (_backdrop, _place, _isValid) = (backdrop, place, true);
+        Missing = isWhole ? SKRect.Empty : Missing;
         return isWhole;
     }
 
@@ -38,7 +45,7 @@ internal sealed class BackdropLayer : IDisposable
     }
 
     /// <summary>Has the layer drawn whole the next time.</summary>
-    public void Invalidate() => _isValid = false;
+    public void Invalidate() => (_isValid, Missing) = (false, SKRect.Empty);
 
     /// <summary>Copies the layer onto the canvas, within its clip.</summary>
     public void CopyTo(SKCanvas canvas, SKPointI origin) => canvas.DrawImage(_image!, origin.X, origin.Y, PixelForPixel, _copy);
@@ -47,6 +54,6 @@ internal sealed class BackdropLayer : IDisposable
     {
         _image?.Dispose();
         _surface?.Dispose();
-        (_image, _surface, _backdrop, _isValid) = (null, null, null, false);
+        (_image, _surface, _backdrop, _isValid, Missing) = (null, null, null, false, SKRect.Empty);
     }
 }

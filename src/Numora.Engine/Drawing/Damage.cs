@@ -133,6 +133,50 @@ internal sealed class Damage
         MergeIfAny(new SKRect(cover.Right, cover.Top, area.Right, cover.Bottom));
     }
 
+    /// <summary>
+    /// <see cref="FrontCover"/>, less <paramref name="margin"/> on each side that ends within the canvas, or an empty rectangle.
+    /// </summary>
+    public SKRect InsideFrontCover(float margin)
+    {
+        SKRect cover = FrontCover;
+        var inside = new SKRect(
+            cover.Left > _canvas.Left ? cover.Left + margin : cover.Left,
+            cover.Top > _canvas.Top ? cover.Top + margin : cover.Top,
+            cover.Right < _canvas.Right ? cover.Right - margin : cover.Right,
+            cover.Bottom < _canvas.Bottom ? cover.Bottom - margin : cover.Bottom);
+        return cover.HasArea() && inside.HasArea() ? inside : SKRect.Empty;
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="parts"/> the strips of <paramref name="area"/> around the part of it that lies
+    /// <paramref name="inside"/>, and returns that part; where too little of the area lies inside to be worth the further
+    /// passes, adds the area whole and returns an empty rectangle.
+    /// </summary>
+    /// <remarks>The strips and the inner part tile the area; they are not merged, which would join them back.</remarks>
+    public static SKRect Split(SKRect area, SKRect inside, List<SKRect> parts)
+    {
+        var inner = SKRect.Intersect(area, inside);
+        if (inner.Area() < TolerableWaste)
+        {
+            parts.Add(area);
+            return SKRect.Empty;
+        }
+
+        AddIfAny(new SKRect(area.Left, area.Top, area.Right, inner.Top));
+        AddIfAny(new SKRect(area.Left, inner.Bottom, area.Right, area.Bottom));
+        AddIfAny(new SKRect(area.Left, inner.Top, inner.Left, inner.Bottom));
+        AddIfAny(new SKRect(inner.Right, inner.Top, area.Right, inner.Bottom));
+        return inner;
+
+        void AddIfAny(SKRect strip)
+        {
+            if (strip.HasArea())
+            {
+                parts.Add(strip);
+            }
+        }
+    }
+
     /// <summary>Forgets what changed, once a frame has drawn it.</summary>
     public void Clear()
     {

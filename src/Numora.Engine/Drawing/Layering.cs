@@ -1,10 +1,14 @@
+using System.Runtime.InteropServices;
+
 namespace Numora.Engine;
 
 /// <summary>Which part of the tree a paint pass draws: all of it, what lies behind a backdrop, or what lies in front.</summary>
 internal sealed class Layering
 {
     private readonly List<Node> _holders = [];
+    private readonly List<SKRectI> _around = [];
     private Part _part;
+    private bool _isCut;
     private Node? _backdrop;
 
     private enum Part
@@ -38,8 +42,39 @@ internal sealed class Layering
 
     public void PaintFront(Node backdrop) => (_part, _backdrop, Passed) = (Part.Front, backdrop, false);
 
-    /// <summary>Starts the pass over another area.</summary>
-    public void Restart() => Passed = false;
+    /// <summary>
+    /// The pixel rectangles of the area that lie around what the front's cover paints over: there alone the backdrop is drawn
+    /// in front, and the layer is laid under it.
+    /// </summary>
+    public ReadOnlySpan<SKRectI> Around => CollectionsMarshal.AsSpan(_around);
+
+    /// <summary>Starts the pass over another area, whose pixels are <paramref name="clip"/>, less any <paramref name="hidden"/>.</summary>
+    public void Restart(SKRectI clip = default, SKRectI hidden = default)
+    {
+        (Passed, _isCut) = (false, !hidden.IsEmpty);
+        _around.Clear();
+        if (!_isCut)
+        {
+            _around.Add(clip);
+            return;
+        }
+
+        AddIfAny(new SKRectI(clip.Left, clip.Top, clip.Right, hidden.Top));
+        AddIfAny(new SKRectI(clip.Left, hidden.Bottom, clip.Right, clip.Bottom));
+        AddIfAny(new SKRectI(clip.Left, hidden.Top, hidden.Left, hidden.Bottom));
+        AddIfAny(new SKRectI(hidden.Right, hidden.Top, clip.Right, hidden.Bottom));
+
+        void AddIfAny(SKRectI part)
+        {
+            if (part.Width > 0 && part.Height > 0)
+            {
+                _around.Add(part);
+            }
+        }
+    }
+
+    /// <summary>Whether <paramref name="node"/> is the backdrop, drawn in front only around what the front's cover hides.</summary>
+    public bool CutsAround(Node node) => _part == Part.Front && node == _backdrop && _isCut;
 
     /// <summary>Whether the pass leaves out the node with all it holds; else whether it draws the node itself.</summary>
     public bool Skips(Node node, out bool drawsSelf)

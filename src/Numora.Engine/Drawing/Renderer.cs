@@ -7,10 +7,14 @@ public sealed partial class Renderer
 {
     private const float AntialiasPixels = 2;
 
+    /// <summary>How many pixels under a cover are worth copying the layer around them in parts.</summary>
+    private const long LeastHidden = 200 * 200;
+
     private readonly Damage _damage = new();
     private readonly Painter _painter = new();
     private readonly BackdropLayer _layer = new();
     private readonly List<SKRectI> _drawn = [];
+    private readonly List<SKRect> _parts = [];
 
     /// <summary>The canvas and viewport that hold the last frame whole, unless the screen lost its pixels since.</summary>
     private (IntPtr Canvas, SKRectI Viewport) _shown;
@@ -77,12 +81,31 @@ public sealed partial class Renderer
                 isWhole = false;
             }
 
+            // The layer is left unpainted where the front's cover hides it. Its stale pixels then lie only within the missing
+            // rectangle, which lies within this frame's cover: wherever the layer is copied to the screen, the front paints
+            // over them in solid colour. Once the cover no longer hides all of that rectangle, it is painted before it shows.
+            SKRect cover = _damage.FrontCover;
+            if (_layer.Missing.HasArea() && !cover.Hides(_layer.Missing))
+            {
+                _damage.Behind.Add(_layer.Missing);
+                _layer.Missing = SKRect.Empty;
+            }
+
+            // Kept this far inside the cover, an area's painted reach, grown for smoothed edges, stays under it.
+            SKRect inside = _damage.InsideFrontCover((2 * AntialiasPixels + 0.5f) / scale);
+            _parts.Clear();
             ReadOnlySpan<SKRect> behind = isWhole ? [CanvasRect] : _damage.Behind.Areas;
+            foreach (SKRect area in behind)
+            {
+                _layer.Missing = _layer.Missing.United(Damage.Split(area, inside, _parts));
+            }
+
             _painter.Layers.PaintBehind(backdrop);
             var toLayer = view.PostConcat(SKMatrix.CreateTranslation(-viewport.Left, -viewport.Top));
-            Paint(_layer.Canvas, toLayer, local, behind, overLayer: false, root.BehindCover, drawn: null);
+            Paint(_layer.Canvas, toLayer, local, CollectionsMarshal.AsSpan(_parts), overLayer: false, root.BehindCover, drawn: null);
+
             _painter.Layers.PaintFront(backdrop);
-            Paint(canvas, view, viewport, _damage.Areas, overLayer: true, _damage.FrontCover, _drawn);
+            Paint(canvas, view, viewport, _damage.Areas, overLayer: true, cover, _drawn, inside);
             _painter.Layers.PaintWhole();
         }
 
@@ -105,9 +128,12 @@ public sealed partial class Renderer
     /// <param name="overLayer">Whether the areas start from the backdrop's layer rather than from black.</param>
     /// <param name="cover">What the pass draws in solid colour over whatever the areas start from.</param>
     /// <param name="drawn">Takes the pixel rectangles that were drawn.</param>
+    /// <param name="inside">
+    /// Where <paramref name="cover"/> paints whole pixels: there the layer is not copied, nor the backdrop drawn, under it.
+    /// </param>
     private void Paint(
         SKCanvas canvas, SKMatrix view, SKRectI viewport, ReadOnlySpan<SKRect> areas, bool overLayer, SKRect cover,
-        List<SKRectI>? drawn)
+        List<SKRectI>? drawn, SKRect inside = default)
     {
         float scale = view.ScaleX;
         _painter.Attach(canvas, view, isStill: false);
@@ -118,20 +144,28 @@ public sealed partial class Renderer
             SKRect painted = SKRect.Intersect(grown.Grown(AntialiasPixels / scale), CanvasRect);
             canvas.Save();
             canvas.ClipRect(pixels);
+            // Clipped apart, the front's shapes would be smoothed a little differently; so its area is painted whole and only
+            // what lies under its cover is left out, by pixels.
+            var hidden = SKRectI.Intersect(SKRectI.Round(view.MapRect(SKRect.Intersect(inside, grown))), pixels);
+            _painter.Layers.Restart(pixels, (long)hidden.Width * hidden.Height >= LeastHidden ? hidden : SKRectI.Empty);
+
             // Where the pass paints over all in solid colour, what lay there before does not show.
-            if (!cover.Hides(painted))
+            bool isHidden = cover.Hides(painted);
+            if (!isHidden && overLayer)
             {
-                if (overLayer)
+                foreach (SKRectI part in _painter.Layers.Around)
                 {
+                    canvas.Save();
+                    canvas.ClipRect(part);
                     _layer.CopyTo(canvas, viewport.Location);
-                }
-                else
-                {
-                    canvas.Clear(SKColors.Black);
+                    canvas.Restore();
                 }
             }
+            else if (!isHidden)
+            {
+                canvas.Clear(SKColors.Black);
+            }
 
-            _painter.Layers.Restart();
             Stage.Current.Root.Paint(_painter, painted);
             canvas.Restore();
             drawn?.Add(pixels);

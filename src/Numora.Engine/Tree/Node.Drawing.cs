@@ -204,7 +204,14 @@ public partial class Node
         if (first < 0 && drawsSelf && _ownBounds.HasArea() && _ownBounds.IntersectsWith(area))
         {
             painter.Begin(this, _drawMatrix, _drawAlpha, _isScaling);
-            Log.Guard((Node: this, Painter: painter), static call => call.Node.Draw(call.Painter));
+            if (painter.Layers.CutsAround(this))
+            {
+                DrawAround(painter);
+            }
+            else
+            {
+                Log.Guard((Node: this, Painter: painter), static call => call.Node.Draw(call.Painter));
+            }
         }
 
         // A rounded clip costs the blitter its fast path, so upright, it cuts only the children that reach past it.
@@ -306,6 +313,22 @@ public partial class Node
         {
             var whole = new SKRectI((int)MathF.Ceiling(left), (int)MathF.Ceiling(top), (int)MathF.Floor(right), (int)MathF.Floor(bottom));
             return whole.Width > 0 && whole.Height > 0 ? whole : SKRectI.Empty;
+        }
+    }
+
+    /// <summary>Draws the node part by part, around the pixels that the cover in front of it paints over in solid colour.</summary>
+    private void DrawAround(Painter painter)
+    {
+        SKCanvas canvas = painter.Canvas;
+        SKMatrix matrix = canvas.TotalMatrix;
+        foreach (SKRectI part in painter.Layers.Around)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(part);
+            canvas.SetMatrix(in matrix);
+            Log.Guard((Node: this, Painter: painter), static call => call.Node.Draw(call.Painter));
+            canvas.Restore();
         }
     }
 

@@ -239,6 +239,100 @@ public sealed class DrawingTests : EngineTest
         AssertShowsAsDrawnAfresh(window, "The dimmer shows the scene as it was under the card");
     }
 
+    // Under an opaque card a whole redraw paints neither the dimmer nor the picture kept behind it; once the card stops hiding
+    // a part, that part must show what lies behind, as a whole redraw without a kept picture shows it.
+    [Theory]
+    [InlineData("a move")]
+    [InlineData("a move after a change behind it")]
+    [InlineData("a fade")]
+    [InlineData("a shrink")]
+    [InlineData("a close")]
+    [InlineData("the dimmer fading")]
+    [InlineData("a dialog opening over it")]
+    [InlineData("the dialog over it moving")]
+    [InlineData("the dialog over it closing")]
+    public void ACardOverADimmerShowsWhatLiesBehindItOnceItStopsHidingIt(string change)
+    {
+        using SKSurface window = SKSurface.Create(Window);
+        Box[] behind = [.. Enumerable.Range(0, 8).Select(index => Scene.Add(new Box
+        {
+            Size = new Vector2(330),
+            Color = Palette.Brights[index],
+            Position = new Vector2(index % 2 * 500 - 250, index / 2 * 470 - 700),
+        }))];
+        (Node Dialog, Box Veil, Box Card) Open(Vector2 place, Vector2 size, float radius)
+        {
+            Node dialog = Scene.Add(new Node { Size = Screen.Size });
+            Box veil = dialog.Add(new Box { Size = Screen.Size, Color = Palette.Veil, KeepsBackdrop = true });
+            Box card = dialog.Add(new Box { Size = size, Position = place, Color = Palette.Panel, Radius = radius });
+            card.Add(new Box { Size = size * 0.5f, Color = 0x60ffffff, Radius = radius / 2 });
+            return (dialog, veil, card);
+        }
+
+        // Off the grid of pixels, so that rounding decides which of them the card hides. A card under another lies in the
+        // picture kept behind, which is painted in parts around the front card; there its corners are square, since the
+        // edge of a part smooths the arcs that cross it a shade differently, as any partly drawn frame does.
+        bool isStacked = change.Contains("over it");
+        (Node dialog, Box veil, Box card) = Open(new Vector2(13.3f, -41.7f), new Vector2(861.5f, 1123), isStacked ? 0 : 48);
+        (Node Dialog, Box Veil, Box Card) top = isStacked && !change.Contains("opening")
+            ? Open(new Vector2(-20, 60), new Vector2(700, 900), 48)
+            : default;
+        Host.Renderer.InvalidateAll();
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+        AssertPaintsAsWithoutAKeptPicture();
+
+        switch (change)
+        {
+            case "a move":
+                card.X += 170;
+                break;
+            case "a move after a change behind it":
+                behind[3].Color = SKColors.Gold;
+                Host.Renderer.Render(window.Canvas, Window.Rect);
+                AssertShowsAsDrawnAfresh(window, "The dimmer does not show what changed under the card");
+                card.Y += 260;
+                break;
+            case "a fade":
+                card.Alpha = 0.5f;
+                break;
+            case "a shrink":
+                card.Size = new Vector2(420, 500);
+                break;
+            case "a close":
+                card.Active = false;
+                break;
+            case "the dimmer fading":
+                veil.Alpha = 0.4f;
+                break;
+            case "a dialog opening over it":
+                top = Open(new Vector2(-20, 60), new Vector2(400, 500), 48);
+                break;
+            case "the dialog over it moving":
+                top.Card.Position += new Vector2(-90, 400);
+                break;
+            case "the dialog over it closing":
+                top.Dialog.Destroy();
+                break;
+        }
+
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+        AssertShowsAsDrawnAfresh(window, $"The window differs from a whole redraw after {change}");
+        AssertPaintsAsWithoutAKeptPicture();
+
+        // A whole redraw that leaves out what the card hides paints every pixel as one that keeps no picture behind it.
+        void AssertPaintsAsWithoutAKeptPicture()
+        {
+            using SKSurface kept = SKSurface.Create(Window);
+            var renderer = new Renderer();
+            renderer.InvalidateAll();
+            renderer.Render(kept.Canvas, Window.Rect);
+            Box[] veils = [veil, .. top.Veil is { } upper ? [upper] : Array.Empty<Box>()];
+            Array.ForEach(veils, box => box.KeepsBackdrop = false);
+            AssertShowsAsDrawnAfresh(kept, $"A whole redraw over a kept picture differs from one without it, {change}");
+            Array.ForEach(veils, box => box.KeepsBackdrop = true);
+        }
+    }
+
     /// <summary>Draws the whole stage with a renderer of its own, and checks that the window shows just that.</summary>
     private static void AssertShowsAsDrawnAfresh(SKSurface window, string failure)
     {
