@@ -33,6 +33,38 @@ internal sealed class Blitter
     }
 
     /// <summary>
+    /// Copies an opaque rendering onto the surface with its top left pixel at <paramref name="place"/>, unless the canvas has
+    /// a shaped clip or an unusual kind of pixels. Skia blends even an opaque picture pixel by pixel, at several times the
+    /// cost of a copy, and the ground of a scene is drawn again under everything that moves.
+    /// </summary>
+    public bool TryCopy(SKCanvas canvas, SpriteCache.Rendering rendering, SKPointI place)
+    {
+        if (!canvas.IsClipRect || canvas.Surface?.PeekPixels(_target) != true || _target.ColorType != SKImageInfo.PlatformColorType
+            || !rendering.Image.PeekPixels(_source) || _source.ColorType != _target.ColorType)
+        {
+            return false;
+        }
+
+        var area = SKRectI.Intersect(SKRectI.Create(place, _source.Info.Size), canvas.DeviceClipBounds);
+        if (area.IsEmpty)
+        {
+            return true;
+        }
+
+        // Skia takes an opaque picture's pixels as they stand, whatever their alpha.
+        Span<byte> source = _source.GetPixelSpan();
+        Span<byte> target = _target.GetPixelSpan();
+        int width = area.Width * sizeof(uint);
+        for (int y = area.Top; y < area.Bottom; y++)
+        {
+            source.Slice((y - place.Y) * _source.RowBytes + (area.Left - place.X) * sizeof(uint), width)
+                .CopyTo(target.Slice(y * _target.RowBytes + area.Left * sizeof(uint), width));
+        }
+
+        return true;
+    }
+
+    /// <summary>
     /// Renders a colour sprite as <paramref name="toPixels"/> sets it on the window, into a picture of its own that covers
     /// <paramref name="area"/> of the window; laid pixel for pixel onto the window, that gives what drawing the sprite so would.
     /// </summary>

@@ -185,6 +185,12 @@ public sealed class Painter
     private void DrawPixelForPixel(Sprite sprite, SpriteCache.Rendering rendering, float left, float top, SKColor tint)
     {
         bool isPlainCopy = !sprite.IsMask && tint.WithAlpha(255) == SKColors.White;
+        if (isPlainCopy && sprite.IsOpaque && tint.Faded(_alpha).Alpha == 255
+            && _blitter.TryCopy(Canvas, rendering, new SKPointI((int)left, (int)top)))
+        {
+            return;
+        }
+
         if (isPlainCopy || !_blitter.TryDraw(Canvas, rendering, SKMatrix.CreateTranslation(left, top), tint.Faded(_alpha)))
         {
             Canvas.ResetMatrix();

@@ -532,6 +532,38 @@ public sealed class DrawingTests : EngineTest
         Assert.True(expected.Bytes.AsSpan().SequenceEqual(drawn.GetPixelSpan()));
     }
 
+    // An opaque picture on whole pixels is copied by the painter itself; it must give the canvas's own pixels, where damage
+    // and a frame cut it too, and even where its drawing left pixels that are not quite solid.
+    [Fact]
+    public void OpaquePicturesLookAsSkiaDrawsThemAlsoWhereOnlyPartIsDrawnAgain()
+    {
+        var ground = new Sprite(100, 100, canvas =>
+        {
+            canvas.DrawPaint(Paints.Vertical(0, 100, 0xff203060, 0xffe0a030));
+            canvas.Disc(70, 30, 25, Paints.Solid(0x80ff2050));
+        })
+        { IsOpaque = true };
+        var sparse = new Sprite(100, 100, canvas => canvas.Disc(50, 50, 40, Paints.Solid(0x9030c0f0))) { IsOpaque = true };
+        Scene.Add(new Picture(ground) { Size = Screen.Size });
+        Node frame = Scene.Add(new Node { Size = new Vector2(700, 900), Position = new Vector2(-250, 300), ClipsChildren = true });
+        frame.Add(new Picture(sparse, 500) { Position = new Vector2(-300, 200) });
+        Picture faded = Scene.Add(new Picture(ground, 600) { Position = new Vector2(300, -500), Alpha = 0.5f });
+        Box changing = Scene.Add(new Box { Size = new Vector2(200), Color = SKColors.Gold, Position = new Vector2(250, 700) });
+
+        using var expected = new SKBitmap(Window);
+        using var canvas = new SKCanvas(expected);
+        using var surface = SKSurface.Create(Window);
+        Host.Renderer.InvalidateAll();
+        Host.Renderer.Render(surface.Canvas, Window.Rect);
+        (changing.Color, faded.Alpha) = (SKColors.Crimson, 1);
+        Host.Renderer.Render(surface.Canvas, Window.Rect);
+        Host.Renderer.InvalidateAll();
+        Host.Renderer.Render(canvas, Window.Rect);
+
+        using SKPixmap drawn = surface.PeekPixels();
+        Assert.True(expected.Bytes.AsSpan().SequenceEqual(drawn.GetPixelSpan()));
+    }
+
     // A stretched picture's row is read several pixels at a time; each must come out as it does alone, at its edges too.
     [Theory]
     [InlineData(0.37f, 3.6f)]
