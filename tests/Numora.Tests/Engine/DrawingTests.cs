@@ -643,17 +643,26 @@ public sealed class DrawingTests : EngineTest
         static uint Premultiplied(uint pixel) => Blitter.Premultiplied(new SKColor(pixel));
     }
 
-    // A mask is read several pixels at a time, along a row or across a turned picture; each must come out as read alone.
+    // A picture is read several pixels at a time, along a row or across it turned; each must come out as read alone, as a
+    // turned picture is drawn a block of the window at a time.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AStretchedOrTurnedMaskReadsEachPixelOfARowAsItReadsAlone(bool isTurned)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void AStretchedOrTurnedPictureReadsEachPixelOfARowAsItReadsAlone(bool isTurned, bool isColour)
     {
         var random = new Random(16);
-        var info = new SKImageInfo(37, 23, SKColorType.Alpha8);
-        using var mask = new SKBitmap(info);
-        random.NextBytes(mask.GetPixelSpan());
-        using SKPixmap pixels = mask.PeekPixels();
+        using var picture = new SKBitmap(isColour
+            ? new SKImageInfo(37, 23, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
+            : new SKImageInfo(37, 23, SKColorType.Alpha8));
+        random.NextBytes(picture.GetPixelSpan());
+        Span<uint> colours = MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan());
+        for (int i = 0; isColour && i < colours.Length; i++)
+        {
+            colours[i] = random.Next(5) == 0 ? 0 : Blitter.Premultiplied(new SKColor(colours[i]));
+        }
+
+        using SKPixmap pixels = picture.PeekPixels();
         for (int length = 0; length < 60; length++)
         {
             var start = new SKPoint(random.Next(-80, 400) / 10f, random.Next(-30, 250) / 10f);
@@ -661,12 +670,24 @@ public sealed class DrawingTests : EngineTest
             float stretch = random.Next(1, 1300) / 1000f;
             var step = new SKPoint(cos * stretch, sin * stretch);
             uint[] row = new uint[length];
-            new PixelSampler<byte>(pixels).Read(row, start, step, 0);
+            Read(row, 0);
             uint[] alone = new uint[1];
             for (int x = 0; x < length; x++)
             {
-                new PixelSampler<byte>(pixels).Read(alone, start, step, x);
+                Read(alone, x);
                 Assert.Equal(alone[0], row[x]);
+            }
+
+            void Read(uint[] into, int skipped)
+            {
+                if (isColour)
+                {
+                    new PixelSampler<uint>(pixels).Read(into, start, step, skipped);
+                }
+                else
+                {
+                    new PixelSampler<byte>(pixels).Read(into, start, step, skipped);
+                }
             }
         }
     }
