@@ -28,6 +28,7 @@ internal static class Program
         // Held first: the folder takes what this run compiles, and a second copy must not write it too.
         using IDisposable folderLock = FolderLock.Take(options.DataDir);
         CompiledAhead.Begin(options.DataDir);
+        StartUpWarmUp.Begin();
         using var system = new SdlSystem();
         using var window = new Window(Title, Screen.StandardSize);
         using var host = new GameHost(new HostOptions(options.DataDir)

@@ -23,6 +23,33 @@ public sealed class SplashTests
         Assert.Equal((player, installed, 8), (game.Profile.userId, game.Profile.installDt, Globals.boardSize_Rows));
     }
 
+    // The warm-up runs beside the splash, on a core of its own: it must still work, and leave the player's data alone.
+    [Fact]
+    public void TheStartUpWarmUpWorksOnAThreadOfItsOwnAndLeavesThePlayersDataAlone()
+    {
+        using var game = TestGame.AtHome();
+        string profile = Json.Write(DatabaseManager.instance.GetUserProfile());
+
+        Exception? failure = null;
+        var warmUp = new Thread(() =>
+        {
+            try
+            {
+                StartUpWarmUp.Run();
+            }
+            catch (Exception thrown)
+            {
+                failure = thrown;
+            }
+        });
+        warmUp.Start();
+        warmUp.Join();
+
+        Assert.Null(failure);
+        Assert.Equal(profile, Json.Write(DatabaseManager.instance.GetUserProfile()));
+        Assert.Single(DatabaseManager.instance.dbConn.Table<UserProfile>());
+    }
+
     [Fact]
     public void OfflineTheSplashWaitsThirteenTimesForTheCountry()
     {
