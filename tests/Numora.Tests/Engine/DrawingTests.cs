@@ -89,8 +89,9 @@ public sealed class DrawingTests : EngineTest
         Box veil = dialog.Add(new Box { Size = Screen.Size, Color = 0xc4000000, KeepsBackdrop = true });
         Node[] groups = [behind, dialog, Scene.Add(new Node())];
 
-        // An opaque page over all, in front of the dimmer or behind it.
+        // An opaque page over all, in front of the dimmer or behind it, and a card that hides much of the canvas.
         Box page = groups[2].Add(new Box { Size = Screen.Size, Color = Palette.Page, Active = false });
+        Box card = dialog.Add(new Box { Size = new Vector2(900, 1100), Color = Palette.Panel });
         Host.Renderer.InvalidateAll();
         for (int change = 0; change < 400; change++)
         {
@@ -119,6 +120,11 @@ public sealed class DrawingTests : EngineTest
                     () => behind.Position = new Vector2(Chance.Range(-2, 3) * 40, 0),
                     () => page.Active = !page.Active,
                     () => Chance.Pick(groups).Add(page),
+                    () => card.Position = new Vector2(Chance.Range(-3, 4) * 50, Chance.Range(-3, 4) * 70),
+                    () => card.Size = new Vector2(Chance.Range(6, 11) * 100, Chance.Range(8, 14) * 100),
+                    () => card.Alpha = Chance.Range(2, 5) / 4f,
+                    () => card.SiblingIndex = Chance.Range(0, dialog.Children.Count),
+                    () => Chance.Pick(groups).Add(card),
                 ];
                 Chance.Pick(changes)();
             }
