@@ -6,6 +6,15 @@ internal static class BenchCommand
 {
     private static readonly string[] Groups = ["frames", "screens", "program", "leaderboard"];
 
+    /// <summary>The figures of each group that have goals.</summary>
+    private static readonly Dictionary<string, string[]> GoalsOf = new()
+    {
+        ["frames"] = ["frameP50Ms", "frameP99Ms", "bytesPerFrame"],
+        ["screens"] = ["worstScreenP50Ms", "fullRedrawMs"],
+        ["program"] = ["splashMs", "startMs", "rssMb", "homeCpuPercent", "stillCpuPercent", "minimisedCpuPercent"],
+        ["leaderboard"] = ["leaderboardP99Ms"],
+    };
+
     public static Command Create()
     {
         var only = new Option<string>("--only") { Description = "Only this group of figures." };
@@ -42,21 +51,15 @@ internal static class BenchCommand
         using var floor = new FloorSampler(meter);
         foreach (string group in only is null ? Groups : [only])
         {
-            switch (group)
+            try
             {
-                case "frames":
-                    FrameBench.Measure(report, floor, quick);
-                    break;
-                case "screens":
-                    ScreenBench.Measure(report, floor, quick);
-                    break;
-                case "program":
-                    ProgramBench.Measure(report, quick);
-                    break;
-                default:
-                    report.AddWorst("leaderboardP99Ms",
-                        LeaderboardBench.MeasureP99Async().Result.Select(board => (board.Key, board.Value)));
-                    break;
+                Measure(group, report, floor, quick);
+            }
+            catch (Exception fault)
+            {
+                // The other groups still run, and the JSON still ends the output, naming this group's goals as not measured.
+                BenchReport.Warn($"The {group} figures could not be measured: {fault}");
+                Array.ForEach(GoalsOf[group], report.AddIfMissing);
             }
         }
 
@@ -67,5 +70,25 @@ internal static class BenchCommand
 
         string[] missed = report.Judge();
         Console.WriteLine(report.ToJson(missed));
+    }
+
+    private static void Measure(string group, BenchReport report, FloorSampler floor, bool quick)
+    {
+        switch (group)
+        {
+            case "frames":
+                FrameBench.Measure(report, floor, quick);
+                break;
+            case "screens":
+                ScreenBench.Measure(report, floor, quick);
+                break;
+            case "program":
+                ProgramBench.Measure(report, quick);
+                break;
+            default:
+                report.AddWorst("leaderboardP99Ms",
+                    LeaderboardBench.MeasureP99Async().Result.Select(board => (board.Key, board.Value)));
+                break;
+        }
     }
 }

@@ -25,6 +25,15 @@ internal sealed class BenchReport(int named)
         Console.WriteLine(FormattableString.Invariant($"{key,-22}{value,10:0.##}{(value is null ? "  not measured" : "")}"));
     }
 
+    /// <summary>Marks a figure as not measured, unless it was.</summary>
+    public void AddIfMissing(string key)
+    {
+        if (!_figures.ContainsKey(key))
+        {
+            Add(key, null);
+        }
+    }
+
     /// <summary>Adds the highest of several figures, and names the cases at the top.</summary>
     public void AddWorst(string key, IEnumerable<(string Name, double Value)> cases)
     {
