@@ -524,18 +524,7 @@ public sealed class DrawingTests : EngineTest
         frame.Add(new Box { Size = new Vector2(1000, 400), Color = new SKColor(0x9c30e0ff), Alpha = 0.6f });
         frame.Add(new Box { Size = new Vector2(301, 203), X = 1, Y = 250, Color = new SKColor(0x55ff0040) });
 
-        using var expected = new SKBitmap(Window);
-        using var canvas = new SKCanvas(expected);
-        using var surface = SKSurface.Create(Window);
-        Host.Renderer.InvalidateAll();
-        Host.Renderer.Render(surface.Canvas, Window.Rect);
-        changing.Color = SKColors.Crimson;
-        Host.Renderer.Render(surface.Canvas, Window.Rect);
-        Host.Renderer.InvalidateAll();
-        Host.Renderer.Render(canvas, Window.Rect);
-
-        using SKPixmap drawn = surface.PeekPixels();
-        Assert.True(expected.Bytes.AsSpan().SequenceEqual(drawn.GetPixelSpan()));
+        AssertChangedInPartLooksAsSkiaDrawsItWhole(() => changing.Color = SKColors.Crimson);
     }
 
     // An opaque picture on whole pixels is copied by the painter itself; it must give the canvas's own pixels, where damage
@@ -556,12 +545,21 @@ public sealed class DrawingTests : EngineTest
         Picture faded = Scene.Add(new Picture(ground, 600) { Position = new Vector2(300, -500), Alpha = 0.5f });
         Box changing = Scene.Add(new Box { Size = new Vector2(200), Color = SKColors.Gold, Position = new Vector2(250, 700) });
 
+        AssertChangedInPartLooksAsSkiaDrawsItWhole(() => (changing.Color, faded.Alpha) = (SKColors.Crimson, 1));
+    }
+
+    /// <summary>
+    /// Draws the scene whole on a surface, where the painter may reach its pixels, makes <paramref name="change"/> and draws
+    /// what changed; that must equal the scene drawn whole by Skia alone, on a canvas whose pixels the painter cannot reach.
+    /// </summary>
+    private void AssertChangedInPartLooksAsSkiaDrawsItWhole(Action change)
+    {
         using var expected = new SKBitmap(Window);
         using var canvas = new SKCanvas(expected);
         using var surface = SKSurface.Create(Window);
         Host.Renderer.InvalidateAll();
         Host.Renderer.Render(surface.Canvas, Window.Rect);
-        (changing.Color, faded.Alpha) = (SKColors.Crimson, 1);
+        change();
         Host.Renderer.Render(surface.Canvas, Window.Rect);
         Host.Renderer.InvalidateAll();
         Host.Renderer.Render(canvas, Window.Rect);
