@@ -112,7 +112,10 @@ internal sealed class Ownership(SQLiteConnection db, ISignInVerifier? verifier)
         }
 
         db.Execute(
-            "delete from owners where keyHash = ? and userId in (select userId from accounts where id is not ?)",
+            """
+            delete from owners where keyHash = ?1
+              and exists (select 1 from accounts where accounts.userId = owners.userId and id is not ?2)
+            """,
             request.KeyHash, kept);
     }
 

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using SQLite;
+using SQLitePCL;
 
 namespace Numora.Server;
 
@@ -19,7 +20,7 @@ internal sealed class ServerDatabase : IDisposable
         """;
 
     /// <summary>The script that brings version N to N + 1; the first makes a new database.</summary>
-    private static readonly string[] Upgrades = ["schema.sql", "upgrade-2.sql", "upgrade-3.sql"];
+    private static readonly string[] Upgrades = ["schema.sql", "upgrade-2.sql", "upgrade-3.sql", "upgrade-4.sql"];
 
     private readonly Lock _gate = new();
     private readonly FileStream _folderLock;
@@ -31,13 +32,13 @@ internal sealed class ServerDatabase : IDisposable
         _folderLock = TakeFolder(fullFolder);
         try
         {
-            Connection = Open(path);
+            Connection = Open(path, logger);
         }
         catch (SQLiteException damage) when (damage.Result is SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile)
         {
             // Every installation still has its own profile, and sends it again with its next upload.
             logger.LogWarning("The server's database is damaged and was set aside as {Path}", SetAside(path));
-            Connection = Open(path);
+            Connection = Open(path, logger);
         }
         catch
         {
@@ -88,11 +89,12 @@ internal sealed class ServerDatabase : IDisposable
         }
     }
 
-    private static SQLiteConnection Open(string path)
+    private static SQLiteConnection Open(string path, ILogger logger)
     {
         var db = new SQLiteConnection(path) { BusyTimeout = TimeSpan.FromSeconds(5) };
         try
         {
+            TraceStatements(db, logger);
             if (db.ExecuteScalar<string>("pragma quick_check(1)") is var verdict and not "ok")
             {
                 throw SQLiteException.New(SQLite3.Result.Corrupt, verdict);
@@ -107,6 +109,19 @@ internal sealed class ServerDatabase : IDisposable
         {
             db.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// At the trace level, logs the text of every statement that the connection runs and its time; never the values bound
+    /// to it, which hold players' data.
+    /// </summary>
+    private static void TraceStatements(SQLiteConnection db, ILogger logger)
+    {
+        if (logger.IsEnabled(LogLevel.Trace))
+        {
+            raw.sqlite3_profile(db.Handle, (_, statement, nanoseconds) =>
+                logger.LogTrace("{Microseconds,8:0} µs  {Statement}", nanoseconds / 1000.0, statement), null);
         }
     }
 

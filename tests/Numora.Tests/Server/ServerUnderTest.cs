@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text.Json;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Time.Testing;
 using Numora.Server;
 using SQLite;
@@ -16,13 +18,15 @@ public sealed class ServerUnderTest : IDisposable
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
     private readonly string _region;
     private readonly string? _signInKey;
+    private readonly ILogger? _logger;
     private EmbeddedServer _server;
 
     /// <param name="region">The state in which it places everybody. The default one has the game ask for consent.</param>
     /// <param name="signInKey">The key of the sign-in tokens; null for a server that can verify none.</param>
-    public ServerUnderTest(string region = "California", string? signInKey = SignInKey)
+    /// <param name="logger">Hears what the server logs.</param>
+    public ServerUnderTest(string region = "California", string? signInKey = SignInKey, ILogger? logger = null)
     {
-        (_region, _signInKey) = (region, signInKey);
+        (_region, _signInKey, _logger) = (region, signInKey, logger);
         _server = Start();
     }
 
@@ -36,7 +40,7 @@ public sealed class ServerUnderTest : IDisposable
     /// <summary>Issues tokens as the sign-in stand-ins do, by the server's clock.</summary>
     public SignedTokens Tokens => new(SignInKey, Time);
 
-    private string DatabasePath => Path.Combine(Folder, ServerDatabase.FileName);
+    public string DatabasePath => Path.Combine(Folder, ServerDatabase.FileName);
 
     public void Restart(Action<string>? meddleWithDatabase = null)
     {
@@ -86,6 +90,7 @@ public sealed class ServerUnderTest : IDisposable
             Country = "United States",
             Region = _region,
             SignIn = _signInKey is null ? null : new SignedTokens(_signInKey, Time),
+            Logger = _logger ?? NullLogger.Instance,
         });
         server.WhenStarted.Wait();
         return server;

@@ -1,0 +1,142 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
+using Microsoft.Extensions.Logging;
+using SQLite;
+using static Numora.Game.Online.LeaderBoardTypes;
+
+namespace Numora.Tests.ServerTests;
+
+/// <summary>What SQLite plans for the statements that requests run, which must not grow with the number of players.</summary>
+public sealed partial class QueryPlanTests : IDisposable
+{
+    private const string Profiles = "userProfileMgr";
+
+    private static readonly int[] EveryBoard =
+        [GROUP, GLOBAL, FRIENDS, WEEKLY, MONTHLY, COUNTRY, RELATIVE_GROUP, RELATIVE_GLOBAL, RELATIVE_COUNTRY];
+
+    private static readonly byte[] Png = [0x89, .. "PNG\r\n\u001a\n and so on"u8];
+
+    private readonly StatementLog _statements = new();
+    private readonly ServerUnderTest _server;
+
+    public QueryPlanTests() => _server = new ServerUnderTest(logger: _statements);
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void EveryStatementThatARequestRunsIsAnsweredFromAnIndex()
+    {
+        PlayEveryRequest();
+
+        using var db = new SQLiteConnection(_server.DatabasePath, SQLiteOpenFlags.ReadOnly);
+        string[] tables = [.. db.QueryScalars<string>("select name from sqlite_schema where type = 'table'")];
+        string[] requestStatements = [.. _statements.Seen.Except(_statements.SeenAtStart)];
+        Assert.Contains(requestStatements, statement => statement.Contains("from owners where keyHash", StringComparison.Ordinal));
+
+        string[] scans =
+        [
+            .. from statement in requestStatements
+               let plan = db.Query<PlanStep>("explain query plan " + statement)
+               from step in plan
+               where IsWalkThatGrowsWithPlayers(step.detail, tables, statement, plan)
+               select $"{step.detail}    in    {statement}",
+        ];
+        Assert.True(scans.Length == 0, string.Join('\n', scans));
+    }
+
+    /// <summary>
+    /// A scan of a table, or of a whole index, is refused; but a walk along an index in the order asked for stops at its
+    /// limit, as the top of a board does.
+    /// </summary>
+    private static bool IsWalkThatGrowsWithPlayers(string step, string[] tables, string statement, List<PlanStep> plan)
+    {
+        if (ScanOf().Match(step) is not { Success: true } scan || !tables.Contains(scan.Groups["table"].Value))
+        {
+            return false;
+        }
+
+        bool stopsAtLimit = scan.Groups["index"].Success
+            && statement.Contains(" limit ", StringComparison.Ordinal)
+            && !plan.Any(other => other.detail.StartsWith("USE TEMP B-TREE FOR ORDER BY", StringComparison.Ordinal));
+        return !stopsAtLimit;
+    }
+
+    private void PlayEveryRequest()
+    {
+        _statements.StartRequests();
+        Visitor ada = new Visitor(_server, "ada").WithFacebook("7").Scored("900");
+        Visitor bob = new Visitor(_server, "bob").Scored("50");
+        Visitor shy = new Visitor(_server, "shy").Saved(profile => profile.hideMe = 100);
+        ada.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>();
+        foreach (Visitor asker in new[] { ada, bob, shy })
+        {
+            asker.Profile.maxScore = "100000";
+            asker.Form["country"] = "Peru";
+            foreach (int kind in EveryBoard)
+            {
+                asker.Rows(kind, fbIds: "7,8");
+                asker.Rows(kind, "GetOwnLeaderBoard", fbIds: "7,8");
+            }
+        }
+
+        // One who has uploaded nothing yet sees the newest group.
+        new Visitor(_server, "newcomer").Rows(GROUP);
+        foreach (string userId in new[] { "ada", "bob", "shy", "nobody" })
+        {
+            bob.Send(Profiles, "GetUserProfile", new { userId }).Data<UserProfile[]>();
+        }
+
+        bob.Send("miscMgr", "GetSysGift").Data<int>();
+        bob.Send("miscMgr", "AvailSysGift").Data<int>();
+        bob.Send("analyticsMgr", "saveUserSession", new { time = 20 }).Data<int>();
+        bob.Send("IAPMgr", "SaveUserIAP", new { product = "vorenta1" }).Data<int>();
+        bob.Send("ConnectedMatrixMgr", "SaveConnectedMatrix", "matrix").Data<int>();
+        bob.Upload("bob_1.png", Png).Data<string>();
+        Assert.Equal(System.Net.HttpStatusCode.OK, _server.Get("images/bob_1.png").StatusCode);
+
+        // A second device signs in to ada's account by Apple and by Facebook, signs out, and a guest of it is deleted.
+        Visitor tablet = new Visitor(_server, "tablet guest").WithFacebook("7");
+        tablet.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>();
+        string appleToken = _server.Tokens.Issue(LoginTypes.Apple, "apple id", TimeSpan.FromMinutes(10));
+        (tablet.Form["loginType"], tablet.Form["emailId"], tablet.Form["identityToken"]) = ("APPLE", "apple id", appleToken);
+        tablet.Send(Profiles, "GetUserProfileByAppleId").Data<UserProfile[]>();
+        var afterSignOut = new Visitor(_server, "tablet's next guest") { Key = tablet.Key };
+        afterSignOut.Scored("3").Send(Profiles, "RemoveMyData", "{}").Data<int>();
+    }
+
+    [GeneratedRegex(@"^SCAN (?<table>\w+)( USING (COVERING )?INDEX (?<index>\w+))?")]
+    private static partial Regex ScanOf();
+
+    private sealed class PlanStep
+    {
+        public string detail { get; set; } = "";
+    }
+
+    /// <summary>Hears the statements that the server traces.</summary>
+    private sealed class StatementLog : ILogger
+    {
+        private readonly ConcurrentDictionary<string, bool> _seen = new();
+        private string[] _atStart = [];
+
+        public IEnumerable<string> Seen => _seen.Keys;
+
+        /// <summary>What ran to open the database, before the first request.</summary>
+        public IEnumerable<string> SeenAtStart => _atStart;
+
+        public void StartRequests() => _atStart = [.. _seen.Keys];
+
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(
+            LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format)
+        {
+            if (level == LogLevel.Trace && state is IReadOnlyList<KeyValuePair<string, object?>> values
+                && values.FirstOrDefault(value => value.Key == "Statement").Value is string statement)
+            {
+                _seen.TryAdd(statement.Trim(), true);
+            }
+        }
+    }
+}
