@@ -1,6 +1,9 @@
 namespace Numora.Tests.EngineTests;
 
-/// <summary>Names come in every script; these need the system's fonts that CI installs (Debian's fonts-noto-core).</summary>
+/// <summary>
+/// Names come in every script. The fonts that draw them here are small cuts of a few scripts' fonts, kept beside the tests
+/// and searched in place of the system's, so that a machine without them tells the same.
+/// </summary>
 public sealed class ScriptTests : EngineTest
 {
     [Fact]
@@ -29,7 +32,7 @@ public sealed class ScriptTests : EngineTest
     public void ALineBreakIsNeverLookedForInTheSystemsFonts()
     {
         // This font has a glyph for a line break, so a search for one would take it and keep it open.
-        using SKTypeface symbols = SKTypeface.FromFile("/usr/share/fonts/truetype/noto/NotoSansSymbols2-Regular.ttf");
+        using SKTypeface symbols = KeptFonts.Open("NotoSansSymbols2-Regular.ttf");
         using var fonts = new FontFolder(("Symbols.ttf", symbols));
         List<Letter> letters = [];
         new TextShaper(Fonts.Black, 100, 0).Shape("one\ntwo\tthree", isRich: false, letters);
@@ -42,15 +45,15 @@ public sealed class ScriptTests : EngineTest
     [Theory]
     [InlineData("Black")]
     [InlineData("Icons")]
-    [InlineData("/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc")]
-    [InlineData("/usr/share/fonts/truetype/noto/NotoSansSymbols2-Regular.ttf")]
+    [InlineData("NotoSansCJK-Bold.otf")]
+    [InlineData("NotoSansSymbols2-Regular.ttf")]
     public void AFontsMapNamesEveryCharacterThatItHas(string name)
     {
         using SKTypeface typeface = name switch
         {
             "Black" => SKTypeface.FromData(SKData.Create(Fonts.Black.Typeface.OpenStream())),
             "Icons" => SKTypeface.FromData(SKData.Create(Fonts.BoldIcons.OpenStream())),
-            _ => SKTypeface.FromFile(name),
+            _ => KeptFonts.Open(name),
         };
         CharacterRanges ranges = CharacterRanges.Of(typeface)!;
         using var font = new SKFont(typeface);
@@ -63,6 +66,7 @@ public sealed class ScriptTests : EngineTest
     public void ArabicJoinsAndReadsFromTheRight()
     {
         // Seen has no dots, so a joined word is one stroke of ink; the short first word stands on the right.
+        using var fonts = new KeptFonts();
         (int Start, int End)[] words = InkRuns(new Label("س سسسس", 100));
 
         Assert.Equal(2, words.Length);
@@ -100,6 +104,7 @@ public sealed class ScriptTests : EngineTest
     [InlineData("김민준")]
     public void OtherScriptsShowTheirOwnLetters(string name)
     {
+        using var fonts = new KeptFonts();
         List<Letter> letters = [];
         new TextShaper(Fonts.Black, 100, 0).Shape(name, isRich: false, letters);
         Assert.All(letters, letter => Assert.NotEqual(0, letter.Glyph.Id));
@@ -108,6 +113,7 @@ public sealed class ScriptTests : EngineTest
     [Fact]
     public void ANameInTwoScriptsStillShrinksAndAbridges()
     {
+        using var fonts = new KeptFonts();
         const string name = "محمد Ahmed محمد Ahmed محمد";
         var shrunk = new Label(name, 60) { MaxWidth = 300 };
         var abridged = new Label(name, 60) { MaxWidth = 300, Ellipsis = true };
@@ -140,6 +146,19 @@ public sealed class ScriptTests : EngineTest
         }
 
         return [.. runs];
+    }
+
+    /// <summary>The fonts kept beside the tests, searched in place of the system's while it lasts.</summary>
+    private sealed class KeptFonts : IDisposable
+    {
+        private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "Fonts");
+
+        public KeptFonts() => SystemFonts.SearchOnly([Folder]);
+
+        public static SKTypeface Open(string file) =>
+            SKTypeface.FromFile(Path.Combine(Folder, file)) ?? throw new FileNotFoundException("No such font is kept", file);
+
+        public void Dispose() => SystemFonts.SearchOnly(null);
     }
 
     /// <summary>A folder of fonts searched in place of the system's while it lasts.</summary>
