@@ -69,14 +69,25 @@ internal sealed class Ownership(SQLiteConnection db, ISignInVerifier? verifier)
         Recheck(userId);
     }
 
-    /// <summary>Records that the installation plays this player now, which may leave its former guest abandoned.</summary>
+    /// <summary>
+    /// Records that the installation plays this player now, which may leave the one it played before abandoned. Only those
+    /// two change, however many players the installation had before them.
+    /// </summary>
     public void Play(GameRequest request, string userId)
     {
-        db.Execute("insert or replace into installations values (?, ?)", request.KeyHash, userId);
-        foreach (string owned in db.QueryScalars<string>("select userId from owners where keyHash = ?", request.KeyHash))
+        string? before = db.ExecuteScalar<string?>("select userId from installations where keyHash = ?", request.KeyHash);
+        if (before == userId)
         {
-            Recheck(owned);
+            return;
         }
+
+        db.Execute("insert or replace into installations values (?, ?)", request.KeyHash, userId);
+        if (before is not null)
+        {
+            Recheck(before);
+        }
+
+        Recheck(userId);
     }
 
     public string? PlayerOf(string accountId) => db.ExecuteScalar<string?>("select userId from accounts where id = ?", accountId);

@@ -38,12 +38,17 @@ public sealed class HostingTests : IDisposable
             db.Execute("insert into accounts values (?, 'hash of the first token', 'old')", Account.IdOf(Account.Facebook, "7"));
             db.Execute("""insert into profiles values ('old', '{"userId": "old", "maxScore": "500"}')""");
             db.Execute("insert into players values (1, 'old', 'Old', 'Chile', '0', '7', 0, 0, -1, '003500', 0, '000', 0, '000')");
+
+            // A phone that signed out once: its newer guest is the one it plays.
+            db.Execute("insert into owners values ('left behind', 'phone'), ('played', 'phone')");
+            db.Execute("insert into players values (2, 'left behind', 'Left', 'Chile', '0', null, 0, 0, -2, '00250', 0, '000', 0, '000')");
+            db.Execute("insert into players values (3, 'played', 'Played', 'Chile', '0', null, 0, 0, -3, '00240', 0, '000', 0, '000')");
         });
 
-        Assert.Equal("1:old", player.Board(LeaderBoardTypes.GLOBAL));
+        Assert.Equal("1:old 2:played", player.Board(LeaderBoardTypes.GLOBAL));
         Visitor tablet = new Visitor(_server, "tablet guest").WithFacebook("7");
         Assert.Equal("old", tablet.Send("userProfileMgr", "GetUserProfileByFBId").Data<UserProfile[]>().Single().userId);
-        Assert.Equal("1:old", tablet.Board(LeaderBoardTypes.GLOBAL));
+        Assert.Equal("1:old 2:played", tablet.Board(LeaderBoardTypes.GLOBAL));
     }
 
     [Fact]

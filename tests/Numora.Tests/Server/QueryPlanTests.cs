@@ -1,6 +1,4 @@
-using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
-using Microsoft.Extensions.Logging;
 using SQLite;
 using static Numora.Game.Online.LeaderBoardTypes;
 
@@ -110,33 +108,5 @@ public sealed partial class QueryPlanTests : IDisposable
     private sealed class PlanStep
     {
         public string detail { get; set; } = "";
-    }
-
-    /// <summary>Hears the statements that the server traces.</summary>
-    private sealed class StatementLog : ILogger
-    {
-        private readonly ConcurrentDictionary<string, bool> _seen = new();
-        private string[] _atStart = [];
-
-        public IEnumerable<string> Seen => _seen.Keys;
-
-        /// <summary>What ran to open the database, before the first request.</summary>
-        public IEnumerable<string> SeenAtStart => _atStart;
-
-        public void StartRequests() => _atStart = [.. _seen.Keys];
-
-        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => true;
-
-        public void Log<TState>(
-            LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format)
-        {
-            if (level == LogLevel.Trace && state is IReadOnlyList<KeyValuePair<string, object?>> values
-                && values.FirstOrDefault(value => value.Key == "Statement").Value is string statement)
-            {
-                _seen.TryAdd(statement.Trim(), true);
-            }
-        }
     }
 }
