@@ -16,7 +16,17 @@ internal static class Program
         catch (LaunchException failure)
         {
             Console.Error.WriteLine(failure.Message);
-            ErrorBox.Show(failure.Message);
+
+            // Whoever typed the command reads the answer there; a box would wait for a click that nobody expects.
+            if (Console.IsErrorRedirected)
+            {
+                ErrorBox.Show(failure.Message);
+            }
+
+            return Failure;
+        }
+        catch (QuitBeforeStartException)
+        {
             return Failure;
         }
     }

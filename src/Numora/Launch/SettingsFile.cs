@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
 using Microsoft.Extensions.Configuration;
 
@@ -11,11 +12,19 @@ internal static class SettingsFile
 
     private const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
 
+    /// <summary>Many times the largest settings file that anyone writes by hand, and far from filling the memory.</summary>
+    private const int LargestFile = 256 << 10;
+
+    private const int LongestShown = 60;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan SignalCheck = TimeSpan.FromMilliseconds(50);
+
     public static Deployment Load(LaunchOptions options)
     {
         var deployment = new Deployment();
         string path = Path.GetFullPath(Path.Combine(options.DataDir, Name));
-        if (File.Exists(path))
+        if (Path.Exists(path))
         {
             Bind(path, deployment);
             RequireServer(deployment.ServerUrl, $"\"{nameof(deployment.ServerUrl)}\" in {path}");
@@ -35,9 +44,14 @@ internal static class SettingsFile
     {
         try
         {
-            byte[] text = File.ReadAllBytes(path);
+            ReadOnlyMemory<byte> text = WithoutMark(ReadAside(path));
+            if (JsonFault.Find(text.Span) is { } fault)
+            {
+                throw new LaunchException($"{path}, {fault}.");
+            }
+
             CheckKinds(text);
-            using var file = new MemoryStream(text);
+            using var file = new MemoryStream(text.ToArray());
             IConfiguration settings = new ConfigurationBuilder().AddJsonStream(file).Build();
             foreach (IConfigurationSection entry in settings.GetChildren())
             {
@@ -46,12 +60,44 @@ internal static class SettingsFile
 
             settings.Bind(deployment);
         }
+        catch (UnfitFileException unfit)
+        {
+            throw new LaunchException($"The settings file {path} cannot be used: it is {unfit.Reason}.");
+        }
         catch (Exception exception) when (SafeFile.IsDiskFailure(exception)
             || exception is FormatException or InvalidOperationException or JsonException)
         {
             throw new LaunchException($"The settings file {path} cannot be used. {exception.Message}");
         }
     }
+
+    /// <summary>
+    /// Reads on a thread of its own, which a file that never answers holds in place of the game's; a signal to end still
+    /// ends the game meanwhile.
+    /// </summary>
+    private static byte[] ReadAside(string path)
+    {
+        Task<byte[]> reading = Task.Run(() => OutsideFile.Read(path, LargestFile));
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Task.WaitAny([reading], SignalCheck) < 0)
+        {
+            if (QuitSignals.IsRequested)
+            {
+                throw new QuitBeforeStartException();
+            }
+
+            if (waited.Elapsed > Patience)
+            {
+                throw new UnfitFileException($"still unread after {Patience.TotalSeconds:0} seconds");
+            }
+        }
+
+        return reading.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Editors on Windows often begin a file with the mark of its encoding, which JSON does not allow.</summary>
+    private static ReadOnlyMemory<byte> WithoutMark(byte[] text) =>
+        text.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? text.AsMemory(Encoding.UTF8.Preamble.Length) : text;
 
     /// <summary>The binder would pass over a misspelt name, and store a null.</summary>
     private static void Check(IConfigurationSection entry)
@@ -68,7 +114,7 @@ internal static class SettingsFile
     }
 
     /// <summary>The binder reads any kind of value as text, and passes over a text where a list is meant.</summary>
-    private static void CheckKinds(byte[] text)
+    private static void CheckKinds(ReadOnlyMemory<byte> text)
     {
         using var document = JsonDocument.Parse(text, new JsonDocumentOptions
         {
@@ -92,7 +138,7 @@ internal static class SettingsFile
             if (kind is not null && !fits)
             {
                 throw new FormatException(
-                    $"\"{entry.Name}\" must be {(isList ? "a list of texts in quotes" : "a text in quotes")}, not {entry.Value}.");
+                    $"\"{entry.Name}\" must be {(isList ? "a list of texts in quotes" : "a text in quotes")}, not {Shown(entry.Value)}.");
             }
 
             // The binder would also take a number in quotes for a choice, even one that names none.
@@ -100,17 +146,38 @@ internal static class SettingsFile
                 && !Enum.GetNames(kind).Contains(entry.Value.GetString(), StringComparer.OrdinalIgnoreCase))
             {
                 throw new FormatException(
-                    $"\"{entry.Name}\" must be one of {string.Join(", ", Enum.GetNames(kind))}, not {entry.Value.GetRawText()}.");
+                    $"\"{entry.Name}\" must be one of {string.Join(", ", Enum.GetNames(kind))}, not {Shown(entry.Value)}.");
             }
         }
     }
 
+    /// <summary>A value as it stands in the file, quotes included, cut short when it is long.</summary>
+    private static string Shown(JsonElement value)
+    {
+        string raw = value.GetRawText();
+        return raw.Length > LongestShown ? raw[..LongestShown] + "…" : raw;
+    }
+
     private static void RequireAddress(string address, string origin)
     {
-        if (address.Length > 0 && !(Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) && uri.Scheme is "http" or "https"))
+        if (address.Length == 0 || (Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) && uri.Scheme is "http" or "https"))
+        {
+            return;
+        }
+
+        if (!address.StartsWith("http://", StringComparison.OrdinalIgnoreCase)
+            && !address.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
         {
             throw new LaunchException($"{origin} must be an address that begins with http:// or https://, not \"{address}\".");
         }
+
+        string authority = address[(address.IndexOf("//", StringComparison.Ordinal) + 2)..].Split('/', '?', '#')[0];
+        string port = authority.Contains(']') ? authority[(authority.LastIndexOf(']') + 1)..].TrimStart(':')
+            : authority.Contains(':') ? authority[(authority.LastIndexOf(':') + 1)..] : "";
+        string reason = port.Length > 0 && !(ushort.TryParse(port, out ushort number) && number > 0)
+            ? $"its port, {port}, must be a number from 1 to {ushort.MaxValue}"
+            : "it is not a well-formed address";
+        throw new LaunchException($"{origin} cannot be \"{address}\": {reason}.");
     }
 
     private static void RequireServer(string address, string origin)

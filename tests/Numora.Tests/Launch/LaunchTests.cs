@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using Microsoft.Extensions.Logging;
 
 namespace Numora.Tests.LaunchTests;
@@ -55,6 +56,100 @@ public sealed class LaunchTests : IDisposable
         Assert.DoesNotContain('\n', message);
     }
 
+    [Theory]
+    [InlineData("", "it is empty")]
+    [InlineData("{ broken", "line 1, column 3: a name must be in double quotes, as \"broken\"")]
+    [InlineData("{ 'ServerUrl': \"\" }", "line 1, column 3: a name must be in double quotes, as \"ServerUrl\"")]
+    [InlineData("""{"ServerUrl": https://a.invalid}""", "line 1, column 15: `https://a.invalid` is not a value")]
+    [InlineData("""{"SiteUrl": 01}""", "line 1, column 13: `01` is not a number")]
+    [InlineData("""{"ServerUrl" ""}""", "line 1, column 14: a `:` is missing")]
+    [InlineData("""{"ServerUrl": "" "SiteUrl": ""}""", "line 1, column 18: a `,` is missing")]
+    [InlineData("""{"SiteUrl": "",,}""", "line 1, column 16: there is one `,` too many")]
+    [InlineData("""{"ServerUrl": "https://a.invalid}""", "line 1, column 15: this text has no closing `\"`")]
+    [InlineData("""{"ServerUrl": "a\q"}""", "line 1, column 18: a `\\` in a text begins no escape")]
+    [InlineData("""{"DeveloperIds": ["7"}""", "line 1, column 22: a `]` is missing before this `}`")]
+    [InlineData("{}}", "line 1, column 3: this `}` closes nothing")]
+    [InlineData("""{"Platform": "Apple"} x""", "line 1, column 23: there is more after the end of the settings")]
+    [InlineData("{\n  \"ServerUrl\": \"\",\n  \"SiteUrl\": \"Zoë\"\n", "line 3, column 19: a `}` is missing")]
+    [InlineData("// Mine\n{\n  \"DeveloperIds\": [\"7\",\n\n", "line 3, column 24: a `]` is missing")]
+    public void ABrokenFileIsPlacedByLineAndColumnAsAnEditorCounts(string settings, string fault)
+    {
+        string message = Assert.Throws<LaunchException>(() => Load(settings)).Message;
+        string expected = $"{Path.Combine(_folder, SettingsFile.Name)}, {fault}";
+        Assert.Equal(expected, message[..Math.Min(expected.Length, message.Length)]);
+    }
+
+    [Fact]
+    public void AValueOfTheWrongKindIsQuotedAsWritten()
+    {
+        Assert.EndsWith("must be a list of texts in quotes, not \"me\".",
+            Assert.Throws<LaunchException>(() => Load("""{ "DeveloperIds": "me" }""")).Message);
+        Assert.EndsWith($"not {{\"name\": \"{new string('W', 50)}….",
+            Assert.Throws<LaunchException>(() => Load($$"""{ "DeviceModel": {"name": "{{new string('W', 200)}}"} }""")).Message);
+    }
+
+    [Fact]
+    public void AFileSavedWithTheMarkOfItsEncodingIsRead()
+    {
+        File.WriteAllText(Path.Combine(_folder, SettingsFile.Name), """{ "Platform": "Apple" }""", Encoding.UTF8);
+        Assert.Equal(DevicePlatform.Apple, LoadWritten().Platform);
+    }
+
+    [Theory]
+    [InlineData("https://127.0.0.1:99999", "its port, 99999, must be a number from 1 to 65535")]
+    [InlineData("http://[::1]:70000/", "its port, 70000, must be a number from 1 to 65535")]
+    [InlineData("https://a b.invalid", "not a well-formed address")]
+    [InlineData("ftp://a.invalid", "must be an address that begins with http:// or https://")]
+    public void AnAddressIsRefusedForWhatIsWrongWithIt(string address, string reason) =>
+        Assert.Contains(reason, Assert.Throws<LaunchException>(() => Load("{}", "--server", address)).Message);
+
+    [Fact]
+    public void ASettingsFileThatIsNotAnOrdinarySmallFileIsRefusedAtOnce()
+    {
+        string path = Path.Combine(_folder, SettingsFile.Name);
+        var refusals = new List<string>();
+        foreach (Action make in new Action[]
+        {
+            () => MakePipe(path),
+            () => File.CreateSymbolicLink(path, "/dev/zero"),
+            () => File.CreateSymbolicLink(path, "/dev/urandom"),
+            () => File.WriteAllText(path, $$"""{ "DeviceModel": "{{new string('x', 300 << 10)}}" }"""),
+            () => Directory.CreateDirectory(path),
+        })
+        {
+            make();
+            var timer = System.Diagnostics.Stopwatch.StartNew();
+            refusals.Add(Assert.Throws<LaunchException>(() => LoadWritten()).Message);
+            Assert.InRange(timer.Elapsed.TotalSeconds, 0, 2);
+            if (Directory.Exists(path))
+            {
+                Directory.Delete(path);
+            }
+            else
+            {
+                File.Delete(path);
+            }
+        }
+
+        Assert.All(refusals, refusal => Assert.StartsWith($"The settings file {path} cannot be used: it is ", refusal));
+        Assert.Equal(["a pipe", "a device", "a device", "larger than 256 KB", "a folder"],
+            refusals.Select(refusal => refusal.Split("it is ")[1].Replace("not an ordinary file but ", "").TrimEnd('.')));
+    }
+
+    [Fact]
+    public void AnErrorBoxKeepsToAReadableWidthAndLosesNoWord()
+    {
+        string path = "/home/someone/" + string.Join('/', Enumerable.Repeat("a-long-folder-name", 6)) + "/settings.json";
+        string message = $"The settings file {path} cannot be used. \"ServerUrl\" must be an address that begins with "
+            + "http:// or https://, not \"ftp://example.org\".\nSee --help.";
+
+        string[] lines = ErrorBox.Wrap(message).Split('\n');
+
+        Assert.All(lines, line => Assert.InRange(line.Length, 1, ErrorBox.LineLength));
+        Assert.Equal(message.Replace("\n", "").Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+        Assert.Contains(lines, line => line.EndsWith("a-long-folder-name/", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AnEmptyListIsAList() => Assert.Empty(Load("""{ "DeveloperIds": [] }""").DeveloperIds);
 
@@ -103,9 +198,21 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(new Vector2(left, top), layout.ToWindow(new Vector2(-540, 960)));
     }
 
+    private static void MakePipe(string path)
+    {
+        using var making = System.Diagnostics.Process.Start("mkfifo", [path]);
+        making.WaitForExit();
+        Assert.Equal(0, making.ExitCode);
+    }
+
     private Deployment Load(string settings, params string[] args)
     {
         File.WriteAllText(Path.Combine(_folder, SettingsFile.Name), settings);
+        return LoadWritten(args);
+    }
+
+    private Deployment LoadWritten(params string[] args)
+    {
         Deployment? loaded = null;
         LaunchOptions.Parse(["--data-dir", _folder, .. args], options =>
         {
