@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using SQLite;
 using SQLitePCL;
@@ -8,9 +9,6 @@ namespace Numora.Server;
 internal sealed class ServerDatabase : IDisposable
 {
     public const string FileName = "server.sqlite";
-
-    /// <summary>Held open by the one server that uses the folder.</summary>
-    public const string LockName = "server.lock";
 
     private const string Settings = """
         pragma journal_mode = wal;
@@ -23,13 +21,13 @@ internal sealed class ServerDatabase : IDisposable
     private static readonly string[] Upgrades = ["schema.sql", "upgrade-2.sql", "upgrade-3.sql", "upgrade-4.sql"];
 
     private readonly Lock _gate = new();
-    private readonly FileStream _folderLock;
+    private readonly SafeHandle _folderLock;
 
     public ServerDatabase(string folder, ILogger logger)
     {
         string fullFolder = Directory.CreateDirectory(folder).FullName;
         string path = Path.Combine(fullFolder, FileName);
-        _folderLock = TakeFolder(fullFolder);
+        _folderLock = FolderLock.Take(fullFolder);
         try
         {
             Connection = Open(path, logger);
@@ -70,22 +68,6 @@ internal sealed class ServerDatabase : IDisposable
         {
             Connection.Dispose();
             _folderLock.Dispose();
-        }
-    }
-
-    /// <summary>
-    /// Two servers on one folder would each cache its database and answer from what they alone have seen, so the second is
-    /// refused.
-    /// </summary>
-    private static FileStream TakeFolder(string folder)
-    {
-        try
-        {
-            return new FileStream(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException taken) when (taken is not FileNotFoundException and not DirectoryNotFoundException)
-        {
-            throw new IOException($"Another game server uses the data folder {folder} already.", taken);
         }
     }
 

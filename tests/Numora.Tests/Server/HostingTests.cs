@@ -52,8 +52,9 @@ public sealed class HostingTests : IDisposable
     }
 
     [Fact]
-    public async Task OneDataFolderServesOneServer()
+    public async Task OneDataFolderServesOneServerThoughAFileOfItIsRemoved()
     {
+        File.Delete(Path.Combine(_server.Folder, "server.lock"));
         using (var second = new EmbeddedServer(new ServerOptions(_server.Folder)))
         {
             await second.WhenStarted;
