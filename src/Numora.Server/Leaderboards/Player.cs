@@ -70,4 +70,21 @@ internal sealed class Player
         MonthBest = BigScore.Max(Month == MonthOf(now) ? new BigScore(MonthBest) : BigScore.Zero, reached).Key;
         (Week, Month) = (WeekOf(now), MonthOf(now));
     }
+
+    /// <summary>
+    /// Books the score of a game that ended earlier, which the game could not report then: after <see cref="Record"/>, it
+    /// counts for the week and the month in which it ended, if they still run. The best score comes with the profile.
+    /// </summary>
+    public void RecordEnded(BigScore score, DateTimeOffset endedAt)
+    {
+        if (WeekOf(endedAt) == Week)
+        {
+            WeekBest = BigScore.Max(new BigScore(WeekBest), score).Key;
+        }
+
+        if (MonthOf(endedAt) == Month)
+        {
+            MonthBest = BigScore.Max(new BigScore(MonthBest), score).Key;
+        }
+    }
 }

@@ -6,8 +6,17 @@ namespace Numora.Server;
 /// <summary>Keeps each player's profile as the game sent it, and hands it back to them, or its public part to others.</summary>
 internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimeProvider time)
 {
-    /// <summary>The game sets these anew after every sign-in, so they need not be kept.</summary>
-    private static readonly string[] Tokens = ["fbAccessToken", "pushDeviceToken"];
+    /// <summary>
+    /// The game sets the tokens anew after every sign-in, and the score of games that it could not report before comes
+    /// once, so none of them is kept.
+    /// </summary>
+    private static readonly string[] NotKept = ["fbAccessToken", "pushDeviceToken", UnsentScore, UnsentScoreAge];
+
+    /// <summary>The best score of games that ended while the game could not reach the server.</summary>
+    private const string UnsentScore = "unsentScore";
+
+    /// <summary>How many seconds before the upload the game with the unsent score ended, by the device's clock.</summary>
+    private const string UnsentScoreAge = "unsentScoreAge";
 
     private static readonly string[] PublicMembers = ["userId", "firstName", "country", "avatar", "maxScore", "maxExp", "blocks"];
 
@@ -35,10 +44,17 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
         player.Avatar = profile.Text("avatar");
         player.Hidden = profile.Number("hideMe") > 0;
         player.FacebookId = ProvenFacebookId(profile.Text("facebookId"), userId);
-        player.Record(profile.Score("score"), profile.Score("maxScore"), time.GetUtcNow());
+        DateTimeOffset now = time.GetUtcNow();
+        player.Record(profile.Score("score"), profile.Score("maxScore"), now);
+        if (profile.Members.ContainsKey(UnsentScore))
+        {
+            TimeSpan age = TimeSpan.FromSeconds(Math.Max(0, profile.Number(UnsentScoreAge)));
+            player.RecordEnded(profile.Score(UnsentScore), now - age);
+        }
+
         db.Update(player);
 
-        Array.ForEach(Tokens, token => profile.Members.Remove(token));
+        Array.ForEach(NotKept, member => profile.Members.Remove(member));
         db.Execute("insert or replace into profiles values (?, ?)", userId, profile.Members.ToJsonString());
         return profile.Members;
     }

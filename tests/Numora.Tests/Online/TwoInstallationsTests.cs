@@ -13,6 +13,7 @@ public sealed class TwoInstallationsTests : IDisposable
     private readonly string _phone;
     private readonly string _tablet;
     private int _visits;
+    private bool _isServerDown;
 
     public TwoInstallationsTests()
     {
@@ -84,6 +85,33 @@ public sealed class TwoInstallationsTests : IDisposable
         Assert.Equal("5000", Assert.Single(Rows(game, WEEKLY)).score);
     }
 
+    [Fact]
+    public void AGameThatEndsWhileTheServerIsDownReachesTheWeeksBoardOnceItIsBack()
+    {
+        using (TestGame phone = Visit(_phone))
+        {
+            phone.Become("Phone", "90000");
+        }
+
+        _server.Time.Advance(TimeSpan.FromDays(7));
+        using TestGame game = Visit(_phone);
+        EndAGame(game, 5000);
+        EndAGame(game, 1200);
+        Assert.Equal("5000", Assert.Single(Rows(game, WEEKLY)).score);
+
+        _isServerDown = true;
+        Deployment.Current.ServerUrl = ClosedServer;
+        EndAGame(game, 7000);
+        game.Kill().ReachHome().Settle(40);
+        _isServerDown = false;
+        Deployment.Current.ServerUrl = _server.Address;
+        game.EnterPlay().Settle(40);
+
+        Assert.Equal("7000", Assert.Single(Rows(game, WEEKLY)).score);
+        Assert.Equal("90000", Assert.Single(Rows(game, MONTHLY)).score);
+        Assert.Null(DatabaseManager.instance.GetUnsentScore(game.Profile.userId));
+    }
+
     [Theory]
     [InlineData("phone")]
     [InlineData("tablet")]
@@ -123,14 +151,30 @@ public sealed class TwoInstallationsTests : IDisposable
         Assert.Equal(stranger.Profile.userId, Assert.Single(Rows(stranger, GLOBAL)).userId);
     }
 
+    /// <summary>A port on which nothing listens, as when the server is down.</summary>
+    private const string ClosedServer = "http://127.0.0.1:9/";
+
     private TestGame Visit(string folder) => TestGame.AtHome(Options(folder));
+
+    /// <summary>Plays a game to the given score and gives it up.</summary>
+    private static void EndAGame(TestGame game, int score)
+    {
+        game.WithSavedBoard("""
+            2 4 8
+            16 32 64
+            """).EnterPlay();
+        GameUIManager.instance!.updateUserProgress(score);
+        Assert.True(game.Settle().Back().Tap("YES").Shows("GAME OVER"));
+        game.Tap("Play again").Settle();
+    }
 
     private HeadlessOptions Options(string folder) => new()
     {
         DataFolder = folder,
         Seed = ++_visits,
         StartTime = new HeadlessOptions().StartTime.AddHours(_visits),
-        Deploy = deployment => (deployment.ServerUrl, deployment.SignInKey) = (_server.Address, ServerUnderTest.SignInKey),
+        Deploy = deployment => (deployment.ServerUrl, deployment.SignInKey) =
+            (_isServerDown ? ClosedServer : _server.Address, ServerUnderTest.SignInKey),
     };
 
     private static List<LeaderBoard> Rows(HeadlessGame game, int kind)

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Numora.Game.Core;
 
 // Saving and uploading the player's profile.
@@ -6,10 +8,10 @@ public sealed partial class AppManager
     /// <summary>The score of no game, as the profile has always stored it.</summary>
     private static readonly string ResetScore = new('0', 64);
 
-    private static readonly TimeSpan UploadPause = TimeSpan.FromSeconds(30);
+    private const string UnsentScoreMember = "unsentScore";
+    private const string UnsentScoreAgeMember = "unsentScoreAge";
 
-    /// <summary>The score that the last upload carried, so that the end of a game is reported once.</summary>
-    private string? _uploadedScore;
+    private static readonly TimeSpan UploadPause = TimeSpan.FromSeconds(30);
 
     /// <summary>The one way to persist the profile. <c>Globals.userProfile</c> is a fresh copy afterwards.</summary>
     /// <param name="userProfile">The profile to store.</param>
@@ -83,8 +85,44 @@ public sealed partial class AppManager
         profile.appVersion = Globals.AppVersionNumeric;
         profile.fbAccessToken = PlatformServices.Facebook.CurrentToken?.TokenString ?? profile.fbAccessToken;
         DateTicksText.SetNow(PrefKeys.LastProfileSync);
-        _uploadedScore = profile.score;
-        Send(Constants.SaveUserProfile, ProfileManager, Json.Write(profile), onReply);
+        UnsentScore? unsent = DatabaseManager.instance.GetUnsentScore(profile.userId);
+        Send(Constants.SaveUserProfile, ProfileManager, ProfileUpload(profile, unsent), (status, result) =>
+        {
+            // Only an upload that the server took has brought it the score; anything else leaves it waiting.
+            if (unsent is not null && status == Constants.Success && result is UserProfile)
+            {
+                DatabaseManager.instance.DropUnsentScore(unsent);
+            }
+
+            onReply?.Invoke(status, result);
+        });
+    }
+
+    /// <summary>
+    /// The profile as the server stores it, with the best score of the games that it has not heard of yet and how long ago
+    /// that game ended: the server dates it by its own clock, which the device's may not match.
+    /// </summary>
+    private static string ProfileUpload(UserProfile profile, UnsentScore? unsent)
+    {
+        if (unsent is null)
+        {
+            return Json.Write(profile);
+        }
+
+        JsonObject upload = JsonNode.Parse(Json.Write(profile))!.AsObject();
+        upload[UnsentScoreMember] = unsent.score;
+        upload[UnsentScoreAgeMember] = (int)Math.Clamp((Clock.UtcNow - unsent.endedAt).TotalSeconds, 0, int.MaxValue);
+        return upload.ToJsonString(Json.Options);
+    }
+
+    /// <summary>Sends the profile again while a game's score waits for the server, as often as uploads may go.</summary>
+    private void RetryUnsentScore()
+    {
+        if (Globals.userProfile is { } profile && DatabaseManager.instance.GetUnsentScore(profile.userId) is not null
+            && Utillites.isInternetAvailable())
+        {
+            updateUserProfileToCloud(false);
+        }
     }
 
     /// <summary>
@@ -100,23 +138,33 @@ public sealed partial class AppManager
         }
     }
 
-    /// <summary>Ends the stored game. The best score and the highest block ever stay.</summary>
+    /// <summary>
+    /// Ends the stored game. The best score and the highest block ever stay, and the game's score waits in the database
+    /// until the server has it.
+    /// </summary>
     public void deleteSavedGame()
     {
         Log.Warning("Deleting Game");
         UserProfile profile = Globals.userProfile;
-
-        // A game given up is reported like one that was lost, before its score goes.
-        if (profile.score.TrimStart('0').Length > 0 && profile.score != _uploadedScore)
-        {
-            SaveAndReport(profile);
-            profile = Globals.userProfile;
-        }
-
+        string endedScore = profile.score;
         profile.exp = 1;
         profile.score = ResetScore;
         profile.savedGame = "";
         PreferenceStore.SetInt(PrefKeys.noOfLivesKey, 1);
-        SaveAndReport(profile);
+        if (IsPlayerForgotten)
+        {
+            return;
+        }
+
+        if (ScoreText.Parse(endedScore) > 0)
+        {
+            DatabaseManager.instance.SaveEndedGame(profile, endedScore);
+        }
+        else
+        {
+            DatabaseManager.instance.SaveOrHoldUserProfile(profile);
+        }
+
+        updateUserProfileToCloud(forceUpdate: true);
     }
 }

@@ -81,6 +81,7 @@ public sealed partial class AppManager
         {
             syncUserSession(false);
             userSessionStarts();
+            SchedulerManager.instance.addNewEvent(RetryUnsentScore, UploadPause.TotalSeconds, repeatIt: true);
             Globals.firstTimeSession = false;
         }
 

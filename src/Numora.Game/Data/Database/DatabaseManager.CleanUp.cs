@@ -38,12 +38,13 @@ public sealed partial class DatabaseManager
             dbConn.DropTable<DailyRewardDef>();
             dbConn.DropTable<UserProfile>();
             dbConn.DeleteAll<PendingPreference>();
+            dbConn.DeleteAll<UnsentScore>();
             dbConn.Execute("delete from FeaturesConfig where type >= ? or os = 'ios'", FeaturesTypes.FirstDailyRewardMonth);
             MakePeriodicCallsDue();
             dbConn.Execute("update IAPProductDef set isDiscAvailable = ?", Status.NO);
             ResetMilestones();
         });
-        (_held, _isDataRemoved) = (null, true);
+        (_held, _heldUnsentScore, _isDataRemoved) = (null, null, true);
 
         // The game runs on behind its blocking screen, and its reads should find nothing instead of failing.
         CreateTables();

@@ -62,6 +62,7 @@ public sealed partial class DatabaseManager : IDisposable
                 dbConn.CreateTable<PendingPreference>();
                 dbConn.CreateTable<DeliveredPurchase>();
                 dbConn.CreateTable<PurchaseOrder>();
+                dbConn.CreateTable<UnsentScore>();
             });
         }
         catch (SQLiteException failure)
