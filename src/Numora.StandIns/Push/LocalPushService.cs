@@ -8,6 +8,7 @@ public sealed class LocalPushService : IPushService
     private readonly Queue<PushNotification> _unshown = [];
     private Routine? _polling;
     private PushCard? _card;
+    private Task<InboxContent>? _taking;
     private bool _handlesReceived;
     private bool _incrementsId;
     private int _nextId;
@@ -46,23 +47,40 @@ public sealed class LocalPushService : IPushService
         while (true)
         {
             yield return Wait.Seconds(PollSeconds);
-            Log.Guard(CheckInbox);
-            if (_card is not { IsDestroyed: false } && _unshown.TryDequeue(out PushNotification? next))
+
+            // Off the game's thread: whatever lies in the folder, the game does not wait for it. One look at a time.
+            if (_taking is null)
             {
-                _card = Scenes.Persistent.Add(new PushCard(next, () => NotificationClicked?.Invoke(next)));
+                _taking = Task.Run(Inbox.Take);
+                MainThread.When(_taking, taken => Log.Guard(taken, Receive));
             }
+
+            ShowNext();
         }
     }
 
-    private void CheckInbox()
+    private void ShowNext()
     {
-        List<PushNotification> arrived = [.. Inbox.Take().Select(Number)];
+        if (_card is not { IsDestroyed: false } && _unshown.TryDequeue(out PushNotification? next))
+        {
+            _card = Scenes.Persistent.Add(new PushCard(next, () => NotificationClicked?.Invoke(next)));
+        }
+    }
+
+    private void Receive(Task<InboxContent> taken)
+    {
+        _taking = null;
+        InboxContent content = taken.GetAwaiter().GetResult();
+        content.Warnings.ForEach(Log.Warning);
+        List<PushNotification> arrived = [.. content.Messages.Select(Number)];
         arrived.ForEach(_unshown.Enqueue);
         Badge += arrived.Count;
         if (arrived.Count > 0 && _handlesReceived)
         {
             NotificationsReceived?.Invoke(arrived);
         }
+
+        ShowNext();
     }
 
     private PushNotification Number(PushMessage message) =>

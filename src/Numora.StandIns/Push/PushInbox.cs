@@ -5,9 +5,15 @@ namespace Numora.StandIns;
 /// <summary>The content of an inbox file: <c>{"title": "", "text": "", "userData": {"server_message": ""}}</c>.</summary>
 public sealed record PushMessage(string? Title, string? Text, Dictionary<string, string>? UserData = null);
 
+/// <summary>What one look into the inbox found: the messages, and a warning for each file that was set aside.</summary>
+public sealed record InboxContent(List<PushMessage> Messages, List<string> Warnings);
+
 /// <summary>The folder "push-inbox" in the data folder, in which each ".json" file is one message.</summary>
 public sealed class PushInbox
 {
+    /// <summary>Far more than a title, a text and a scene need, and far from what would weigh on the memory.</summary>
+    public const int LargestMessage = 64 << 10;
+
     private int _dropped;
 
     public string Folder { get; } = DataFolder.PathOf("push-inbox");
@@ -16,35 +22,48 @@ public sealed class PushInbox
         Path.Combine(Folder, FormattableString.Invariant($"{Clock.UtcNow.Ticks}-{_dropped++:D6}.json")),
         JsonSerializer.SerializeToUtf8Bytes(message, JsonSerializerOptions.Web));
 
-    /// <summary>Removes and returns the waiting messages, in the order of their names. An unreadable file is set aside.</summary>
-    public List<PushMessage> Take()
+    /// <summary>
+    /// Removes and returns the waiting messages, in the order of their names. A file that is no message, or not an ordinary
+    /// small file, is set aside. Safe on any thread: it logs nothing, but says what it set aside.
+    /// </summary>
+    public InboxContent Take()
     {
-        List<PushMessage> messages = [];
+        var content = new InboxContent([], []);
         try
         {
             Directory.CreateDirectory(Folder);
             foreach (string path in Directory.GetFiles(Folder, "*.json").Order(StringComparer.Ordinal))
             {
-                if (Parse(File.ReadAllText(path)) is { } message)
+                string? fault = null;
+                try
                 {
-                    File.Delete(path);
-                    messages.Add(message);
+                    if (Parse(OutsideFile.Read(path, LargestMessage)) is { } message)
+                    {
+                        File.Delete(path);
+                        content.Messages.Add(message);
+                        continue;
+                    }
+
+                    fault = "not a push message";
                 }
-                else
+                catch (UnfitFileException unfit)
                 {
-                    Log.Warning($"Not a push message: {SafeFile.SetAside(path)}");
+                    fault = unfit.Reason;
                 }
+
+                content.Warnings.Add($"The push message {Path.GetFileName(path)} is {fault}: "
+                    + $"it is set aside as {Path.GetFileName(SafeFile.SetAside(path))}.");
             }
         }
         catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
         {
-            Log.Warning($"The push inbox cannot be read: {exception.Message}");
+            content.Warnings.Add($"The push inbox cannot be read: {exception.Message}");
         }
 
-        return messages;
+        return content;
     }
 
-    private static PushMessage? Parse(string json)
+    private static PushMessage? Parse(byte[] json)
     {
         try
         {

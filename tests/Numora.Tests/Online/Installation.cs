@@ -26,7 +26,7 @@ public sealed class Installation : IDisposable
         Singletons.Reset();
         meanwhile?.Invoke();
         DataFolder.Use(_folder);
-        Singletons.Set<ILogger>(new Recorder(Lines));
+        Singletons.Set<ILogger>(new LogRecorder(Lines));
         Log.ErrorLogged += Errors.Add;
         Deployment.Current.ServerUrl = _serverUrl;
         Deployment.Current.SignInKey = ServerTests.ServerUnderTest.SignInKey;
@@ -69,16 +69,5 @@ public sealed class Installation : IDisposable
         Singletons.Reset();
         Directory.Delete(_folder, recursive: true);
         Assert.Empty(Errors);
-    }
-
-    private sealed class Recorder(List<string> lines) : ILogger
-    {
-        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => true;
-
-        public void Log<TState>(
-            LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format) =>
-            lines.Add(format(state, exception));
     }
 }
