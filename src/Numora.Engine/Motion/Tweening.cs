@@ -25,9 +25,6 @@ public static class Tweening
     public static Tween ScaleTo(this Node node, Vector2 scale, float seconds, Ease? ease = null) =>
         node.Animate(() => node.Scale2D, value => node.Scale2D = value, scale, seconds, ease);
 
-    public static Tween ResizeTo(this Node node, Vector2 size, float seconds, Ease? ease = null) =>
-        node.Animate(() => node.Size, value => node.Size = value, size, seconds, ease);
-
     public static Tween RotateTo(this Node node, float degrees, float seconds, Ease? ease = null) =>
         node.Animate(() => node.Rotation, value => node.Rotation = value, degrees, seconds, ease);
 
@@ -54,10 +51,6 @@ public static class Tweening
         Log.Guard(routine, static started => started.Advance(0));
         return routine;
     }
-
-    /// <summary>Whether a tween that will come to an end runs on this node or beneath it.</summary>
-    public static bool IsTweening(this Node node) =>
-        Timeline.Current.Any(activity => activity is Tween { IsEndless: false } && activity.Owner.IsWithin(node));
 
     /// <summary>Cancels the node's own tweens: not those of its children, nor its delayed calls and routines.</summary>
     public static void CancelTweens(this Node node) =>

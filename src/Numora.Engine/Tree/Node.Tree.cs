@@ -58,14 +58,6 @@ public partial class Node : IEnumerable<Node>
         }
     }
 
-    /// <summary>Moves the node under <paramref name="parent"/> without moving it on the canvas.</summary>
-    public void Reparent(Node parent)
-    {
-        Vector2 place = WorldPosition;
-        parent.Add(this);
-        WorldPosition = place;
-    }
-
     public void BringToFront() => SiblingIndex = (Parent?._children.Count ?? 1) - 1;
 
     public void DestroyChildren()

@@ -1,6 +1,6 @@
 namespace Numora.Tests.BoardTests;
 
-public class ChainTests : BoardTest
+public partial class ChainTests : BoardTest
 {
     private const string Small = """
         64 64 512
@@ -36,19 +36,6 @@ public class ChainTests : BoardTest
 
         Game.Release().Settle();
         Assert.Equal(["2 16 8", "2 2 4", "64 64 512"], Game.BoardRows);
-    }
-
-    [Fact]
-    public void ThePreviewCanBeTakenAwayWhileTheChainIsHeld()
-    {
-        Play(Small).Hold((1, 0), (1, 1));
-        Assert.True(GameCore.isTouched());
-
-        Board.hidePreviewBlock();
-        Assert.Equal((false, false, 2), (Board.newBlockPreview.Active, Display.IsScoreShown, Board.selectedBlockList.Count));
-
-        Game.Release().Settle();
-        Assert.False(GameCore.isTouched());
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Numora.Tests.CoreTests;
 
-public sealed class AbbreviationTests : IDisposable
+public sealed partial class AbbreviationTests : IDisposable
 {
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
 
@@ -11,10 +11,6 @@ public sealed class AbbreviationTests : IDisposable
         CultureInfo.CurrentCulture = _culture;
         Singletons.Reset();
     }
-
-    [Fact]
-    public void TheDevelopersCheckReadsAPriceAndWritesAStoredScore() =>
-        Assert.Equal("1.99\n" + long.MaxValue.ToString(CultureInfo.InvariantCulture).PadLeft(128, '0'), AppManager.test());
 
     [Theory]
     [InlineData(13, "8192", "8192", "8192")]

@@ -2,14 +2,13 @@ using System.Text.Json;
 
 namespace Numora.Tests.DataTests;
 
-public sealed class ContentTests : DatabaseTest
+public sealed partial class ContentTests : DatabaseTest
 {
     [Fact]
     public void ThePackagedContentIsCurrentAndComplete()
     {
         Assert.Equal(Constants.DatabaseVersion, Db.GetDatabaseVersion());
-        Assert.True(Db.validateDB());
-        Assert.Equal(Enumerable.Range(8, 601), Db.GetAllMileStoneDefById().Select(milestone => milestone.blockExp));
+        Assert.Equal(Enumerable.Range(8, 601), Enumerable.Range(1, 608).Where(exp => Db.GetMileStoneDefById(exp) is not null));
         Assert.Equal(Enumerable.Range(1, 7).Select(n => $"vorenta{n}"), Db.GetIAPProductList().Select(p => p.productId));
         Assert.All(Globals.fc, row => Assert.DoesNotContain("", new[] { row.tag1, row.tag2, row.tag3, row.tag4, row.tag5 }));
 
@@ -40,7 +39,7 @@ public sealed class ContentTests : DatabaseTest
         Assert.Null(Db.GetMileStoneDefById(12));
         Assert.Equal(13, Db.GetNextMileStoneDef(11)!.blockExp);
         Assert.Null(Db.GetNextMileStoneDef(608));
-        Assert.Equal(11, Assert.Single(Db.GetAllMileStoneDefById(), row => row is { offers: 1, availed: 1 }).blockExp);
+        Assert.Equal(11, Assert.Single(Db.dbConn.Table<MilestoneDef>().ToList(), row => row is { offers: 1, availed: 1 }).blockExp);
     }
 
     [Fact]
@@ -59,28 +58,11 @@ public sealed class ContentTests : DatabaseTest
     [InlineData("2.4.3", null)]
     public void TheOfferedUpdateIsTheNewestSoundVersion(string running, string? offered)
     {
-        Db.SaveAppVersions(new AppVersions { ver = "2.4.2", os = "android", isFUReq = -100 });
-        Db.SaveAppVersions(new AppVersions { ver = "2.4.3", os = "android", isFUReq = -100 });
-        Db.SaveAppVersions(new AppVersions { ver = "2.5.0", os = "android", isFUReq = 100 });
-        Db.SaveAppVersions(new AppVersions { ver = "2.6.0", os = "ios", isFUReq = -100 });
+        Db.dbConn.InsertOrReplace(new AppVersions { ver = "2.4.2", os = "android", isFUReq = -100 });
+        Db.dbConn.InsertOrReplace(new AppVersions { ver = "2.4.3", os = "android", isFUReq = -100 });
+        Db.dbConn.InsertOrReplace(new AppVersions { ver = "2.5.0", os = "android", isFUReq = 100 });
+        Db.dbConn.InsertOrReplace(new AppVersions { ver = "2.6.0", os = "ios", isFUReq = -100 });
 
         Assert.Equal(offered, Db.GetNewAppVersion(running)?.ver);
-    }
-
-    [Theory]
-    [InlineData("2026-03-13 23:59:59", false)]
-    [InlineData("2026-03-14 00:00:00", true)]
-    [InlineData("2001-01-01 00:00:00", true)]
-    public void CalendarDaysAreTakenUpToTheProfilesLastReward(string lastTaken, bool isTakenToday)
-    {
-        Db.SaveDailyRewardDef(
-            new[] { 3, 1, 2 }.Select(day => new DailyRewardDef { id = day, year = 2026, monthNo = 3, itemOrder = day }));
-        UserProfile profile = SaveGuest();
-        (profile.lastDRAvailedID, profile.lastDRAvailedDT) = (2, lastTaken);
-
-        Db.UpdateDailyRewardsWithAsUserProfile();
-
-        Assert.Equal([100, 100, 0], Db.GetDailyRewardForMonth(2026, 3).Select(day => day.isAvailed));
-        Assert.Equal(isTakenToday, Db.GetAvailedDailyRewardToday() is not null);
     }
 }

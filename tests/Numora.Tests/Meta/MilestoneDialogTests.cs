@@ -1,6 +1,6 @@
 namespace Numora.Tests.MetaTests;
 
-public sealed class MilestoneDialogTests : IDisposable
+public sealed partial class MilestoneDialogTests : IDisposable
 {
     private readonly TestGame _game = TestGame.InPlay();
     private readonly List<bool> _reports = [];
@@ -92,20 +92,6 @@ public sealed class MilestoneDialogTests : IDisposable
         static IEnumerable<int> ShownBlocks() => HeadlessHost.Shown<BlockDummy>()
             .Where(block => block.Closest<NewBlockUnlockScreen>() is not null)
             .Select(block => block.ValueExp);
-    }
-
-    [Theory]
-    [InlineData(12, "Next goal 4096 block!")]
-    [InlineData(-1, "Next goal ∞ block!")]
-    public void TheNextGoalDialogMultipliesAtOnce(int next, string line)
-    {
-        _game.Open(
-            ScreenType.NextGoalScreen, new NextGoalScreenData(11, next, AppManager.instance.getMileStoneDef(11)!, _reports.Add));
-        Assert.True(_game.Shows(line));
-        _game.Tap("Claim X 3", wait: 0).EndVideo(isWatched: true);
-        Assert.True(_game.Shows("+93"));
-        _game.Tap("Claim", wait: 2);
-        Assert.Equal([true], _reports);
     }
 
     [Theory]

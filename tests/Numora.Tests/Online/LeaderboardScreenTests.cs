@@ -2,7 +2,7 @@ using Numora.Tests.ServerTests;
 
 namespace Numora.Tests.OnlineTests;
 
-public sealed class LeaderboardScreenTests : IDisposable
+public sealed partial class LeaderboardScreenTests : IDisposable
 {
     private readonly ServerUnderTest _server = new(region: "Ohio");
 
@@ -114,7 +114,7 @@ public sealed class LeaderboardScreenTests : IDisposable
             new() { type = 500, rank = 1, firstName = "Far", score = "4096", country = "Japan", facebookId = "../../escape" },
         ];
 
-        game.Open(ScreenType.LeaderBoard, new LeaderboardData(LeaderBoardTypes.GLOBAL, runAnim: true, lbList: rows));
+        game.OpenLeaderboard().Find<LeaderBoardScreen>().getLeaderboardCallback(LeaderBoardTypes.GLOBAL, rows);
 
         Assert.Equal("1:Far 2:Odd", game.Standings());
         ListviewItem odd = game.Find<ListViewManager>().itemList[1];

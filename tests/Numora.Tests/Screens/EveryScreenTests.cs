@@ -1,7 +1,7 @@
 namespace Numora.Tests.ScreensTests;
 
 /// <summary>Walks the template table, so a screen that is added without a payload here fails.</summary>
-public sealed class EveryScreenTests
+public sealed partial class EveryScreenTests
 {
     /// <summary>Screens that only the board and its display open.</summary>
     private static readonly ScreenType[] OnlyInPlay =
@@ -55,7 +55,17 @@ public sealed class EveryScreenTests
         Assert.Equal((scene, null), (Scenes.ActiveName, game.TopScreen));
     }
 
-    private static object PayloadOf(ScreenType screen, TestGame game) => screen switch
+    private static object PayloadOf(ScreenType screen, TestGame game)
+    {
+        object? payload = null;
+        DormantPayloadOf(screen, game, ref payload);
+        return payload ?? LivePayloadOf(screen, game);
+    }
+
+    /// <summary>Payloads of the screens that no flow opens at present; a build without them leaves the call out.</summary>
+    static partial void DormantPayloadOf(ScreenType screen, TestGame game, ref object? payload);
+
+    private static object LivePayloadOf(ScreenType screen, TestGame game) => screen switch
     {
         ScreenType.Settings => new SettingsData(),
         ScreenType.LeaderBoard => new LeaderboardData(LeaderBoardTypes.GLOBAL),
@@ -67,7 +77,6 @@ public sealed class EveryScreenTests
         ScreenType.ChoiceDialogSmallTwoBtns =>
             new ChoiceDialogSmallTwoBtnsData("Title", "Text", ["Yes", "No"], [ButtonColor.Green, ButtonColor.Red], [null, null]),
         ScreenType.InputDialogSmall => new InputDialogData("Title", "", 1, 9, []),
-        ScreenType.DeveloperInputDialog => new DeveloperInputDialogData("", [[1, 2]]),
         ScreenType.ShopManager => new ShopData(),
         ScreenType.VideoAd => new VideoAdData(null, AdPlacements.BlockSelection),
         ScreenType.DailyRewardManager => new DailyRewardData(),
@@ -75,8 +84,6 @@ public sealed class EveryScreenTests
         ScreenType.AdsPopup or ScreenType.RateUsScreen =>
             new AdsPopupData(null, AppManager.instance.GetPopUpByType(PopUpType.APP_REVIEW)),
         ScreenType.GDPRScreen => new GDPRScreenData(),
-        ScreenType.NextGoalScreen => new NextGoalScreenData(13, 14, Milestone(13)),
-        ScreenType.TileEliminationScreen => new TileEliminationScreenData(1, 8),
         ScreenType.DeveloperOptionScreen => new DeveloperOptionScreenData(),
         ScreenType.DeveloperSoundScreen => new DeveloperSoundScreenData(),
         ScreenType.DeveloperVibrationScreen => new DeveloperVibrationScreenData(),
@@ -84,9 +91,7 @@ public sealed class EveryScreenTests
         ScreenType.DiamondGrantScreen => new DiamondGrantData("Title", "Text", 20, game.Find<Wallet>().Icon, game.Find<Wallet>().Count),
         ScreenType.DiamondsColletionScreen => new DiamondsColletionScreenData(default, new Vector2(50), game.Find<Wallet>().Count, 20),
         ScreenType.BlockSelectionScreen => new BlockSelectionScreenData(null, [1, 10], [0, 100]),
-        ScreenType.GameShareDialog => new GameShareScreenData("12345"),
         ScreenType.PowerUpDestroyDialog => new PowerUpDestroyDialogData(12),
-        ScreenType.AdFreeSubscriptionScreen => new AdFreeSubscriptionScreenData(),
         ScreenType.ThemeSelector => new ThemeSelectorData(1),
         ScreenType.BackgroundSelectorScreen => new BackgroundSelectorData(),
         ScreenType.HelpScreen => new HelpScreenData("Title", "Text"),
@@ -101,11 +106,9 @@ public sealed class EveryScreenTests
         ScreenType.DiamondsAnimScreen when game.Find<Wallet>() is var wallet =>
             new DiamondsAnimScreenData(wallet, wallet.Icon, wallet.Count, 20),
         ScreenType.NewBlockUnlockScreen => new NewBlockUnlockScreenData(1, 8),
-        ScreenType.NameChangeScreen => new NameChangeScreenData("", 3, 20, []),
         ScreenType.FortuneWheelScreen => new FortuneWheelScreenData(),
         ScreenType.DailyQuestScreen => new DailyQuestScreenData(),
         ScreenType.SpecialOfferScreen => new SpecialOfferScreenData(null, SpecialOfferType.Currency),
-        ScreenType.BlockDoubleUpSreen => new BlockDoubleUpSreenData(10, 100),
         ScreenType.CardsCollectionSubMenu => new CardCollectionSubMenuData(),
         ScreenType.CardCollectionCardView => new CardCollectionCardViewData(null, 0),
         ScreenType.CardCollectionCardPopup => new CardCollectionCardPopupData(null, 0),

@@ -1,6 +1,6 @@
 namespace Numora.Tests.ScreensTests;
 
-public sealed class ScreenStackTests : IDisposable
+public sealed partial class ScreenStackTests : IDisposable
 {
     private readonly TestGame _game = TestGame.AtHome();
     private int _pops;
@@ -63,20 +63,6 @@ public sealed class ScreenStackTests : IDisposable
         Loader.Hide();
         _game.Settle(31);
         Assert.Equal((1, 0), (_pops, Stack.stackCount));
-    }
-
-    [Fact]
-    public void TheOnePanelIntroGrowsTheQuestionBackToItsScale()
-    {
-        _game.Open(ScreenType.ChoiceDialogSmallTwoBtns, new ChoiceDialogSmallTwoBtnsData("Sure?", "", [], [], []));
-        var dialog = _game.Find<ChoiceDialogSmallTwoBtns>();
-        var card = _game.Find<DialogCard>(card => card.Title.Text == "Sure?");
-        float scale = card.Scale;
-
-        dialog.initAnim();
-        Assert.Equal(0, card.Scale);
-        _game.Settle(0.5f);
-        Assert.Equal(scale, card.Scale, 0.001f);
     }
 
     [Fact]

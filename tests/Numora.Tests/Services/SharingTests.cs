@@ -1,6 +1,6 @@
 namespace Numora.Tests.ServicesTests;
 
-public sealed class SharingTests : IDisposable
+public sealed partial class SharingTests : IDisposable
 {
     private readonly TestGame _game = TestGame.InPlay();
     private readonly ScreenShotManager _camera = new();
@@ -53,28 +53,6 @@ public sealed class SharingTests : IDisposable
         Assert.Equal(diamonds, _game.Profile.stars);
         Assert.Null(_game.TopScreen);
         Assert.False(PreferenceStore.HasKey(PrefKeys.lastUploadedUrlKey));
-    }
-
-    [Fact]
-    public void OnlyTheFirstSharedScorePays()
-    {
-        int expected = _game.Profile.stars + AppManager.instance.getReward(RewardTypes.SHARE)!.hints;
-        for (int share = 0; share < 2; share++)
-        {
-            _game.Open(ScreenType.GameShareDialog, new GameShareScreenData("100")).Tap(Icons.Share).Back().Settle(5);
-            Assert.Equal(expected, _game.Profile.stars);
-        }
-
-        Assert.NotNull(Sprite.Decode(File.ReadAllBytes(DataFolder.PathOf("shareImage.jpg"))));
-    }
-
-    [Fact]
-    public void AHostilePlayerIdCannotLeadAPictureOutOfTheDataFolder()
-    {
-        _game.Profile.userId = "../escaped";
-        new ScreenshotShareManager().shareImage(BlockValue.InfinityExp);
-
-        Assert.EndsWith("_∞.jpg", Assert.Single(Directory.GetFiles(_game.Folder, "*.jpg")));
     }
 
     private HeadlessGame OpenOffer() => _game.Open(ScreenType.FBShareDialog, new FBShareDialogData(null, _prompt, _camera));

@@ -9,7 +9,6 @@ internal sealed class DeveloperPictures : IGalleryChapter
         gallery.Show(ScreenType.DeveloperOptionScreen, new DeveloperOptionScreenData());
         gallery.Show(ScreenType.DeveloperSoundScreen, new DeveloperSoundScreenData());
         gallery.Show(ScreenType.DeveloperVibrationScreen, new DeveloperVibrationScreenData());
-        gallery.Show(ScreenType.DeveloperInputDialog, new DeveloperInputDialogData("", [[100, 95, 90], [4, 8], [12]]));
         game.Open(ScreenType.DevDBScreen, new DevDBScreenData()).Tap("Profile");
         gallery.Save(nameof(ScreenType.DevDBScreen));
     }

@@ -8,7 +8,6 @@ internal sealed class HelpPictures : IGalleryChapter
         gallery.Show(ScreenType.HelpScreen, new HelpScreenData("TIP", "Keep your largest blocks near the bottom, where they stay together."));
         gallery.Show(ScreenType.ScoringHelpScreen, new ScoringHelpScreenData());
         gallery.Show(ScreenType.MutiMergeInfoScreen, new MutiMergeInfoScreenData());
-        gallery.Show(ScreenType.TileEliminationScreen, new TileEliminationScreenData(eliminatedBlockExp: 1, nextBlockExp: 8));
 
         game.Open(ScreenType.PlayHelpScreen, new PlayHelpScreenData());
         gallery.Save(nameof(ScreenType.PlayHelpScreen));

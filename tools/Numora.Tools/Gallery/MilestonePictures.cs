@@ -25,9 +25,9 @@ internal sealed class MilestonePictures : IGalleryChapter
         gallery.Save(nameof(ScreenType.NewBlockUnlockScreen) + "-eliminated");
         game.Back();
 
-        game.Open(ScreenType.NextGoalScreen, new NextGoalScreenData(13, 14, Milestone(13)), wait: 1.5f);
-        gallery.Save(nameof(ScreenType.NextGoalScreen));
-        game.Back(wait: 0.32f);
+        GameUIManager display = GameUIManager.instance!;
+        var flight = new DiamondsColletionScreenData(display.coinImage.WorldPosition, display.coinImage.Size, display.coinText, 40);
+        game.Open(ScreenType.DiamondsColletionScreen, flight, wait: 0.32f);
         gallery.Save(nameof(ScreenType.DiamondsColletionScreen));
         game.Settle();
 

@@ -67,7 +67,6 @@ internal sealed class PlayPictures : IGalleryChapter
     {
         Play(gallery);
         gallery.Show(ScreenType.PauseScreen, new PauseScreenData());
-        gallery.Show(ScreenType.BlockDoubleUpSreen, new BlockDoubleUpSreenData(9, 150));
         Globals.doContinueGameOnRV = true;
         gallery.Show(ScreenType.GameOverScreen, new GameOverScreenData(0, 12_480), "continue");
         Globals.doContinueGameOnRV = false;

@@ -2,7 +2,7 @@ namespace Numora.Tools;
 
 internal sealed class PowerUpPictures : IGalleryChapter
 {
-    private const string Values = """
+    internal const string Values = """
         2 4 16 8 32
         64 8 2 4 16
         4 32 128 8 2
@@ -37,11 +37,6 @@ internal sealed class PowerUpPictures : IGalleryChapter
         Open("2x", board.onPowerUpBlock2xClick);
         Tap((0, 0), 0.8f, "2x-refused");
         Tap((1, 2), 0.3f, "2x-burst");
-
-        game.Settle(3);
-        BlockDoubleUpController.instance!.showDoubleUpOffer(board[(1, 2)]!, board[(1, 2)]!.ValueExp + 1);
-        Later(9, "double-up");
-        Later(6, "double-up-countdown");
 
         gallery.Show(ScreenType.PowerUpDestroyDialog, new PowerUpDestroyDialogData(9));
         Globals.isBombPUActive = true;

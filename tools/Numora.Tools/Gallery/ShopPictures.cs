@@ -28,7 +28,6 @@ internal sealed class ShopPictures : IGalleryChapter
         Globals.specialOfferExpiryTime = 3600;
         gallery.Show(ScreenType.SpecialOfferScreen, new SpecialOfferScreenData(null, SpecialOfferType.Currency));
         gallery.Show(ScreenType.SpecialOfferScreen, new SpecialOfferScreenData(null, SpecialOfferType.ADFREE), "adfree");
-        gallery.Show(ScreenType.AdFreeSubscriptionScreen, new AdFreeSubscriptionScreenData());
     }
 
     private static void TakePopUps(Gallery gallery)

@@ -65,7 +65,6 @@ internal sealed class SocialPictures : IGalleryChapter
     {
         HeadlessGame game = gallery.AtHome();
         gallery.Show(ScreenType.Profile, new ProfileData(game.Profile.userId));
-        gallery.Show(ScreenType.NameChangeScreen, new NameChangeScreenData("Enter Nickname", 3, 25, []));
         foreach ((string script, string name) in OwnNames)
         {
             game = gallery.AtHome();

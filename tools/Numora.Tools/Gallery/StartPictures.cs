@@ -7,9 +7,9 @@ internal sealed class StartPictures : IGalleryChapter
         HeadlessGame game = gallery.Launch().Settle(0.25f);
         gallery.Save(GameScenes.Splash);
 
-        DatabaseManager.instance.SaveAppVersions(
+        DatabaseManager.instance.dbConn.InsertOrReplace(
             new AppVersions { ver = Globals.AppVersion, os = Globals.os, isFUReq = Status.YES });
-        DatabaseManager.instance.SaveAppVersions(new AppVersions
+        DatabaseManager.instance.dbConn.InsertOrReplace(new AppVersions
         {
             ver = "9.9.9",
             os = Globals.os,

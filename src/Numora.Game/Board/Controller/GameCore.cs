@@ -19,7 +19,7 @@ public sealed partial class GameCore : Node
         Singletons.Set(this);
         Size = Screen.Size;
         _blockPool = new Pool<Block>(blocksContainerRect, () => new Block(this));
-        gameBoardRect.AddRange(boardBorderRect, _lines, blocksContainerRect, _bursts, new BlockDoubleUpController(this));
+        gameBoardRect.AddRange(boardBorderRect, _lines, blocksContainerRect, _bursts);
         AddRange(background, gameBoardRect, newBlockPreview, inputBlockingPanel, _complexity, new StartupMergesTracker(this));
     }
 

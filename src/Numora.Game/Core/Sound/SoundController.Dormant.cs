@@ -3,11 +3,7 @@ namespace Numora.Game.Core;
 // Sounds and music controls that no screen uses at present.
 public sealed partial class SoundController
 {
-    public AudioSource mergeTextSource { get; } = new(Sounds.Praise);
-
     public AudioSource comboTextSource { get; } = new(Sounds.Combo);
-
-    public void playMergeTextSfx() => Play(mergeTextSource);
 
     public void playComboTextSfx() => Play(comboTextSource);
 

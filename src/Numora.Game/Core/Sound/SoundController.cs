@@ -54,6 +54,8 @@ public sealed partial class SoundController
 
     public AudioSource block2xSource { get; } = new(Sounds.Double);
 
+    public AudioSource mergeTextSource { get; } = new(Sounds.Praise);
+
     public IReadOnlyList<AudioSource> audioSourceList { get; } =
         [.. Enumerable.Range(0, SelectionSources).Select(_ => new AudioSource())];
 
@@ -105,6 +107,9 @@ public sealed partial class SoundController
     public void playBombSfx() => Play(bombSource);
 
     public void playFbShareDialogSfx() => Play(fbShareDialogSource);
+
+    /// <summary>The word of praise after a long chain.</summary>
+    public void playMergeTextSfx() => Play(mergeTextSource);
 
     public void playBlockMergeSfx()
     {

@@ -27,11 +27,6 @@ public static partial class Utillites
     /// <summary>Whether the game server can be reached; a run that was given no network is offline.</summary>
     public static bool isInternetAvailable() => Singletons.Find<INetworkStatus>() is { IsReachable: true };
 
-    public static int GetUnixTimestamp() => (int)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
-
-    /// <summary>Whether a text has the outer brackets of a JSON object or list.</summary>
-    public static bool IsJson(string input) => input.AsSpan().Trim() is ['{', .., '}'] or ['[', .., ']'];
-
     /// <summary>The picture in a PNG or JPEG file, or null when the file is missing or holds none.</summary>
     public static SKImage? LoadPNG(string filePath) => File.Exists(filePath) ? SKImage.FromEncodedData(filePath) : null;
 

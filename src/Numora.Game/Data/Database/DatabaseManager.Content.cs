@@ -50,9 +50,6 @@ public sealed partial class DatabaseManager
 
     public IAPProductDef? GetIAPProductById(string productId) => Products("productId = ?", productId).FirstOrDefault();
 
-    /// <summary>The first product of an <see cref="IAPProductType"/> in the shop's order.</summary>
-    public IAPProductDef? GetIAPProductByType(int type) => Products("type = ? ORDER BY iapOrder limit 1", type).FirstOrDefault();
-
     /// <summary>Replaces all products, or none if that fails. An empty list leaves the shop as it is.</summary>
     public void ReplaceProducts(IReadOnlyCollection<IAPProductDef> products)
     {
@@ -75,8 +72,6 @@ public sealed partial class DatabaseManager
             dbConn.InsertOrReplace(day);
         }
     }
-
-    public DailyRewardDef? GetDailyRewardById(int id) => dbConn.Find<DailyRewardDef>(id);
 
     public List<DailyRewardDef> GetDailyRewardForMonth(int year, int monthNo) => dbConn.Query<DailyRewardDef>(
         "SELECT * FROM DailyRewardDef where year = ? and monthNo = ? order by itemOrder", year, monthNo);

@@ -56,6 +56,11 @@ public sealed partial class DatabaseManager
         """,
         firstType, lastType, DateText.Now);
 
+    // Products
+
+    /// <summary>The first product of an <see cref="IAPProductType"/> in the shop's order.</summary>
+    public IAPProductDef? GetIAPProductByType(int type) => Products("type = ? ORDER BY iapOrder limit 1", type).FirstOrDefault();
+
     // Milestones, versions and level bands
 
     public List<MilestoneDef> GetAllMileStoneDefById() =>
@@ -88,6 +93,8 @@ public sealed partial class DatabaseManager
     }
 
     // The daily-reward calendar
+
+    public DailyRewardDef? GetDailyRewardById(int id) => dbConn.Find<DailyRewardDef>(id);
 
     public List<DailyRewardDef> GetDailyRewardsList() =>
         dbConn.Query<DailyRewardDef>("SELECT * FROM DailyRewardDef order by itemOrder");

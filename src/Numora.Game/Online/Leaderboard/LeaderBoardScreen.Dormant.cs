@@ -12,6 +12,15 @@ public sealed partial class LeaderBoardScreen
 
     public void refreshListViewScroll() => lvLeaderboard.scrollRect.ScrollTo(0);
 
+    partial void ShowBroughtRows(ref bool shown)
+    {
+        if (Data.runAnim)
+        {
+            loadOffLineLB(Data.lbList);
+            shown = true;
+        }
+    }
+
     public void loadOffLineLB(List<LeaderBoard>? rows)
     {
         StopWaiting();
@@ -19,8 +28,14 @@ public sealed partial class LeaderBoardScreen
         getLeaderboardCallback(LeaderBoardTypes.RELATIVE_GROUP, rows);
     }
 
-    private void FlyBack()
+    partial void FlyBack(ref bool closing)
     {
+        if (!Data.runAnim)
+        {
+            return;
+        }
+
+        closing = true;
         StopWaiting();
         Layout.CancelTweens();
         Layout.ScaleTo(new Vector2(0.1f, 0.05f), FlightStepTime);

@@ -48,15 +48,19 @@ public sealed partial class LeaderBoardScreen : GameScreen<LeaderboardData>
         (Layout.Scale, Layout.Position) = (1, Vector2.Zero);
         SetScoreMode(isFull: false);
         ShowPlayer();
-        if (Data.runAnim)
-        {
-            loadOffLineLB(Data.lbList);
-        }
-        else
+        bool shown = false;
+        ShowBroughtRows(ref shown);
+        if (!shown)
         {
             loadLeaderboard(LeaderBoardTypes.RELATIVE_GROUP);
         }
     }
+
+    /// <summary>Shows the rows that an opener brought along, when it asked for that; no opener does at present.</summary>
+    partial void ShowBroughtRows(ref bool shown);
+
+    /// <summary>Flies back to where an opener that brought its rows came from, and closes.</summary>
+    partial void FlyBack(ref bool closing);
 
     protected override void OnClose() => StopWaiting();
 
@@ -90,7 +94,7 @@ public sealed partial class LeaderBoardScreen : GameScreen<LeaderboardData>
         }
     }
 
-    private void getLeaderboardCallback(int askedType, List<LeaderBoard>? rows)
+    internal void getLeaderboardCallback(int askedType, List<LeaderBoard>? rows)
     {
         if (rows is null)
         {
@@ -151,11 +155,9 @@ public sealed partial class LeaderBoardScreen : GameScreen<LeaderboardData>
 
     private void pop()
     {
-        if (Data.runAnim)
-        {
-            FlyBack();
-        }
-        else
+        bool closing = false;
+        FlyBack(ref closing);
+        if (!closing)
         {
             Close();
         }

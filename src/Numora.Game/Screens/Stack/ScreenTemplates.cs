@@ -1,21 +1,19 @@
 namespace Numora.Game.Screens;
 
 /// <summary>The template table: every screen that can be pushed.</summary>
-public static class ScreenTemplates
+public static partial class ScreenTemplates
 {
-    public static IReadOnlyList<PrefabClass> prefabsclass { get; } =
+    public static IReadOnlyList<PrefabClass> prefabsclass { get; } = WithDormantRows(
     [
         Dialog<PauseScreen>(ScreenType.PauseScreen),
         Dialog<DailyRewardManager>(ScreenType.DailyRewardManager),
         Page<DailyQuestScreen>(ScreenType.DailyQuestScreen),
         Dialog<GameOverScreen>(ScreenType.GameOverScreen),
-        Dialog<BlockDoubleUpSreen>(ScreenType.BlockDoubleUpSreen),
         Dialog<Loader>(ScreenType.Loader),
         Dialog<VideoAd>(ScreenType.VideoAd),
         Dialog<AdBreakScreen>(ScreenType.AdBreakScreen),
         Page<ShopManager>(ScreenType.ShopManager) with { isBannerAdOff = true },
         Dialog<SpecialOfferScreen>(ScreenType.SpecialOfferScreen),
-        Dialog<AdFreeSubscriptionScreen>(ScreenType.AdFreeSubscriptionScreen),
         Dialog<AdsPopup>(ScreenType.AdsPopup),
         Dialog<RateUsScreen>(ScreenType.RateUsScreen),
         Page<Settings>(ScreenType.Settings),
@@ -27,7 +25,6 @@ public static class ScreenTemplates
         Dialog<NewMileStoneAchievedScreen>(ScreenType.NewMileStoneAchievedScreen) with { destroyIt = true },
         Dialog<MiniMilestoneScreen>(ScreenType.MiniMilestoneScreen) with { destroyIt = true },
         Dialog<NewBlockUnlockScreen>(ScreenType.NewBlockUnlockScreen) with { destroyIt = true },
-        Dialog<NextGoalScreen>(ScreenType.NextGoalScreen) with { destroyIt = true },
         Dialog<BlockSelectionScreen>(ScreenType.BlockSelectionScreen) with { destroyIt = true },
         Page<CardsCollectionSubMenu>(ScreenType.CardsCollectionSubMenu) with { destroyIt = true },
         Dialog<DailyGiftScreen>(ScreenType.DailyGiftScreen) with { destroyIt = true },
@@ -39,7 +36,6 @@ public static class ScreenTemplates
         Dialog<InfoDialogSmall>(ScreenType.InfoDialogSmall),
         Dialog<ChoiceDialogSmallTwoBtns>(ScreenType.ChoiceDialogSmallTwoBtns),
         Dialog<InputDialogSmall>(ScreenType.InputDialogSmall),
-        Dialog<TileEliminationScreen>(ScreenType.TileEliminationScreen),
         Dialog<HelpScreen>(ScreenType.HelpScreen),
         Dialog<PlayHelpScreen>(ScreenType.PlayHelpScreen) with { destroyIt = true },
         Dialog<ScoringHelpScreen>(ScreenType.ScoringHelpScreen) with { destroyIt = true },
@@ -53,15 +49,21 @@ public static class ScreenTemplates
         Dialog<DeveloperOptionScreen>(ScreenType.DeveloperOptionScreen),
         Page<DeveloperSoundScreen>(ScreenType.DeveloperSoundScreen),
         Dialog<DeveloperVibrationScreen>(ScreenType.DeveloperVibrationScreen),
-        Dialog<DeveloperInputDialog>(ScreenType.DeveloperInputDialog),
         Page<LeaderBoardScreen>(ScreenType.LeaderBoard),
         Dialog<NameAndAvatarSelectionScreen>(ScreenType.NameAndAvatarSelectionScreen),
-        Dialog<NameChangeScreen>(ScreenType.NameChangeScreen),
         Dialog<FBShareDialog>(ScreenType.FBShareDialog),
-        Dialog<GameShareDialog>(ScreenType.GameShareDialog),
-    ];
+    ]);
 
     public static PrefabClass? RowOf(ScreenType type) => prefabsclass.FirstOrDefault(row => row.type == type);
+
+    private static List<PrefabClass> WithDormantRows(List<PrefabClass> rows)
+    {
+        AddDormantRows(rows);
+        return rows;
+    }
+
+    /// <summary>Rows of screens that no flow opens at present; a build without them leaves the call out.</summary>
+    static partial void AddDormantRows(List<PrefabClass> rows);
 
     private static PrefabClass Page<T>(ScreenType type) where T : ScreenBase, new() => new(type, () => new T());
 

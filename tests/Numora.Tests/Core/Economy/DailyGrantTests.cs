@@ -1,6 +1,6 @@
 namespace Numora.Tests.CoreTests;
 
-public sealed class DailyGrantTests : EconomyTest
+public sealed partial class DailyGrantTests : EconomyTest
 {
     [Fact]
     public void Gift_and_wheel_come_once_a_calendar_day_also_across_a_restart()
@@ -92,27 +92,6 @@ public sealed class DailyGrantTests : EconomyTest
         Assert.Equal((diamonds, isAdFree), (Stored.stars, Stored.isAddFree));
     }
 
-    [Fact]
-    public void A_calendar_sent_again_keeps_its_claims_and_a_broken_one_changes_nothing()
-    {
-        var march = new FeaturesConfig { type = 202703, tag2 = "XXX for you", tag3 = "2027", tag4 = "3" };
-        march.tag1 =
-            """{"DailyReward":[{"id":20270301,"itemQty":40,"itemOrder":1},{"id":20270302,"itemQty":120,"itemOrder":2}]}""";
-        App.HandleDailyRewardResponseFromCloud(march);
-        App.GiveDailyReward(App.GetDailyRewardsListLocal().Single(day => day.isActive > 0), isRVReward: true);
-        Assert.Equal(420, Stored.stars);
-
-        App.HandleDailyRewardResponseFromCloud(march);
-        march.tag1 = "{";
-        App.HandleDailyRewardResponseFromCloud(march);
-        ExpectOneError();
-        Assert.True(App.isTodayDailyRewardAvailed());
-        Assert.DoesNotContain(App.GetDailyRewardsListLocal(), day => day.isActive > 0);
-
-        Wait(days: 1);
-        Assert.Equal("120 for you", App.GetDailyRewardsListLocal().Single(day => day.isActive > 0).confMsg);
-    }
-
     [Theory]
     [InlineData(0, "2 3 4 5 6 7 8 9")]
     [InlineData(79, "11 12 13 14 15 16 17 18 19")]
@@ -127,9 +106,6 @@ public sealed class DailyGrantTests : EconomyTest
         Assert.Equal(daysBefore + 1, PreferenceStore.GetInt(PrefKeys.TableDays));
     }
 
-    private static void Claim()
-    {
-        App.drAvail(1);
-        DateTicksText.SetNow(PrefKeys.lastDailyRewardGotDTKey);
-    }
+    private static void Claim() =>
+        App.AvailDailyReward(1, 0, new GrantRecord().Stamp(PrefKeys.lastDailyRewardGotDTKey, Clock.Now));
 }

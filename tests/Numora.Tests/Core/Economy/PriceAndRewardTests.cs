@@ -1,6 +1,6 @@
 namespace Numora.Tests.CoreTests;
 
-public sealed class PriceAndRewardTests : EconomyTest
+public sealed partial class PriceAndRewardTests : EconomyTest
 {
     [Theory]
     [InlineData(PowerUpTypes.HAMMER, 9, 1f, 100)]
@@ -83,23 +83,6 @@ public sealed class PriceAndRewardTests : EconomyTest
         App.StartUpPowerUpUsed(50, 12);
         Assert.Equal(1, App.getMileStoneDef(12)!.offers);
         Assert.Equal(300 + 628 - 50, Stored.stars);
-    }
-
-    [Fact]
-    public void The_double_up_offer_spares_new_players_and_keeps_its_interval()
-    {
-        Profile.exp = 20;
-        Assert.Equal(new DoubleUpOffer { exp = 19, cost = 150 }, App.getDoubleUpOffer());
-
-        Wait(minutes: 6);
-        DoubleUpOffer offer = App.getDoubleUpOffer();
-        Assert.Equal((true, 19, 200), (offer.isActive, offer.exp, offer.cost));
-
-        App.onBlockDoubleUpOfferShown(offer);
-        Wait(minutes: 14);
-        Assert.False(App.getDoubleUpOffer().isActive);
-        Wait(minutes: 2);
-        Assert.True(App.getDoubleUpOffer().isActive);
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 namespace Numora.Tests.ServicesTests;
 
-public sealed class ShopTests : IDisposable
+public sealed partial class ShopTests : IDisposable
 {
     private readonly TestGame _game = TestGame.InPlay();
     private readonly int _start;
@@ -77,33 +77,22 @@ public sealed class ShopTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ScreenType.ShopManager, false)]
-    [InlineData(ScreenType.ShopManager, true)]
-    [InlineData(ScreenType.AdFreeSubscriptionScreen, false)]
-    [InlineData(ScreenType.AdFreeSubscriptionScreen, true)]
-    public void WithoutProductsTheServerIsAskedAtOnce(ScreenType screen, bool isOffline)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutProductsTheServerIsAskedAtOnce(bool isOffline) => ExpectAskedAtOnce(isOffline, () => OpenShop());
+
+    private void ExpectAskedAtOnce(bool isOffline, Action open)
     {
         LocalServices.Ads.Rewarded.FailsToLoad = true;
         LocalServices.Ads.Rewarded.Expire();
         DatabaseManager.instance.dbConn.DeleteAll<IAPProductDef>();
         LocalServices.Network.IsOffline = isOffline;
 
-        _ = screen == ScreenType.ShopManager ? OpenShop() : _game.Open(screen, new AdFreeSubscriptionScreenData(CountClose));
+        open();
 
         Assert.True(_game.Shows(isOffline ? "Currently, No Items are available for sale." : "$2.99"));
         Assert.Null(_game.Back().TopScreen);
         Assert.Equal(1, _closes);
-    }
-
-    [Fact]
-    public void TheSubscriptionScreenClosesWithItsSuccessAndThenHasNothingToSell()
-    {
-        var data = new AdFreeSubscriptionScreenData(CountClose, isPopup: true);
-        _game.Open(ScreenType.AdFreeSubscriptionScreen, data).Tap("$2.99").Tap("Confirm").Tap("OK");
-        Assert.Equal((Status.YES, 1), (_game.Profile.isAddFree, _closes));
-
-        Assert.True(_game.Open(ScreenType.AdFreeSubscriptionScreen, data).Shows("You already are a VIP AdFree Player."));
-        Assert.Null(_game.Tap("OK").TopScreen);
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 namespace Numora.Game.Data;
 
-/// <summary>The values of <see cref="LevelCompleteAdvertDef.type"/>.</summary>
+/// <summary>The kinds of message that may follow a finished level; an interstitial, <see cref="ADS"/>, restarts the ad pacing.</summary>
 public static class LevelCompleteAdvertTypes
 {
     public const int ADS = 1;

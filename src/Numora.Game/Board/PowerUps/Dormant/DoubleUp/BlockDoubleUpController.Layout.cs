@@ -16,6 +16,9 @@ public sealed partial class BlockDoubleUpController
     private readonly Label nextBlockText = Labels.Number("", 64, FlipArt.Side * 0.8f);
     private readonly SpriteAnimController blockHighLightedController = SpriteAnimController.OneShot(FlipArt.Sheen);
 
+    /// <summary>Puts the offer on a board, over its blocks, where it waits parked out of sight.</summary>
+    public static BlockDoubleUpController PlaceOn(GameCore board) => board.gameBoardRect.Add(new BlockDoubleUpController(board));
+
     public BlockDoubleUpController(GameCore board)
     {
         (_board, Size, Active) = (board, blockImage.Size, false);
