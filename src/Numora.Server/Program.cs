@@ -9,8 +9,6 @@ namespace Numora.Server;
 /// <summary>Runs the server alone, for several installations to share.</summary>
 internal static class Program
 {
-    private const string SignInKeyVariable = "NUMORA_SIGN_IN_KEY";
-
     private const string Usage = """
         The game server of Numora Puzzle.
 
@@ -43,7 +41,7 @@ internal static class Program
             return 2;
         }
 
-        string? signInKey = builder.Configuration["sign-in-key"] ?? Environment.GetEnvironmentVariable(SignInKeyVariable);
+        string? signInKey = builder.Configuration["sign-in-key"] ?? Environment.GetEnvironmentVariable(SignedTokens.KeyVariable);
         if (signInKey is { Length: < SignedTokens.ShortestKey })
         {
             Console.Error.WriteLine($"--sign-in-key needs {SignedTokens.ShortestKey} or more characters.");

@@ -17,6 +17,9 @@ public sealed class SignedTokens : ISignInVerifier
 
     public const int ShortestKey = 16;
 
+    /// <summary>The environment variable in which the server, and the games that share it, find the key.</summary>
+    public const string KeyVariable = "NUMORA_SIGN_IN_KEY";
+
     private const int LongestToken = 4096;
     private const int NonceBytes = 12;
     private const string Header = """{"alg":"HS256","typ":"JWT"}""";

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text;
 using System.Text.Json;
 using Microsoft.Extensions.Configuration;
+using Numora.Server;
 
 namespace Numora;
 
@@ -37,7 +38,28 @@ internal static class SettingsFile
             deployment.ServerUrl = server;
         }
 
+        TakeSignInKey(deployment, path);
         return deployment;
+    }
+
+    /// <summary>
+    /// The key of the settings, or else the one that a shared server is given in the same variable, so that one export
+    /// serves both. A short key is refused: it would be easy to guess, and the server refuses it too.
+    /// </summary>
+    private static void TakeSignInKey(Deployment deployment, string path)
+    {
+        string origin = $"\"{nameof(deployment.SignInKey)}\" in {path}";
+        if (deployment.SignInKey.Length == 0
+            && Environment.GetEnvironmentVariable(SignedTokens.KeyVariable) is { Length: > 0 } shared)
+        {
+            (deployment.SignInKey, origin) = (shared, SignedTokens.KeyVariable);
+        }
+
+        if (deployment.SignInKey.Length is > 0 and < SignedTokens.ShortestKey)
+        {
+            throw new LaunchException($"{origin} needs {SignedTokens.ShortestKey} or more characters, "
+                + $"not {deployment.SignInKey.Length}: a short key is easy to guess, and the game server refuses it.");
+        }
     }
 
     private static void Bind(string path, Deployment deployment)

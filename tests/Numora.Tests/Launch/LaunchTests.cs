@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text;
 using Microsoft.Extensions.Logging;
+using Numora.Server;
 
 namespace Numora.Tests.LaunchTests;
 
@@ -148,6 +149,40 @@ public sealed class LaunchTests : IDisposable
         Assert.All(lines, line => Assert.InRange(line.Length, 1, ErrorBox.LineLength));
         Assert.Equal(message.Replace("\n", "").Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
         Assert.Contains(lines, line => line.EndsWith("a-long-folder-name/", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("{}", "the-key-of-the-server", "the-key-of-the-server")]
+    [InlineData("""{ "SignInKey": "the-key-of-the-settings" }""", "the-key-of-the-server", "the-key-of-the-settings")]
+    [InlineData("{}", null, "")]
+    public void TheGameTakesTheServersKeyFromTheEnvironmentWhenItsSettingsHaveNone(
+        string settings, string? shared, string taken)
+    {
+        Environment.SetEnvironmentVariable(SignedTokens.KeyVariable, shared);
+        try
+        {
+            Assert.Equal(taken, Load(settings).SignInKey);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(SignedTokens.KeyVariable, null);
+        }
+    }
+
+    [Theory]
+    [InlineData("""{ "SignInKey": "short" }""", null, "\"SignInKey\" in ")]
+    [InlineData("{}", "short", "NUMORA_SIGN_IN_KEY needs 16 or more characters, not 5")]
+    public void AShortSignInKeyIsRefusedAtLaunch(string settings, string? shared, string named)
+    {
+        Environment.SetEnvironmentVariable(SignedTokens.KeyVariable, shared);
+        try
+        {
+            Assert.Contains(named, Assert.Throws<LaunchException>(() => Load(settings)).Message);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(SignedTokens.KeyVariable, null);
+        }
     }
 
     [Fact]
