@@ -52,16 +52,19 @@ internal sealed class BenchReport(int named)
     }
 
     /// <summary>Prints every goal beside what was measured, and returns the keys of those missed or not measured.</summary>
-    public string[] Judge()
+    /// <param name="unsteady">Why nothing can be judged, when the machine changed under the bench: then every goal is missed.</param>
+    public string[] Judge(string? unsteady)
     {
         Console.WriteLine();
-        Console.WriteLine("Goals, each against its floor in this run:");
+        Console.WriteLine(unsteady is null ? "Goals, each against its floor in this run:" : $"Machine unsteady: {unsteady}. Nothing is judged.");
         List<string> missed = [];
         foreach (Goal goal in Goal.All.Where(goal => _figures.ContainsKey(goal.Key)))
         {
             double? value = _figures[goal.Key];
             double? limit = goal.LimitGiven(_figures);
-            string verdict = value is null || limit is null ? "not measured" : value <= limit ? "pass" : "FAIL";
+            string verdict = unsteady is not null ? "unjudged"
+                : value is null || limit is null ? "not measured"
+                : goal.IsMet(value.Value, limit.Value) ? "pass" : "FAIL";
             // A goal that could not be measured has not been met either.
             if (verdict != "pass")
             {
@@ -76,7 +79,7 @@ internal sealed class BenchReport(int named)
     }
 
     /// <summary>The figures in the order measured, and the goals that they missed.</summary>
-    public string ToJson(string[] missed)
+    public string ToJson(string[] missed, string? unsteady)
     {
         var json = new Dictionary<string, object?>();
         foreach (string key in _order)
@@ -85,6 +88,7 @@ internal sealed class BenchReport(int named)
         }
 
         json["missedGoals"] = missed;
+        json["verdict"] = unsteady is null ? "judged" : "machine unsteady";
         return JsonSerializer.Serialize(json);
     }
 }

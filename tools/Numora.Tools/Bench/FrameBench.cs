@@ -24,10 +24,14 @@ internal static class FrameBench
         Merging,
     }
 
-    public static void Measure(BenchReport report, FloorSampler floor, bool quick)
+    /// <summary>Floor redraws between two chains: enough to follow the machine, few enough to leave the bench its time.</summary>
+    private const int FloorRedraws = 8;
+
+    public static void Measure(BenchReport report, FloorSampler floor, AllocationTally allocations, bool quick)
     {
         using var meter = new FrameMeter();
         List<Played> frames = [];
+        List<(string Name, double Ratio)> merges = [];
 
         // The first merge compiles and fills caches: it is played, but neither counted nor set beside the floor.
         Play(ChainBoard.Longest, seed: 0, meter);
@@ -37,16 +41,29 @@ internal static class FrameBench
             {
                 Played[] played = Play(length, seed: round * ChainBoard.Longest + length, meter);
                 frames.AddRange(played);
-                floor.Sample(played.Length);
+                merges.Add(WorstMergeFrame(played));
+                floor.Sample(FloorRedraws);
             }
         }
 
         report.Add("frameP50Ms", frames.Select(frame => frame.Cost.Milliseconds).Median());
         report.Add("frameP99Ms", frames.Select(frame => frame.Cost.Milliseconds).Percentile(99));
         report.NameWorst(frames.Select(frame => (frame.Name, frame.Cost.Milliseconds)));
-        report.Add("bytesPerFrame", frames.Select(frame => frame.Cost.Bytes).Median());
+        report.AddWorst("worstMergeFrameRatio", merges);
         report.Add("framesMeasured", frames.Count);
-        report.Add("allocatingFramesPercent", 100.0 * frames.Count(frame => frame.Cost.Bytes > 0) / frames.Count);
+        frames.ForEach(frame => allocations.Add(frame.Name, frame.Cost.Bytes));
+    }
+
+    /// <summary>
+    /// The slowest frame of a merge against the median frame of its own chain: a frame that stands out from those round it
+    /// is felt as a stutter, however quick the frames are on the whole.
+    /// </summary>
+    private static (string Name, double Ratio) WorstMergeFrame(Played[] chain)
+    {
+        double median = chain.Select(frame => frame.Cost.Milliseconds).Median();
+        Played worst = chain.Where(frame => frame.Stage == Stage.Merging).MaxBy(frame => frame.Cost.Milliseconds);
+        return (FormattableString.Invariant($"{worst.Name}, {worst.Cost.Milliseconds:0.##} ms against {median:0.##} ms"),
+            worst.Cost.Milliseconds / median);
     }
 
     private static Played[] Play(int length, int seed, FrameMeter meter)

@@ -1,18 +1,24 @@
 namespace Numora.Tools;
 
-/// <summary>The most that a figure may be: a number of its own, or a multiple of a floor measured in the same run.</summary>
-internal sealed record Goal(string Key, double Most, string? Floor = null)
+/// <summary>
+/// The most that a figure may be: a number of its own, or a multiple of a floor measured in the same run.
+/// </summary>
+/// <param name="IsBelow">The figure must stay under the limit, not merely reach it.</param>
+internal sealed record Goal(string Key, double Most, string? Floor = null, bool IsBelow = false)
 {
     /// <summary>What the game should meet on a quiet machine.</summary>
     public static readonly Goal[] All =
     [
-        new("frameP50Ms", 3, "floorP50Ms"),
-        new("frameP99Ms", 5, "floorP50Ms"),
-        new("worstScreenP50Ms", 3, "floorP50Ms"),
-        new("fullRedrawMs", 6, "floorP50Ms"),
+        new("frameP50Ms", 2, FloorSampler.Pixels),
+        new("frameP99Ms", 4, FloorSampler.Pixels),
+        new("worstMergeFrameRatio", 2),
+        new("worstScreenP50Ms", 3, FloorSampler.Pixels),
+        new("fullRedrawMs", 5, FloorSampler.Pixels),
         new("bytesPerFrame", 0),
-        new("splashMs", 3, "floorStartMs"),
-        new("startMs", 6, "floorStartMs"),
+        new("bytesPerFrameP99", 0),
+        new("allocatingFramesPercent", 1, IsBelow: true),
+        new("splashMs", 3.5, "floorStartMs"),
+        new("startMs", 9, "floorStartMs"),
         new("rssMb", 150),
         new("homeCpuPercent", 5),
         new("stillCpuPercent", 3),
@@ -25,7 +31,9 @@ internal sealed record Goal(string Key, double Most, string? Floor = null)
         ? Most
         : figures.GetValueOrDefault(Floor) is { } floor ? Most * floor : null;
 
-    public string Describe() => Floor is null
-        ? FormattableString.Invariant($"at most {Most:0.##}")
-        : FormattableString.Invariant($"at most {Most:0.##} x {Floor}");
+    public bool IsMet(double value, double limit) => IsBelow ? value < limit : value <= limit;
+
+    public string Describe() => (IsBelow ? "under " : "at most ") + (Floor is null
+        ? FormattableString.Invariant($"{Most:0.##}")
+        : FormattableString.Invariant($"{Most:0.##} x {Floor}"));
 }

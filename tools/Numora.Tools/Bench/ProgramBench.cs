@@ -4,8 +4,8 @@ using System.Text.Json.Nodes;
 namespace Numora.Tools;
 
 /// <summary>
-/// Measures the published game in a real window beside a bare window published the same way: its way to the splash and to
-/// home, and what it uses at home, on a still board, minimised and after long play.
+/// Measures the published game in a real window beside a bare window in C that opens through the same libSDL3: its way
+/// to the splash and to home, and what it uses at home, on a still board, minimised and after long play.
 /// </summary>
 internal static class ProgramBench
 {
@@ -27,11 +27,11 @@ internal static class ProgramBench
             return;
         }
 
-        using PublishedCopy floor = PublishedCopy.Of("tools/Numora.BareWindow");
         using PublishedCopy game = PublishedCopy.Of("src/Numora");
         DirectoryInfo folder = Directory.CreateTempSubdirectory("numora-bench-");
         try
         {
+            string[] floor = BareWindow(game, folder.FullName);
             MeasureStarts(report, floor, game, folder.FullName, starts: quick ? 3 : 9);
             ScriptedPlay.Measure(report, game, folder.FullName, quick ? TimeSpan.FromSeconds(15) : TimeSpan.FromMinutes(2));
         }
@@ -58,7 +58,7 @@ internal static class ProgramBench
     }
 
     /// <summary>The first start installs the game's data; the ones that count come after it, each beside a floor's.</summary>
-    private static void MeasureStarts(BenchReport report, PublishedCopy floor, PublishedCopy game, string folder, int starts)
+    private static void MeasureStarts(BenchReport report, string[] floor, PublishedCopy game, string folder, int starts)
     {
         using (GameRun first = GameRun.Start(game, folder))
         {
@@ -80,11 +80,31 @@ internal static class ProgramBench
         report.Add("startMs", times.Select(time => time.Home).Median());
     }
 
+    /// <summary>
+    /// Compiles the bare window with the system's C compiler, and returns how to start it on the libSDL3 that the published
+    /// game loads.
+    /// </summary>
+    private static string[] BareWindow(PublishedCopy game, string folder)
+    {
+        string program = Path.Combine(folder, "bare-window");
+        string source = Path.Combine(PublishedCopy.RepositoryRoot, "tools", "bare-window", "bare-window.c");
+        using Process compiler = Process.Start(new ProcessStartInfo("gcc", ["-O2", "-o", program, source, "-ldl"])
+        {
+            RedirectStandardError = true,
+        })!;
+        string said = compiler.StandardError.ReadToEnd();
+        compiler.WaitForExit();
+        string library = Path.Combine(game.Folder, "libSDL3.so");
+        return compiler.ExitCode == 0 && File.Exists(library)
+            ? [program, library]
+            : throw new InvalidOperationException($"The bare window could not be built on {library}.\n{said}");
+    }
+
     /// <summary>From the start of the process to the first picture of its window on the screen.</summary>
-    private static double TimeBareWindow(PublishedCopy floor)
+    private static double TimeBareWindow(string[] floor)
     {
         var watch = Stopwatch.StartNew();
-        using Process window = Process.Start(new ProcessStartInfo(floor.Program) { RedirectStandardOutput = true })!;
+        using Process window = Process.Start(new ProcessStartInfo(floor[0], floor[1..]) { RedirectStandardOutput = true })!;
         double milliseconds = window.StandardOutput.ReadLine() is null
             ? throw new InvalidOperationException("The bare window could not be shown.")
             : watch.Elapsed.TotalMilliseconds;

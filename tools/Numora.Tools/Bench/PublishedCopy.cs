@@ -14,6 +14,9 @@ internal sealed class PublishedCopy : IDisposable
     /// <summary>The program to start.</summary>
     public string Program { get; }
 
+    /// <summary>Where the program was published, with the native libraries that it loads.</summary>
+    public string Folder => _folder.FullName;
+
     /// <param name="project">The project's folder, from the top of the repository.</param>
     public static PublishedCopy Of(string project)
     {
@@ -42,7 +45,8 @@ internal sealed class PublishedCopy : IDisposable
 
     public void Dispose() => _folder.Delete(recursive: true);
 
-    private static string RepositoryRoot
+    /// <summary>The top of the repository that the bench was built in.</summary>
+    public static string RepositoryRoot
     {
         get
         {

@@ -9,7 +9,7 @@ internal static class ScreenBench
     /// Bytes are the median of a screen's frames that rendered no new sprite: a countdown that ticks, a reply and the first
     /// showing of a picture may allocate.
     /// </summary>
-    public static void Measure(BenchReport report, FloorSampler floor, bool quick)
+    public static void Measure(BenchReport report, FloorSampler floor, AllocationTally allocations, bool quick)
     {
         // Few enough not to change what the gallery finds on the screen when it goes on.
         const int framesOfScreen = 21;
@@ -31,7 +31,8 @@ internal static class ScreenBench
         {
             double redraw = Enumerable.Range(0, Redraws).Select(_ => meter.Redraw().Milliseconds).Median();
             FrameCost[] frames = meter.Run(game, framesOfScreen);
-            floor.Sample(Redraws);
+            floor.Sample(1);
+            Array.ForEach(frames, frame => allocations.Add($"{name}, frame {Array.IndexOf(frames, frame)}", frame.Bytes));
             long bytes = frames.Where(frame => !frame.RenderedSprite).Select(frame => frame.Bytes).DefaultIfEmpty().Median();
             // A step in which nothing moved draws nothing: motion paced below the frame rate would otherwise hide its cost.
             double time = frames.Where(frame => frame.Drew).Select(frame => frame.Milliseconds).DefaultIfEmpty().Median();
