@@ -65,20 +65,19 @@ internal sealed class Blitter
     }
 
     /// <summary>
-    /// Renders a colour sprite as <paramref name="toPixels"/> sets it on the window, into a picture of its own that covers
-    /// <paramref name="area"/> of the window; laid pixel for pixel onto the window, that gives what drawing the sprite so would.
+    /// Renders a colour sprite as <paramref name="toPixels"/> sets it on the window into <paramref name="target"/>, a picture
+    /// of its own that covers <paramref name="area"/> of the window; laid pixel for pixel onto the window, that gives what
+    /// drawing the sprite so would.
     /// </summary>
-    public SKImage Render(SpriteCache.Rendering rendering, in SKMatrix toPixels, SKRectI area)
+    public void RenderInto(SKPixmap target, SpriteCache.Rendering rendering, in SKMatrix toPixels, SKRectI area)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height, SKImageInfo.PlatformColorType));
-        if (surface.PeekPixels(_target) && rendering.Image.PeekPixels(_source) && _source.ColorType == _target.ColorType
-            && toPixels.TryInvert(out SKMatrix toImage))
+        target.GetPixelSpan().Clear();
+        if (target.ExtractSubset(_target, SKRectI.Create(target.Info.Size)) && rendering.Image.PeekPixels(_source)
+            && _source.ColorType == _target.ColorType && toPixels.TryInvert(out SKMatrix toImage))
         {
             // Read along the same lines as on the window, the picture's pixels come out the same to the last bit.
             Draw(area, toImage, rendering.Coverage, Premultiplied(SKColors.White), area.Location);
         }
-
-        return surface.Snapshot();
     }
 
     /// <summary>The tint as a pixel of the platform's kind.</summary>

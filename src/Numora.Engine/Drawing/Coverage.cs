@@ -14,6 +14,15 @@ internal sealed class Coverage
     public Coverage(SKPixmap pixels)
     {
         (_first, _end) = (new int[pixels.Height], new int[pixels.Height]);
+        Measure(pixels);
+    }
+
+    /// <summary>How far from the picture's centre its farthest shown pixel reaches: a round picture shows only within it.</summary>
+    public float Reach { get; private set; }
+
+    /// <summary>Finds again where the rows show anything, for pixels of the same size whose content changed.</summary>
+    public void Measure(SKPixmap pixels)
+    {
         Span<byte> bytes = pixels.GetPixelSpan();
         int width = pixels.Width * pixels.BytesPerPixel;
         var centre = new Vector2(pixels.Width, pixels.Height) / 2;
@@ -32,9 +41,6 @@ internal sealed class Coverage
 
         Reach = MathF.Sqrt(farthest);
     }
-
-    /// <summary>How far from the picture's centre its farthest shown pixel reaches: a round picture shows only within it.</summary>
-    public float Reach { get; }
 
     /// <summary>From the first shown pixel of row <paramref name="y"/> to just after its last; empty outside the picture.</summary>
     public (int First, int End) Row(int y) => (uint)y < (uint)_first.Length ? (_first[y], _end[y]) : (0, 0);

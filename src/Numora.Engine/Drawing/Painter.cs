@@ -126,10 +126,11 @@ public sealed class Painter
     }
 
     /// <summary>
-    /// As <see cref="DrawSprite(Sprite, SKRect, SKColor)"/>, for a sprite that stands still however it is turned: turned, it is
-    /// read once into <paramref name="still"/> and laid from there pixel for pixel, until it or its place on the window changes.
+    /// As <see cref="DrawSprite(Sprite, SKRect, SKColor)"/>, for a sprite that stands still however it is turned, or turns
+    /// by little at a time: turned, it is read once into <paramref name="still"/> and laid from there pixel for pixel, until
+    /// it changes, moves on the window, or turns by <paramref name="mostTurnDegrees"/> or more.
     /// </summary>
-    internal void DrawStillSprite(Sprite sprite, SKRect target, SKColor tint, ref TurnedRendering? still)
+    internal void DrawStillSprite(Sprite sprite, SKRect target, SKColor tint, ref TurnedRendering? still, float mostTurnDegrees = 0)
     {
         bool isUpright = _toPixels is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
         if (isUpright || sprite.IsMask || sprite.IsOpaque || Freely(sprite, target, Scale(_toPixels)) is not ({ } rendering, var toPixels))
@@ -139,10 +140,9 @@ public sealed class Painter
             return;
         }
 
-        if (still?.Shows(rendering, toPixels) != true)
+        if (still?.Shows(rendering, toPixels, mostTurnDegrees) != true)
         {
-            TurnedRendering.Drop(ref still);
-            still = TurnedRendering.Of(_blitter, rendering, toPixels);
+            TurnedRendering.Read(_blitter, rendering, toPixels, ref still);
         }
 
         if (still is not null && !_blitter.TryDraw(Canvas, still.Rendering, still.Place, tint.Faded(_alpha)))

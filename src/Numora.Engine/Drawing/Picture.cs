@@ -3,6 +3,8 @@ namespace Numora.Engine;
 /// <summary>Shows a sprite stretched over the node's rectangle, tinted by <see cref="Graphic.Color"/>.</summary>
 public class Picture : Graphic
 {
+    private const float WholeDegree = 1;
+
     private TurnedRendering? _still;
 
     public Picture(Sprite? sprite = null) => (Sprite, Size) = (sprite, sprite?.Size ?? Vector2.Zero);
@@ -19,6 +21,21 @@ public class Picture : Graphic
     /// twice a frame.
     /// </summary>
     public bool StandsStill
+    {
+        get;
+        set
+        {
+            field = value;
+            DropStill();
+        }
+    }
+
+    /// <summary>
+    /// Whether the picture turns as a spinning wheel does. Turned, it is read at most once a frame, however many parts of the
+    /// window are drawn again over it, and that reading is laid again until it has turned by a whole degree: a wheel that
+    /// slows to a stop turns by less in a frame, and a window drawn again whole does not turn it.
+    /// </summary>
+    public bool Spins
     {
         get;
         set
@@ -51,9 +68,9 @@ public class Picture : Graphic
 
     protected override void Draw(Painter painter)
     {
-        if (RadialFill >= 1 && StandsStill)
+        if (RadialFill >= 1 && (StandsStill || Spins))
         {
-            painter.DrawStillSprite(Sprite!, Rect, Color, ref _still);
+            painter.DrawStillSprite(Sprite!, Rect, Color, ref _still, StandsStill ? 0 : WholeDegree);
             return;
         }
 

@@ -226,6 +226,46 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    // A spinning wheel is turned once in a frame however many parts of the window are drawn over it, and not at all while
+    // it has turned by less than a whole degree, as it does while it slows to a stop or when the window is drawn whole.
+    [Fact]
+    public void ASpinningPictureIsReadOnceAFrameAndOnlyWhenItHasTurnedByAWholeDegree()
+    {
+        using SKSurface window = SKSurface.Create(Window);
+        Scene.Add(new Box { Size = Screen.Size, Color = SKColors.Teal });
+        var face = new Sprite(100, 100, canvas => canvas.Disc(50, 50, 49, Paints.Radial(new SKPoint(50, 50), 49, SKColors.Orange, 0xff203040)));
+        Picture wheel = Scene.Add(new Picture(face) { Size = new Vector2(800), Rotation = 33, Spins = true });
+        Box[] passers = [.. new[] { -260f, 260f }.Select(x => Scene.Add(new Box { Size = new Vector2(60), Position = new Vector2(x, x), Color = 0x80ffffff }))];
+        Host.Renderer.InvalidateAll();
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+
+        (string Name, float Turn, bool IsWhole, long Reads)[] frames =
+        [
+            ("a turn of two degrees under two passers", 2, false, 1),
+            ("a turn of less than a degree", 0.4f, false, 0),
+            ("another such turn, a whole degree in all", 0.7f, false, 1),
+            ("a whole redraw", 0, true, 0),
+        ];
+        foreach ((string name, float turn, bool isWhole, long expected) in frames)
+        {
+            long before = TurnedRendering.Reads;
+            wheel.Rotation += turn;
+            Array.ForEach(passers, passer => passer.X -= 7);
+            if (isWhole)
+            {
+                Host.Renderer.InvalidateAll();
+            }
+
+            Host.Renderer.Render(window.Canvas, Window.Rect);
+            Assert.True(TurnedRendering.Reads - before == expected, $"After {name} the wheel was read {TurnedRendering.Reads - before} times");
+        }
+
+        wheel.Rotation += 1;
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+        wheel.Spins = false;
+        AssertShowsAsDrawnAfresh(window, "The spinning picture differs from one turned afresh after a whole degree");
+    }
+
     [Fact]
     public void AnOpaqueNodeInFrontOfADimmerHidesNothingFromItsPicture()
     {

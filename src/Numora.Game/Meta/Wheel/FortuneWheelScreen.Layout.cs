@@ -67,6 +67,7 @@ public sealed partial class FortuneWheelScreen
         board.Sprite = NodePicture.Of(_face);
 
         _spotlight.Active = _prize.Active = _goodLuck.Active = claimBtn.Active = board.StandsStill = false;
+        board.Spins = true;
         (stopBtn.Active, stopBtn.Interactable) = (true, isAvailable);
         (_hint.Active, _wait.Active) = (isAvailable, !isAvailable);
         ShowAngle(0);
@@ -84,7 +85,7 @@ public sealed partial class FortuneWheelScreen
     private void ShowPrize()
     {
         // Stopped, the face is turned once and copied while the confetti falls over it.
-        (_goodLuck.Active, board.StandsStill) = (false, true);
+        (_goodLuck.Active, board.Spins, board.StandsStill) = (false, false, true);
         _spotlight.Active = _prize.Active = claimBtn.Active = true;
         (_prize.Text, _prize.Scale, _spotlight.Alpha) = ("+" + rewardQty.ToText(), 0, 0);
         _prize.ScaleTo(1, RevealTime, Ease.OutBack);
