@@ -23,7 +23,7 @@ public sealed partial class GameCore
     /// <summary>The held pointer reached a block: it joins the chain, or takes back the last link, or is ignored.</summary>
     public void onMouseEnter(Block block)
     {
-        if (!inputsEnabled || isPowerUpActive || _isMerging)
+        if (!inputsEnabled || isPowerUpActive || _cycle.IsMerging)
         {
             return;
         }

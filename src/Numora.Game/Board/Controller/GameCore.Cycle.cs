@@ -1,18 +1,11 @@
 namespace Numora.Game.Board;
 
-// What follows a move: game over, a milestone, a moved window or plain feedback.
-//
-// Whether a merge cycle ends is decided in this file and nowhere else:
-// - a chain that is merging owes its cycle an end of its own, so no other end is taken before it (_isMerging);
-// - an end waits out its animations (EndCycleAfter), and a new one replaces one still waiting, so a lost game is announced once;
-// - a board that is closed to input has an end on the way, which a power-up closed unused does not bring forward
-//   (EndCycleUnlessUnderway);
-// - a board that waits for its refill is not lost (_awaitsRefill).
+// What follows a move: game over, a milestone, a moved window or plain feedback. The cycle's state is _cycle's alone;
+// a board that is closed to input has an end on the way, which a power-up closed unused does not bring forward
+// (EndCycleUnlessUnderway).
 public sealed partial class GameCore
 {
-    private DelayedCall? _cycleEnd;
-    private bool _isMerging;
-    private bool _awaitsRefill;
+    private readonly MergeCycle _cycle;
     private bool milestoneDialogPending;
 
     /// <summary>The block that last reached the game's highest value, for as long as it is on the board.</summary>
@@ -24,7 +17,7 @@ public sealed partial class GameCore
     /// <summary>Opens the board for the next move and tells the display of the most important thing that is due.</summary>
     public void onMergeCycleCompletion()
     {
-        if (_isMerging)
+        if (!_cycle.MayEnd)
         {
             // That merge ends in a cycle end of its own.
             return;
@@ -63,21 +56,21 @@ public sealed partial class GameCore
     }
 
     /// <summary>Every cell holds a block, and the board waits for the player.</summary>
-    public bool IsAtRest => inputsEnabled && !_isMerging && Cells.All(cell => this[cell] is not null);
+    public bool IsAtRest => inputsEnabled && !_cycle.IsMerging && Cells.All(cell => this[cell] is not null);
 
     /// <summary>Closes the gaps that removed blocks left, and ends the cycle, unless a merge still running will.</summary>
     public void onEliminationCompletion()
     {
         disableInputs();
         addAndMoveBlocks();
-        if (!_isMerging)
+        if (!_cycle.IsMerging)
         {
             OnMergeAnimationComp();
         }
     }
 
     /// <summary>A board that waits for its refill is not lost yet.</summary>
-    public bool isAnyMovePossible() => _awaitsRefill || MoveRule.IsAnyMovePossible(Exponents());
+    public bool isAnyMovePossible() => _cycle.AwaitsRefill || MoveRule.IsAnyMovePossible(Exponents());
 
     /// <summary>The last chain has had its reward, which the end of a later power-up must not bring again.</summary>
     public void ForgetLastMerge() => mergeCount = 0;
@@ -118,7 +111,7 @@ public sealed partial class GameCore
         }
         else
         {
-            onMergeCycleCompletion();
+            _cycle.End();
         }
     }
 
@@ -142,15 +135,8 @@ public sealed partial class GameCore
         {
             block.SetValue(exp, isHiddenUpdate: false);
             updateCrownOnBlocks();
-            block.ScaleTo(1, 0.65f, Ease.OutBack).Then(onMergeCycleCompletion);
+            block.ScaleTo(1, 0.65f, Ease.OutBack).Then(_cycle.End);
         });
-    }
-
-    /// <summary>Schedules the cycle's end, in place of one that is still waiting: a lost game is announced once.</summary>
-    private void EndCycleAfter(float seconds)
-    {
-        _cycleEnd?.Cancel();
-        _cycleEnd = this.Delay(seconds, onMergeCycleCompletion);
     }
 
     /// <summary>Ends the cycle now, unless one is underway: a board closed to input has its end on the way.</summary>
@@ -158,7 +144,7 @@ public sealed partial class GameCore
     {
         if (inputsEnabled)
         {
-            onMergeCycleCompletion();
+            _cycle.End();
         }
     }
 

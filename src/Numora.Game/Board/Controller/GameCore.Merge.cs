@@ -25,7 +25,8 @@ public sealed partial class GameCore
         disableInputs();
         Block target = chain[^1];
         int exp = getMergedBlockValueExponent(chain);
-        (mergeCount, lastBlock, _isMerging) = (chain.Length, target, true);
+        (mergeCount, lastBlock) = (chain.Length, target);
+        _cycle.BeginMerge();
         try
         {
             Burst(chain, exp);
@@ -44,7 +45,8 @@ public sealed partial class GameCore
         }
         finally
         {
-            _isMerging = target.isAnimRunnning = false;
+            _cycle.FinishMerge();
+            target.isAnimRunnning = false;
         }
 
         if (exp >= maxBlockExp)
@@ -146,6 +148,6 @@ public sealed partial class GameCore
         }
 
         updateBlocksPosUI();
-        EndCycleAfter(SettleSeconds);
+        _cycle.EndAfter(SettleSeconds);
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class GameCore
         waitingForNewBlockSelection = false;
         generateBlocks(exp);
         updateMaxBlockExp(exp);
-        EndCycleAfter(OpeningDelay);
+        _cycle.EndAfter(OpeningDelay);
     }
 
     public int getNewBlockValueExponent() =>
@@ -85,12 +85,7 @@ public sealed partial class GameCore
             block.eliminate();
         }
 
-        _awaitsRefill = true;
-        this.Delay(RefillDelay, () =>
-        {
-            _awaitsRefill = false;
-            onCompletion();
-        });
+        _cycle.AwaitRefill(RefillDelay, onCompletion);
     }
 
     private void generateBlocks(int maxExp)

@@ -16,6 +16,7 @@ public sealed partial class GameCore : Node
 
     public GameCore()
     {
+        _cycle = new MergeCycle(this, onMergeCycleCompletion);
         Singletons.Set(this);
         Size = Screen.Size;
         _blockPool = new Pool<Block>(blocksContainerRect, () => new Block(this));
@@ -72,7 +73,7 @@ public sealed partial class GameCore : Node
             DailyQuestManager.instance.init(maxBlockExp);
             Display?.onSavedGameLoaded();
             checkNUpdateExpWindow(maxBlockExp, showWinDialog: false);
-            EndCycleAfter(OpeningDelay);
+            _cycle.EndAfter(OpeningDelay);
         }
         else
         {

@@ -59,7 +59,7 @@ public sealed partial class GameCore
         reshuffleBoard();
         activePowerUpType = PowerUpType.None;
         Display?.onPowerUpShuffleAvailed();
-        EndCycleAfter(RestAfterShuffle);
+        _cycle.EndAfter(RestAfterShuffle);
     }
 
     /// <summary>Closes an overlay that still waits for the player's choice.</summary>
@@ -87,7 +87,7 @@ public sealed partial class GameCore
         if (LeavePowerUp(isPowerUpUsed))
         {
             Display?.onPowerUpSwapAvailed();
-            onMergeCycleCompletion();
+            _cycle.End();
         }
     }
 
