@@ -20,7 +20,7 @@ public sealed class GameServer : IDisposable
     {
         _options = options;
         _database = new ServerDatabase(options.DataFolder, options.Logger);
-        var ownership = new Ownership(_database.Connection, options.SignIn);
+        var ownership = new Ownership(_database.Connection, options);
         _actions = new Actions(_database.Connection, ownership, options);
         _pictures = new Pictures(_database.Connection, ownership);
     }

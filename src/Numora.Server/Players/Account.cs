@@ -9,11 +9,8 @@ internal sealed record Account(string Id)
     /// <summary>The form field that carries an Apple identity token.</summary>
     public const string IdentityTokenField = "identityToken";
 
-    /// <summary>
-    /// The account of this kind that the form proves; null when it names none or brings no token. A token that does not
-    /// prove the named account refuses the request.
-    /// </summary>
-    public static Account? Of(GameRequest request, string kind, ISignInVerifier? verifier)
+    /// <summary>The account of this kind that the form names, and its token; null when it names none or brings no token.</summary>
+    public static (string Id, string Token)? Named(GameRequest request, string kind)
     {
         (string? id, string token) = kind switch
         {
@@ -21,19 +18,7 @@ internal sealed record Account(string Id)
             Apple => (request.Id("emailId"), request[IdentityTokenField]),
             _ => (null, ""),
         };
-        if (id is null || token.Length == 0)
-        {
-            return null;
-        }
-
-        if (verifier is null)
-        {
-            throw Refusal.Forbidden("This server was started without a way to verify sign-ins.");
-        }
-
-        return verifier.AccountOf(kind, token) == id
-            ? new Account(IdOf(kind, id))
-            : throw Refusal.Forbidden("The token does not prove this account: it is forged, expired or another's.");
+        return id is null || token.Length == 0 ? null : (id, token);
     }
 
     public static string IdOf(string kind, string id) => GameRequest.Hash($"{kind}:{id}");

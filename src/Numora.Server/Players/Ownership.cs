@@ -1,23 +1,24 @@
+using Microsoft.Extensions.Logging;
 using SQLite;
 
 namespace Numora.Server;
 
 /// <summary>
-/// Who may speak for whom. A player belongs to the installation that first named them and to those that signed in to them;
-/// an account is proven by a verified token, and an installation that signs out needs it again. A user id alone, which any
-/// leaderboard shows, opens nothing.
-/// Each installation plays one player at a time: a guest whom no installation plays any more, and whom no account holds, is
-/// abandoned and leaves the boards. A deleted player stays deleted.
+/// Who may speak for whom. An installation holds rights over the player it plays now and over nobody else: the guest it
+/// named first, or the player of an account that it proved with a verified token. A user id alone, which any leaderboard
+/// shows, opens nothing. A guest whom no installation plays any more, and whom no account holds, is abandoned and leaves
+/// the boards. A deleted player stays deleted.
 /// </summary>
-internal sealed class Ownership(SQLiteConnection db, ISignInVerifier? verifier)
+internal sealed class Ownership(SQLiteConnection db, ServerOptions options)
 {
-    public ISignInVerifier? Verifier => verifier;
+    private readonly TakenTokens _tokens = new(db, options.Time, options.Logger);
 
     public bool Owns(GameRequest request, string userId) =>
         db.HasRow("select 1 from owners where userId = ? and keyHash = ?", userId, request.KeyHash);
 
     /// <summary>
-    /// The request's player, who becomes the installation's if they were nobody's. Refuses another's player and a deleted one.
+    /// The request's player. One whom the server has never seen is a new guest, and becomes the installation's; the player
+    /// of an account that the request proves becomes it as at a sign-in. Refuses anyone else's player and a deleted one.
     /// </summary>
     public string Claim(GameRequest request)
     {
@@ -27,18 +28,30 @@ internal sealed class Ownership(SQLiteConnection db, ISignInVerifier? verifier)
             throw Refusal.Gone("This player's data was deleted at their request, and is not taken again.");
         }
 
-        if (!Owns(request, userId))
+        if (Owns(request, userId))
         {
-            if (db.HasRow("select 1 from owners where userId = ?1 union all select 1 from accounts where userId = ?1", userId))
-            {
-                throw Refusal.Forbidden("This player belongs to another installation.");
-            }
-
-            LeaveAccounts(request);
-            Admit(request, userId);
-            Play(request, userId);
+            return userId;
         }
 
+        Account? proven = ProvenByForm(request);
+        if (proven is not null && PlayerOf(proven.Id) == userId)
+        {
+            Admit(request, userId);
+            Play(request, userId);
+            return userId;
+        }
+
+        if (db.HasRow(
+            "select 1 from owners where userId = ?1 union all select 1 from accounts where userId = ?1"
+            + " union all select 1 from players where userId = ?1",
+            userId))
+        {
+            throw Refusal.Forbidden("This player belongs to another installation.");
+        }
+
+        SignOutOfAccountsLeft(request, proven);
+        Admit(request, userId);
+        Play(request, userId);
         return userId;
     }
 
@@ -70,8 +83,8 @@ internal sealed class Ownership(SQLiteConnection db, ISignInVerifier? verifier)
     }
 
     /// <summary>
-    /// Records that the installation plays this player now, which may leave the one it played before abandoned. Only those
-    /// two change, however many players the installation had before them.
+    /// Records that the installation plays this player now. It gives up its rights over the one it played before, who may
+    /// be left abandoned.
     /// </summary>
     public void Play(GameRequest request, string userId)
     {
@@ -84,6 +97,7 @@ internal sealed class Ownership(SQLiteConnection db, ISignInVerifier? verifier)
         db.Execute("insert or replace into installations values (?, ?)", request.KeyHash, userId);
         if (before is not null)
         {
+            db.Execute("delete from owners where userId = ? and keyHash = ?", before, request.KeyHash);
             Recheck(before);
         }
 
@@ -92,9 +106,53 @@ internal sealed class Ownership(SQLiteConnection db, ISignInVerifier? verifier)
 
     public string? PlayerOf(string accountId) => db.ExecuteScalar<string?>("select userId from accounts where id = ?", accountId);
 
+    /// <summary>
+    /// The account of this kind that the form proves; null when it names none or brings no token. A token that does not
+    /// prove the named account, or that may not be used here, refuses the request.
+    /// </summary>
+    public Account? Prove(GameRequest request, string kind)
+    {
+        if (Account.Named(request, kind) is not (string id, string token))
+        {
+            return null;
+        }
+
+        if (options.SignIn is not { } verifier)
+        {
+            throw Refusal.Forbidden("This server was started without a way to verify sign-ins.");
+        }
+
+        if (verifier.Verify(kind, token) is not { } proof || proof.AccountId != id)
+        {
+            options.Logger.LogWarning("A {Kind} sign-in token was refused: it is forged, expired or another's", kind);
+            throw Refusal.Forbidden("The token does not prove this account: it is forged, expired or another's.");
+        }
+
+        var account = new Account(Account.IdOf(kind, id));
+        _tokens.Take(request, kind, account.Id, proof);
+        return account;
+    }
+
+    /// <summary>
+    /// The account that the form's sign-in fields prove, if any. A token that proves nothing here gives no rights, but
+    /// does not refuse a request that the installation's key is enough for; the refusal is in the log.
+    /// </summary>
+    public Account? ProvenByForm(GameRequest request)
+    {
+        try
+        {
+            return Prove(request, Account.Facebook) ?? Prove(request, Account.Apple);
+        }
+        catch (Refusal)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Forgets the player, but for a hash of the id that keeps them from coming back.</summary>
     public void Remove(string userId, IEnumerable<string> tablesOfAPlayer)
     {
+        _tokens.Forget(userId);
         foreach (string table in tablesOfAPlayer.Append("installations"))
         {
             db.Execute($"delete from {table} where userId = ?", userId);
@@ -106,28 +164,20 @@ internal sealed class Ownership(SQLiteConnection db, ISignInVerifier? verifier)
     private bool IsRemoved(string userId) => db.HasRow("select 1 from removed where userHash = ?", GameRequest.Hash(userId));
 
     /// <summary>
-    /// A new player on an installation means it signed out: the accounts it played need their token again, or the device
-    /// would keep the account's profile and its deletion without any proof. A guest's first upload that was under way
-    /// while the installation signed in carries the account's token, and keeps that one.
+    /// A new guest on an installation that played an account's player means that it signed out: the tokens of that account
+    /// that it holds end. A guest's first upload that was under way while the installation signed in carries the token of
+    /// the account, and signs out of nothing.
     /// </summary>
-    private void LeaveAccounts(GameRequest request)
+    private void SignOutOfAccountsLeft(GameRequest request, Account? proven)
     {
-        string? kept = null;
-        try
+        foreach (string accountId in db.QueryScalars<string>(
+            "select id from accounts where userId = (select userId from installations where keyHash = ?)", request.KeyHash))
         {
-            kept = (Account.Of(request, Account.Facebook, verifier) ?? Account.Of(request, Account.Apple, verifier))?.Id;
+            if (accountId != proven?.Id)
+            {
+                _tokens.SignOut(request, accountId);
+            }
         }
-        catch (Refusal)
-        {
-            // A token that proves nothing keeps nothing; the request itself is judged by its own operation.
-        }
-
-        db.Execute(
-            """
-            delete from owners where keyHash = ?1
-              and exists (select 1 from accounts where accounts.userId = owners.userId and id is not ?2)
-            """,
-            request.KeyHash, kept);
     }
 
     private void Admit(GameRequest request, string userId) =>

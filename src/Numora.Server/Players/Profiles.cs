@@ -25,6 +25,7 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
 
     public JsonNode Save(GameRequest request)
     {
+        bool wasOwned = ownership.Owns(request, request.UserId);
         string userId = ownership.Claim(request);
         RequestData profile = request.Data;
         if (profile.Text("userId") != userId)
@@ -32,8 +33,7 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
             throw Refusal.Malformed("The profile is not that of the request's player.");
         }
 
-        ownership.Play(request, userId);
-        if (Account.Of(request, profile.Text("loginType"), ownership.Verifier) is { } account)
+        if (ProvenAccount(request, profile.Text("loginType"), wasOwned) is { } account)
         {
             ownership.Link(account, userId);
         }
@@ -62,7 +62,7 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
     /// <summary>A list of the account's profile, empty for a new account.</summary>
     public JsonArray SignIn(GameRequest request, string kind)
     {
-        Account account = Account.Of(request, kind, ownership.Verifier) ?? throw Refusal.Forbidden(
+        Account account = ownership.Prove(request, kind) ?? throw Refusal.Forbidden(
             "The request proves no account: a sign-in needs the provider's token.");
         return ownership.SignIn(request, account) is { } userId && Player.Find(db, userId) is { } player ? [Load(player)] : [];
     }
@@ -79,6 +79,23 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
     {
         ownership.Remove(ownership.Claim(request), TablesOfAPlayer);
         return Replies.Success;
+    }
+
+    /// <summary>
+    /// The account that the save proves, to be linked to its player. An installation that held the player already needs no
+    /// token to save, so a token that has grown old, or proves nothing here, costs it only the link; a newcomer's save that
+    /// brings such a token is refused.
+    /// </summary>
+    private Account? ProvenAccount(GameRequest request, string kind, bool wasOwned)
+    {
+        try
+        {
+            return ownership.Prove(request, kind);
+        }
+        catch (Refusal) when (wasOwned)
+        {
+            return null;
+        }
     }
 
     /// <summary>Anyone can write an id into a profile; it is shown only when that account leads to this player.</summary>

@@ -7,9 +7,19 @@ namespace Numora.Server;
 public interface ISignInVerifier
 {
     /// <summary>
-    /// The account id that the token proves, or null when it proves none: forged, expired, issued by another provider or for
-    /// another game.
+    /// What the token proves, or null when it proves nothing: forged, expired, issued by another provider or for another
+    /// game.
     /// </summary>
     /// <param name="provider">"FB" or "APPLE", as the form's loginType names them.</param>
-    string? AccountOf(string provider, string token);
+    SignInProof? Verify(string provider, string token);
 }
+
+/// <summary>What a sound token proves.</summary>
+/// <param name="AccountId">The provider's id of the account.</param>
+/// <param name="TokenId">
+/// Tells this token from every other of the provider's; a provider whose tokens carry no id of their own may give a hash
+/// of the token.
+/// </param>
+/// <param name="IssuedAt">When the provider issued it.</param>
+/// <param name="ExpiresAt">When it stops proving anything.</param>
+public sealed record SignInProof(string AccountId, string TokenId, DateTimeOffset IssuedAt, DateTimeOffset ExpiresAt);

@@ -55,7 +55,7 @@ public sealed class SignedTokens : ISignInVerifier
         return signed + "." + Base64Url.EncodeToString(Sign(signed));
     }
 
-    public string? AccountOf(string provider, string token)
+    public SignInProof? Verify(string provider, string token)
     {
         string[] parts = token.Length <= LongestToken ? token.Split('.') : [];
         if (parts.Length != 3 || !Base64Url.IsValid(parts[2])
@@ -72,9 +72,16 @@ public sealed class SignedTokens : ISignInVerifier
                 && (string?)claims?["iss"] == provider
                 && (string?)claims["aud"] == Audience
                 && (long?)claims["exp"] > _time.GetUtcNow().ToUnixTimeSeconds();
-            return isSound && (string?)claims!["sub"] is { Length: > 0 } account ? account : null;
+            return isSound && (string?)claims!["sub"] is { Length: > 0 } account && (string?)claims["jti"] is { Length: > 0 } id
+                ? new SignInProof(
+                    account,
+                    id,
+                    DateTimeOffset.FromUnixTimeSeconds((long?)claims["iat"] ?? 0),
+                    DateTimeOffset.FromUnixTimeSeconds((long)claims["exp"]!))
+                : null;
         }
-        catch (Exception failure) when (failure is JsonException or FormatException or InvalidOperationException)
+        catch (Exception failure) when (failure is JsonException or FormatException or InvalidOperationException
+            or ArgumentOutOfRangeException)
         {
             return null;
         }

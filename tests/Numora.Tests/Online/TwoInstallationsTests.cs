@@ -1,3 +1,4 @@
+using System.Net;
 using Numora.Tests.ServerTests;
 using static Numora.Game.Online.LeaderBoardTypes;
 
@@ -59,6 +60,41 @@ public sealed class TwoInstallationsTests : IDisposable
         AssertBoards(ada, phoneAfterSignOut);
         Player(_phone, game => (TestGame)game.SignIn("Ada"));
         AssertBoards(ada);
+    }
+
+    [Fact]
+    public void AnInstallationHoldsRightsOnlyOverThePlayerItPlaysWhicheverRoadLedThere()
+    {
+        string Player(string folder, Func<TestGame, HeadlessGame> act)
+        {
+            using TestGame game = Visit(folder);
+            act(game);
+            return game.Profile.userId;
+        }
+
+        string ada = Player(_tablet, game => game.Become("Tablet", "700").SignIn("Ada"));
+        string phoneGuest = Player(_phone, game => game.Become("Phone", "900"));
+        AssertRightsOnlyOver(_phone, phoneGuest, others: [ada]);
+
+        // A sign-in to an account that has a player elsewhere; the guest it leaves is nobody's.
+        Assert.Equal(ada, Player(_phone, game => game.SignIn("Ada")));
+        AssertRightsOnlyOver(_phone, ada, others: [phoneGuest]);
+
+        // A sign-out starts a new guest, and a sign-in to a new account takes that guest along.
+        string afterSignOut = Player(_phone, game => game.SignOut());
+        AssertRightsOnlyOver(_phone, afterSignOut, others: [ada, phoneGuest]);
+        Assert.Equal(afterSignOut, Player(_phone, game => game.SignIn("Bea")));
+        AssertRightsOnlyOver(_phone, afterSignOut, others: [ada, phoneGuest]);
+
+        // A new guest of its own, as after a lost database.
+        string freshGuest = Player(_phone, game => game.Relaunch(meanwhile: () =>
+        {
+            File.Delete(Path.Combine(_phone, Constants.DatabaseName));
+            File.Delete(Path.Combine(_phone, "accounts", "facebook.json"));
+        }).ReachHome().Settle());
+        Assert.NotEqual(afterSignOut, freshGuest);
+        AssertRightsOnlyOver(_phone, freshGuest, others: [ada, phoneGuest, afterSignOut]);
+        AssertRightsOnlyOver(_tablet, ada, others: [phoneGuest, afterSignOut, freshGuest]);
     }
 
     [Fact]
@@ -183,6 +219,26 @@ public sealed class TwoInstallationsTests : IDisposable
         AppManager.instance.getLeaderBoard(null, kind, (_, result) => rows = result as List<LeaderBoard>);
         game.Settle();
         return Assert.IsType<List<LeaderBoard>>(rows);
+    }
+
+    /// <summary>
+    /// With its key alone, and no token, the installation reads the whole profile of the player it plays, and of the others
+    /// only what everyone sees; it can neither save over them nor delete them.
+    /// </summary>
+    private void AssertRightsOnlyOver(string folder, string current, string[] others)
+    {
+        string key = File.ReadAllText(Path.Combine(folder, "installation.key")).Trim();
+        Visitor As(string userId) => new(_server, userId) { Key = key };
+        bool ReadsInFull(string userId) => As(userId).Send("userProfileMgr", "GetUserProfile", new { userId })
+            .Envelope.data!.Value.EnumerateArray().Single().TryGetProperty(nameof(UserProfile.stars), out _);
+
+        Assert.True(ReadsInFull(current));
+        Assert.All(others, other =>
+        {
+            Assert.False(ReadsInFull(other), $"{folder} reads {other} in full");
+            Assert.Equal(HttpStatusCode.Forbidden, As(other).Save().Status);
+            Assert.Equal(HttpStatusCode.Forbidden, As(other).Send("userProfileMgr", "RemoveMyData", "{}").Status);
+        });
     }
 
     /// <summary>Every board, seen by a third installation, holds exactly these players.</summary>

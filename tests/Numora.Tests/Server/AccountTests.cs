@@ -12,7 +12,10 @@ public sealed class AccountTests : IDisposable
     private static readonly int[] EveryBoard =
         [GROUP, GLOBAL, FRIENDS, WEEKLY, MONTHLY, COUNTRY, RELATIVE_GROUP, RELATIVE_GLOBAL, RELATIVE_COUNTRY];
 
-    private readonly ServerUnderTest _server = new();
+    private readonly List<string> _logged = [];
+    private readonly ServerUnderTest _server;
+
+    public AccountTests() => _server = new ServerUnderTest(logger: new LogRecorder(_logged));
 
     public void Dispose() => _server.Dispose();
 
@@ -64,6 +67,64 @@ public sealed class AccountTests : IDisposable
                 Assert.Equal(Constants.Failure, answer.Envelope.status);
             }
         }
+    }
+
+    [Fact]
+    public void ATokenServesOneInstallationAndASignOutEndsTheTokensIssuedBeforeIt()
+    {
+        List<string> tokens = [];
+        foreach (string provider in new[] { LoginTypes.Facebook, LoginTypes.Apple })
+        {
+            string Issue() => _server.Tokens.Issue(provider, "77", TimeSpan.FromMinutes(10));
+            string SignInWith(string token, string userId, string? key = null)
+            {
+                Visitor visitor = SignedIn(new Visitor(_server, userId) { Key = key ?? Guid.NewGuid().ToString() }, provider, "77", token);
+                Answer answer = visitor.Send(Profiles, SignInOperation(provider));
+                return answer.Status != HttpStatusCode.OK ? answer.Status.ToString()
+                    : answer.Data<UserProfile[]>().SingleOrDefault()?.userId ?? "new account";
+            }
+
+            string token = Issue(), owner = $"owner {provider}", ownerKey = Guid.NewGuid().ToString();
+            Assert.Equal("new account", SignInWith(token, owner, ownerKey));
+            SignedIn(new Visitor(_server, owner) { Key = ownerKey }, provider, "77", token).Scored("500");
+            Assert.Equal(owner, SignInWith(token, "the owner's guest, later", ownerKey));
+
+            // Replayed from strangers' installations, before and after the owner signs out, and on the owner's own after it.
+            Assert.Equal("Forbidden", SignInWith(token, "stranger"));
+            string unused = Issue();
+            _server.Time.Advance(TimeSpan.FromSeconds(1));
+            new Visitor(_server, $"the owner's next guest {provider}") { Key = ownerKey }.Scored("1");
+            Assert.Equal("Forbidden", SignInWith(token, "second stranger"));
+            Assert.Equal("Forbidden", SignInWith(unused, "third stranger"));
+            Assert.Equal("Forbidden", SignInWith(token, $"the owner's next guest {provider}", ownerKey));
+
+            // A token issued since brings the owner back.
+            Assert.Equal(owner, SignInWith(Issue(), $"the owner's next guest {provider}", ownerKey));
+            tokens.AddRange([token, unused]);
+        }
+
+        string[] refusals = [.. _logged.Where(line => line.Contains("token was refused", StringComparison.Ordinal))];
+        string[] reasons =
+        [
+            "it was taken by another installation", "it was taken by another installation",
+            "it was issued before its account signed out", "this installation signed out of its account after taking it",
+        ];
+        Assert.Equal([.. reasons, .. reasons], refusals.Select(line => line.Split(": ")[1]));
+        Assert.All(tokens, token => Assert.DoesNotContain(_logged, line => line.Contains(token, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void ASaveIsKeptThoughItsTokenHasExpiredWhenTheInstallationPlaysThePlayer()
+    {
+        Visitor phone = SignedIn(new Visitor(_server, "ada"), LoginTypes.Facebook, "7").Scored("900");
+        phone.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>();
+        string newcomersToken = _server.Tokens.Issue(LoginTypes.Facebook, "8", TimeSpan.FromMinutes(10));
+        _server.Time.Advance(TimeSpan.FromMinutes(11));
+
+        phone.Saved(profile => profile.score = "7000");
+        Assert.Equal("7000", phone.Rows(WEEKLY).Single().score);
+        Answer newcomer = SignedIn(new Visitor(_server, "newcomer"), LoginTypes.Facebook, "8", newcomersToken).Save();
+        Assert.Equal(HttpStatusCode.Forbidden, newcomer.Status);
     }
 
     [Fact]
@@ -132,11 +193,15 @@ public sealed class AccountTests : IDisposable
             Assert.Equal(HttpStatusCode.Forbidden, asAda.Send(Profiles, "RemoveMyData", "{}").Status);
         }
 
-        // A first guest's upload that was under way during a sign-in carries the account's token, and leaves it as it is.
+        // A first guest's upload that was under way during a sign-in carries the account's token: the upload of the
+        // account's player that follows, with the same token, takes the player back.
         Visitor newcomer = SignedIn(new Visitor(_server, "newcomer's guest"), LoginTypes.Facebook, "7");
         newcomer.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>();
         newcomer.Scored("2");
-        Assert.Equal(HttpStatusCode.OK, new Visitor(_server, "ada") { Key = newcomer.Key }.Save().Status);
+        var adaOnNewcomer = new Visitor(_server, "ada") { Key = newcomer.Key };
+        Assert.Equal(HttpStatusCode.Forbidden, adaOnNewcomer.Save().Status);
+        adaOnNewcomer.WithFacebook("7", newcomer.Form["fbAccessToken"]);
+        Assert.Equal(HttpStatusCode.OK, adaOnNewcomer.Save().Status);
 
         Visitor again = SignedIn(new Visitor(_server, "guest of ada") { Key = phone.Key }, LoginTypes.Facebook, "7");
         Assert.Equal("ada", again.Send(Profiles, "GetUserProfileByFBId").Data<UserProfile[]>().Single().userId);

@@ -29,7 +29,7 @@ public sealed partial class QueryPlanTests : IDisposable
         using var db = new SQLiteConnection(_server.DatabasePath, SQLiteOpenFlags.ReadOnly);
         string[] tables = [.. db.QueryScalars<string>("select name from sqlite_schema where type = 'table'")];
         string[] requestStatements = [.. _statements.Seen.Except(_statements.SeenAtStart)];
-        Assert.Contains(requestStatements, statement => statement.Contains("from owners where keyHash", StringComparison.Ordinal));
+        Assert.Contains(requestStatements, statement => statement.Contains("from owners where", StringComparison.Ordinal));
 
         string[] scans =
         [
