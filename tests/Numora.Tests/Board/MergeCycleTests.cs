@@ -49,15 +49,33 @@ public class MergeCycleTests : BoardTest
     [Fact]
     public void NewBlocksEnterInsideTheFrameAndNeverMeetOnTheWay()
     {
-        Play("2 4 8\n2 16 32\n2 64 128").Hold((0, 0), (1, 0), (2, 0)).Release();
-        Assert.True(Board.blocksContainerRect is { ClipsChildren: true, Size: var clip } && clip == Board.gameBoardRect.Size);
+        Play("2 4 8\n2 16 32\n2 64 128");
+        byte[] line = FramesTopLine();
+
+        // The bursts of the merged blocks fly out where they like; it is the blocks that the frame holds.
+        BlockAnimManager.instance!.Alpha = 0;
+        Game.Hold((0, 0), (1, 0), (2, 0)).Release();
 
         for (int frame = 0; frame < 90; frame++)
         {
             Game.Step();
             float[] column = [.. Board.Blocks.Where(block => block.Cell.Col == 0).Select(block => block.Y).Order()];
             Assert.All(column.Zip(column.Skip(1)), pair => Assert.True(pair.Second - pair.First >= Board.blockSize - 0.5f));
+            Assert.True(line.AsSpan().SequenceEqual(FramesTopLine()), $"A new block is drawn over the frame's line in frame {frame}");
         }
+    }
+
+    /// <summary>The pixels of the frame's top line, from the end of one rounded corner to the start of the other.</summary>
+    private byte[] FramesTopLine()
+    {
+        using SKImage shot = Capture.Of(Board.gameBoardRect);
+        using var pixels = SKBitmap.FromImage(shot);
+        int corner = (int)MathF.Ceiling(Board.boardBorderRect.Radius);
+        int lineHeight = (int)MathF.Ceiling(Board.boardBorderRect.EdgeWidth);
+        return [.. from y in Enumerable.Range(0, lineHeight)
+                   from x in Enumerable.Range(corner, pixels.Width - 2 * corner)
+                   from part in BitConverter.GetBytes((uint)pixels.GetPixel(x, y))
+                   select part];
     }
 
     [Fact]

@@ -95,9 +95,10 @@ public sealed partial class GameCore
 
     private void setBlocksPosMatrix()
     {
-        // New blocks come in over the frame's top edge and are seen only inside it.
+        // New blocks come in over the frame's top edge and are seen only inside its line.
+        float line = boardBorderRect.EdgeWidth;
         (blocksContainerRect.Size, blocksContainerRect.ClipsChildren, blocksContainerRect.ClipRadius) =
-            (_geometry.BorderSize, true, boardBorderRect.Radius);
+            (_geometry.BorderSize - new Vector2(2 * line), true, Math.Max(boardBorderRect.Radius - line, 0));
         foreach (Cell cell in Cells)
         {
             blockPosMatrix[cell.Row, cell.Col] = _geometry.CentreOf(cell);
