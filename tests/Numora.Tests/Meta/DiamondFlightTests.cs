@@ -63,6 +63,36 @@ public class DiamondFlightTests
     }
 
     [Fact]
+    public void TheWalletCountsInItsOwnFormatAndOnlyWhatHasLanded()
+    {
+        using var game = TestGame.InPlay("2 2 2 2 64\n2 2 2 2 128");
+        GameUIManager display = GameUIManager.instance!;
+        game.Profile.stars = 997;
+        display.updateUserCoins();
+
+        // A chain of eight pays three diamonds at once, which fly up from the board after the praise.
+        game.Drag((0, 0), (0, 1), (0, 2), (0, 3), (1, 3), (1, 2), (1, 1), (1, 0)).Until(() => game.Profile.stars == 1000);
+        AppManager.instance.giveCurrency(500);
+        game.Open(ScreenType.DiamondsAnimScreen, new DiamondsAnimScreenData(
+            new Gap(80, 80), display.coinImage, display.coinText, 500, display.updateUserCoins, isPaid: true), wait: 0);
+
+        List<string> seen = [display.coinText.Text];
+        while (ScreensManager.instance.IsOpen(ScreenType.DiamondsAnimScreen))
+        {
+            game.Step();
+            if (display.coinText.Text != seen[^1])
+            {
+                seen.Add(display.coinText.Text);
+            }
+        }
+
+        Assert.All(seen, text => Assert.Matches(@"^\d{1,3}(,\d{3})*$", text));
+        Assert.Equal("1,497", seen[^1]);
+        game.Settle(3);
+        Assert.Equal("1,500", display.coinText.Text);
+    }
+
+    [Fact]
     public void ACurveIsFollowedAtEvenSpeed()
     {
         var curve = new EvenCurve([Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(1000, 0)]);

@@ -1,20 +1,23 @@
 namespace Numora.Game.Meta;
 
-/// <summary>Raises a diamond counter by a seventh of a reward for each diamond that lands on it.</summary>
+/// <summary>
+/// Raises a diamond counter by a seventh of a reward for each diamond that lands on it, written as a wallet writes it. What
+/// other flights still carry is left out, for them to add when they land.
+/// </summary>
 internal sealed class CountUp
 {
     private const int maxIncreamnetLoop = 7;
 
     private readonly Label _counter;
-    private readonly int finalCoins;
+    private readonly long finalCoins;
     private readonly int coinIncreament;
-    private int userCoins;
+    private long userCoins;
 
     /// <param name="isPaid">The balance already holds the reward, so the count starts below it.</param>
     public CountUp(Label counter, int coinsAdded, bool isPaid)
     {
         _counter = counter;
-        finalCoins = Globals.userProfile.stars + (isPaid ? 0 : coinsAdded);
+        finalCoins = DiamondFlights.Landed + (isPaid ? 0 : coinsAdded);
         coinIncreament = coinsAdded / maxIncreamnetLoop;
         userCoins = finalCoins - coinsAdded;
     }
@@ -22,6 +25,6 @@ internal sealed class CountUp
     public void Step()
     {
         userCoins = Math.Min(userCoins + coinIncreament, finalCoins);
-        _counter.Text = userCoins.ToText();
+        _counter.Text = Wallet.Format(userCoins);
     }
 }

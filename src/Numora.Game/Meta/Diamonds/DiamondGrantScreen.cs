@@ -27,7 +27,7 @@ public sealed partial class DiamondGrantScreen : GameScreen<DiamondGrantData>
         (_title.Text, infoText.Text, _amount.Text) = (Data.title, Data.message, "+" + Data.amount.ToText());
 
         // Whoever paid may have shown the new balance already; the counter waits for the diamonds to land.
-        Data.counter?.Text = (Globals.userProfile.stars - Data.amount).ToText();
+        Data.counter?.Text = Wallet.Format(DiamondFlights.Landed - Data.amount);
         Celebrate();
     }
 
@@ -56,7 +56,7 @@ public sealed partial class DiamondGrantScreen : GameScreen<DiamondGrantData>
     /// <summary>The count moves in sevenths and may stop short, so the counter ends on the balance whoever asked.</summary>
     private void Landed(Label counter)
     {
-        counter.Text = Wallet.Format(Globals.userProfile.stars);
+        counter.Text = Wallet.Format(DiamondFlights.Landed);
         Close();
     }
 }

@@ -36,8 +36,8 @@ public sealed class Wallet : KitButton
 
     public Label Count { get; }
 
-    /// <summary>Shows the player's balance.</summary>
-    public void Refresh() => Count.Text = Format(Globals.userProfile.stars);
+    /// <summary>Shows the player's balance, less what is still flying to a wallet.</summary>
+    public void Refresh() => Count.Text = Format(DiamondFlights.Landed);
 
     public static string Format(long diamonds) => diamonds.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
 }

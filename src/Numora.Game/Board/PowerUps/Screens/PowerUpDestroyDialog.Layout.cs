@@ -8,14 +8,12 @@ public sealed partial class PowerUpDestroyDialog
 
     private RescueOffer[] _offers = [];
     private Wallet _wallet = null!;
-    private Label userDiaText = null!;
     private KitButton videoBtn = null!;
 
     protected override Node Build()
     {
         _offers = [.. PowerUpLook.Rescuers.Select(look => new RescueOffer(look, ButtonOf(look.Code)))];
         var wallet = _wallet = new Wallet(onBtnShopOpen);
-        userDiaText = wallet.Count;
         videoBtn = Buttons.Plain("", onBtnVideoAdClick, 332, Metrics.Target)
             .WithIcon(Icons.Video, Palette.Lilac)
             .WithIcon(Pictures.Diamond, after: true);

@@ -44,7 +44,7 @@ public sealed partial class PowerUpDestroyDialog : GameScreen<PowerUpDestroyDial
 
     private void ShowMeans()
     {
-        userDiaText.Text = Globals.userProfile.stars.ToText();
+        _wallet.Refresh();
 
         // An offer beyond the balance looks disabled; choosing it leads to the shop.
         foreach (RescueOffer offer in _offers)

@@ -57,11 +57,13 @@ public sealed class FlyingDiamond : Node
         WorldPosition = _wallet.WorldPosition;
         (diamondValue.Text, diamondValue.Scale) = ("+" + amount.ToText(), scale);
         (_diamond.Active, _diamond.Scale, _diamond.Alpha) = (true, scale, 1);
+        DiamondFlights.TakeOff(this, amount);
     }
 
     private void Land()
     {
         _diamond.Active = false;
+        DiamondFlights.Land(this);
         _wallet.ScaleTo(0.7f, 1.8f, Ease.Punch);
         starParticle.Emit(SparkCount);
         _onLanded();
