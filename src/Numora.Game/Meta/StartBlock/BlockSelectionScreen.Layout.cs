@@ -58,12 +58,18 @@ public sealed partial class BlockSelectionScreen
         _offers.AddRange(offerButtons.Chunk(OffersInRow).Select(row => new Row(spacing: 8) { Children = row }));
     }
 
-    /// <summary>Offers that the balance does not cover look disabled; choosing one still leads to the shop.</summary>
+    /// <summary>
+    /// Offers that the balance does not cover look disabled, and choosing one leads to the shop. A dimmed block writes its
+    /// value in light letters, which stay readable where its own dark ones would sink into the dark page.
+    /// </summary>
     private void ShowAffordable()
     {
         foreach ((int index, KitButton offer) in offerButtons.Index())
         {
             offer.LooksDisabled = !CanPay(index);
+            int exp = Data.blocksExp[index];
+            BlockTheme look = ThemeManager.GetBlockTheme(exp);
+            blocks[index].Set(exp, offer.LooksDisabled ? look with { textColor = Palette.Text } : look, hideText: false);
         }
     }
 

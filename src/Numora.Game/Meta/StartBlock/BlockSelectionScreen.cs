@@ -5,7 +5,11 @@ public sealed partial class BlockSelectionScreen : GameScreen<BlockSelectionScre
 {
     private const int FreeOffer = 0;
 
-    private int selectedIndex;
+    /// <summary>The offer that the outline and the halo mark.</summary>
+    internal int selectedIndex { get; private set; }
+
+    /// <summary>An offer chosen beyond the balance, to be selected once the shop has paid for it.</summary>
+    private int? _wanted;
 
     public override void OnBtnBack()
     {
@@ -15,6 +19,7 @@ public sealed partial class BlockSelectionScreen : GameScreen<BlockSelectionScre
 
     protected override void OnOpen()
     {
+        _wanted = null;
         _wallet.Refresh();
         LayOutOffers();
         ShowAffordable();
@@ -25,10 +30,19 @@ public sealed partial class BlockSelectionScreen : GameScreen<BlockSelectionScre
 
     protected override void OnClose() => this.CancelDelays();
 
+    /// <summary>An offer that looks disabled is not selected: it leads to the shop, as its looks say.</summary>
     private void onBlockClick(int index)
     {
         PlayClick();
-        startSelectedBlockAnim(index);
+        if (CanPay(index))
+        {
+            startSelectedBlockAnim(index);
+        }
+        else
+        {
+            _wanted = index;
+            OpenShop();
+        }
     }
 
     private void onBtnPlay()
@@ -83,6 +97,12 @@ public sealed partial class BlockSelectionScreen : GameScreen<BlockSelectionScre
     {
         _wallet.Refresh();
         ShowAffordable();
+        if (_wanted is { } wanted && CanPay(wanted))
+        {
+            startSelectedBlockAnim(wanted);
+        }
+
+        _wanted = null;
         GameUIManager.instance?.initUserProgress();
         onVideoAdloaded();
     }
