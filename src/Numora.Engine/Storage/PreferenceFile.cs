@@ -14,6 +14,7 @@ internal sealed partial class PreferenceFile : IDisposable
     private int _stepsLeft;
     private bool _isDirty;
     private bool _hasFailed;
+    private bool _isRefused;
     private Action? _savingStopped;
 
     private PreferenceFile() => Values = Load();
@@ -69,10 +70,21 @@ internal sealed partial class PreferenceFile : IDisposable
         {
             SafeFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(Values, Format.Default.DictionaryStringPreference));
             _isDirty = false;
+            if (_isRefused)
+            {
+                _isRefused = false;
+                Log.Warning("The preferences are saved again.");
+            }
         }
         catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
         {
-            Log.Warning("The preferences could not be saved: " + exception.Message);
+            // Tried again every half second: once is enough to say so, until the disk takes them again.
+            if (!_isRefused)
+            {
+                _isRefused = true;
+                Log.Warning("The preferences could not be saved: " + exception.Message);
+            }
+
             _stepsLeft = StepsUntilSave;
             if (!_hasFailed)
             {

@@ -18,7 +18,10 @@ public sealed partial class QUARNHttpRequest
     private readonly CallBackDelegate? callBackMethod;
     private readonly int callBackType;
 
-    /// <param name="callBackMethod">Told the outcome; before the constructor returns when nothing can be sent.</param>
+    /// <param name="callBackMethod">
+    /// Told the outcome; before the constructor returns when nothing can be sent, unless the built-in server is still to
+    /// start.
+    /// </param>
     /// <param name="callBackType">The action code, which selects how the reply is decoded.</param>
     /// <param name="APIName">The server's manager, or <see cref="UploadFile"/>.</param>
     /// <param name="APISubType">The operation; for an upload, the path of the picture.</param>
@@ -28,10 +31,23 @@ public sealed partial class QUARNHttpRequest
         this.callBackMethod = callBackMethod;
         this.callBackType = callBackType;
 
-        bool isUpload = APIName == UploadFile;
+        // The built-in server gets its address once the first picture is on the screen; what start-up sends before waits.
+        if (Deployment.Current.ServerUrl.Length == 0)
+        {
+            Application.WhenShown(() => Send(APIName, APISubType, data));
+        }
+        else
+        {
+            Send(APIName, APISubType, data);
+        }
+    }
+
+    private void Send(string apiName, string subType, string? data)
+    {
+        bool isUpload = apiName == UploadFile;
         if (Utillites.isInternetAvailable()
-            && ServerLink.Parse(isUpload ? Constants.QUARNContentServer : Constants.QUARNAPIServerURL + APIName) is { } address
-            && (isUpload ? UploadForm(APISubType, data) : Form(APISubType, data)) is { } form)
+            && ServerLink.Parse(isUpload ? Constants.QUARNContentServer : Constants.QUARNAPIServerURL + apiName) is { } address
+            && (isUpload ? UploadForm(subType, data) : Form(subType, data)) is { } form)
         {
             bool changesProfile = callBackType is Constants.SaveUserProfile or Constants.RemoveMyData;
             MainThread.When(ServerLink.Current.Post(address, form, changesProfile), work => OnSuccess(work.Result));
