@@ -3,7 +3,7 @@ using Microsoft.Extensions.Logging;
 namespace Numora;
 
 /// <summary>Steps the game at its fixed rate, draws what changed, and sleeps in between.</summary>
-internal sealed class MainLoop(GameHost host, Window window) : IDisposable
+internal sealed partial class MainLoop(GameHost host, Window window) : IDisposable
 {
     /// <summary>Begins the line of the log that marks a scene's first frame. The bench waits for it.</summary>
     public const string SceneShown = "Showing the scene ";
@@ -87,7 +87,13 @@ internal sealed class MainLoop(GameHost host, Window window) : IDisposable
             _shownScene = Scenes.ActiveName;
 
             // Straight to the file: a released game keeps its own log switched off.
-            Singletons.Find<ILogger>()?.LogInformation(SceneShown + "{Scene}", _shownScene);
+            if (Singletons.Find<ILogger>() is { } log)
+            {
+                LogSceneShown(log, _shownScene);
+            }
         }
     }
+
+    [LoggerMessage(Level = LogLevel.Information, Message = SceneShown + "{Scene}")]
+    private static partial void LogSceneShown(ILogger log, string? scene);
 }

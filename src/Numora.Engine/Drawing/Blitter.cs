@@ -6,11 +6,17 @@ namespace Numora.Engine;
 /// Lays rendered sprites straight onto a surface's pixels. Skia copies a plain picture quickly, but on the CPU it is several
 /// times slower at masks, tints and turns, and those are what an animation is made of.
 /// </summary>
-internal sealed class Blitter
+internal sealed class Blitter : IDisposable
 {
     private readonly SKPixmap _source = new();
     private readonly SKPixmap _target = new();
     private uint[] _row = [];
+
+    public void Dispose()
+    {
+        _source.Dispose();
+        _target.Dispose();
+    }
 
     /// <summary>Draws a rendered sprite, unless the canvas has a shaped clip or an unusual kind of pixels.</summary>
     /// <param name="toPixels">From the image's pixels to the surface's.</param>

@@ -33,7 +33,7 @@ public static class Capture
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)area.Width, (int)area.Height));
         surface.Canvas.Clear(SKColors.Black);
-        var painter = new Painter();
+        using var painter = new Painter();
         painter.Attach(surface.Canvas, SKMatrix.CreateTranslation(-area.Left, -area.Top), isStill: true);
         paint(painter);
         return surface.Snapshot();

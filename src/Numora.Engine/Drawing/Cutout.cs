@@ -3,8 +3,6 @@ namespace Numora.Engine;
 /// <summary>A veil with a hole in it. It stops the pointer everywhere, or everywhere but in the hole.</summary>
 public sealed class Cutout : Graphic
 {
-    private readonly SKRoundRect _outside = new();
-    private readonly SKRoundRect _inside = new();
     private SKRect _holeRect;
 
     public Cutout()
@@ -39,14 +37,11 @@ public sealed class Cutout : Graphic
 
     protected override void Draw(Painter painter)
     {
-        float radius = HoleRadius * Hole.Scale;
-        _inside.SetRect(_holeRect, radius, radius);
-        _outside.SetRect(SKRect.Union(Rect, _holeRect).Grown(1));
         painter.Canvas.Save();
         painter.Canvas.ClipRect(Rect);
         if (_holeRect.HasArea())
         {
-            painter.Canvas.DrawRoundRectDifference(_outside, _inside, painter.Fill(Color));
+            painter.FillAround(SKRect.Union(Rect, _holeRect).Grown(1), _holeRect, HoleRadius * Hole.Scale, Color);
         }
         else
         {

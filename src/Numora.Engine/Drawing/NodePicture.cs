@@ -9,7 +9,7 @@ public static class NodePicture
 {
     public static Sprite Of(Node node) => new(node.Width, node.Height, canvas =>
     {
-        var painter = new Painter();
+        using var painter = new Painter();
         var centred = SKMatrix.CreateTranslation(node.Width / 2, node.Height / 2);
         painter.Attach(canvas, canvas.TotalMatrix.PreConcat(centred), isStill: true);
         node.PaintApart(painter);

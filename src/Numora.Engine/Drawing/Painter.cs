@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Numora.Engine;
 
 /// <summary>What a node draws with: the canvas, set to the node's own space, and paints that carry the node's opacity.</summary>
-public sealed class Painter
+public sealed class Painter : IDisposable
 {
     private const int MostTints = 512;
 
@@ -16,6 +16,8 @@ public sealed class Painter
     private readonly Blitter _blitter = new();
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private readonly SKPixmap _pixels = new();
+    private readonly SKRoundRect _outer = new();
+    private readonly SKRoundRect _inner = new();
     private readonly SKPaint _stroke = new()
     {
         IsAntialias = true,
@@ -33,6 +35,16 @@ public sealed class Painter
 
     public SKCanvas Canvas { get; private set; } = null!;
 
+    public void Dispose()
+    {
+        foreach (IDisposable paint in (IDisposable[])[_fill, _shaded, _image, _stroke, _pixels, _outer, _inner, _blitter])
+        {
+            paint.Dispose();
+        }
+
+        ForgetTints();
+    }
+
     internal Layering Layers { get; } = new();
 
     /// <summary>The size of a pixel in canvas units.</summary>
@@ -40,6 +52,14 @@ public sealed class Painter
 
     /// <summary>From canvas units to pixels.</summary>
     internal SKMatrix View => _view;
+
+    /// <summary>Fills the part of <paramref name="outer"/> that lies outside a rounded <paramref name="inner"/>.</summary>
+    public void FillAround(SKRect outer, SKRect inner, float radius, SKColor color)
+    {
+        _inner.SetRect(inner, radius, radius);
+        _outer.SetRect(outer);
+        Canvas.DrawRoundRectDifference(_outer, _inner, Fill(color));
+    }
 
     /// <summary>A shared paint, good until the next call.</summary>
     public SKPaint Fill(SKColor color)
@@ -245,12 +265,22 @@ public sealed class Painter
         {
             if (_tints.Count == MostTints)
             {
-                _tints.Clear();
+                ForgetTints();
             }
 
             _tints[tint] = filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate)!;
         }
 
         return filter;
+    }
+
+    private void ForgetTints()
+    {
+        foreach (SKColorFilter tint in _tints.Values)
+        {
+            tint.Dispose();
+        }
+
+        _tints.Clear();
     }
 }

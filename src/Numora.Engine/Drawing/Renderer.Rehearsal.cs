@@ -26,7 +26,7 @@ public sealed partial class Renderer
         damage.Begin(CanvasRect);
         scene.Survey(damage, Matrix3x2.Identity, 1, CanvasRect, parentMoved: true);
         using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
-        var painter = new Painter();
+        using var painter = new Painter();
         var view = SKMatrix.CreateScaleTranslation(
             viewport.Width / Screen.Width, viewport.Height / Screen.Height, viewport.Width / 2f, viewport.Height / 2f);
         painter.Attach(surface.Canvas, view, isStill: true);

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Numora.Engine;
 
 /// <summary>Draws the stage onto a surface that keeps its pixels between frames, touching only what changed.</summary>
-public sealed partial class Renderer
+public sealed partial class Renderer : IDisposable
 {
     private const float AntialiasPixels = 2;
 
@@ -20,6 +20,12 @@ public sealed partial class Renderer
     private (IntPtr Canvas, SKRectI Viewport) _shown;
 
     public static Renderer Current => Singletons.GetOrCreate(static () => new Renderer());
+
+    public void Dispose()
+    {
+        _painter.Dispose();
+        _layer.Dispose();
+    }
 
     /// <summary>How often a sprite had to be rendered because no picture of it was kept yet.</summary>
     public static long SpriteRenderCount => SpriteCache.RenderCount;

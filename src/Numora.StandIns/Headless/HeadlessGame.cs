@@ -78,6 +78,7 @@ public partial class HeadlessGame : HeadlessHost
     public override void Dispose()
     {
         base.Dispose();
+        GC.SuppressFinalize(this);
         if (_options.DataFolder is null && Directory.Exists(Folder))
         {
             Directory.Delete(Folder, recursive: true);

@@ -27,7 +27,7 @@ public sealed class FolderBucket(string folder) : ICloudStorage
 
     public Task<Metadata> GetMetadata(string path) => Answer<Metadata>(path, () => Load(path).Metadata);
 
-    public Task<Metadata> UpdateMetadata(string path, Metadata changes) => Answer(path, () =>
+    public Task<Metadata> UpdateMetadata(string path, Metadata changes) => Answer<Metadata>(path, () =>
     {
         Details details = Load(path);
         foreach ((string key, string value) in changes)
@@ -64,7 +64,7 @@ public sealed class FolderBucket(string folder) : ICloudStorage
     private Details Load(string path) =>
         JsonSerializer.Deserialize<Details>(File.ReadAllBytes(DetailsFile(path))) ?? throw new JsonException("Empty details.");
 
-    private Metadata Store(string path, Details details)
+    private Dictionary<string, string> Store(string path, Details details)
     {
         SafeFile.Write(DetailsFile(path), JsonSerializer.SerializeToUtf8Bytes(details));
         return details.Metadata;
