@@ -49,9 +49,9 @@ public sealed class LocalPushService : IPushService
             yield return Wait.Seconds(PollSeconds);
 
             // Off the game's thread: whatever lies in the folder, the game does not wait for it. One look at a time.
-            if (_taking is null)
+            if (_taking is null && Inbox.Waiting() is { Count: > 0 } waiting)
             {
-                _taking = Task.Run(Inbox.Take);
+                _taking = Task.Run(() => PushInbox.Take(waiting));
                 MainThread.When(_taking, taken => Log.Guard(taken, Receive));
             }
 

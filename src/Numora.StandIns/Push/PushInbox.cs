@@ -23,18 +23,35 @@ public sealed class PushInbox
         JsonSerializer.SerializeToUtf8Bytes(message, JsonSerializerOptions.Web));
 
     /// <summary>
-    /// Removes and returns the waiting messages, in the order of their names. A file that is no message, or not an ordinary
-    /// small file, is set aside. Safe on any thread: it logs nothing, but says what it set aside.
+    /// The files that wait, in the order of their names. Looking at the names opens no file, so the game's thread may ask;
+    /// and what it takes is then fixed at one moment, whatever arrives while the files are read.
     /// </summary>
-    public InboxContent Take()
+    public List<string> Waiting()
     {
-        var content = new InboxContent([], []);
         try
         {
             Directory.CreateDirectory(Folder);
-            foreach (string path in Directory.GetFiles(Folder, "*.json").Order(StringComparer.Ordinal))
+            return [.. Directory.GetFiles(Folder, "*.json").Order(StringComparer.Ordinal)];
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+        {
+            Log.Warning($"The push inbox cannot be read: {exception.Message}");
+            return [];
+        }
+    }
+
+    /// <summary>
+    /// Removes and returns the messages of these files. A file that is no message, or not an ordinary small file, is set
+    /// aside. Safe on any thread: it logs nothing, but says what it set aside.
+    /// </summary>
+    public static InboxContent Take(List<string> waiting)
+    {
+        var content = new InboxContent([], []);
+        foreach (string path in waiting)
+        {
+            try
             {
-                string? fault = null;
+                string fault;
                 try
                 {
                     if (Parse(OutsideFile.Read(path, LargestMessage)) is { } message)
@@ -54,10 +71,10 @@ public sealed class PushInbox
                 content.Warnings.Add($"The push message {Path.GetFileName(path)} is {fault}: "
                     + $"it is set aside as {Path.GetFileName(SafeFile.SetAside(path))}.");
             }
-        }
-        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
-        {
-            content.Warnings.Add($"The push inbox cannot be read: {exception.Message}");
+            catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+            {
+                content.Warnings.Add($"The push message {Path.GetFileName(path)} cannot be taken: {exception.Message}");
+            }
         }
 
         return content;
