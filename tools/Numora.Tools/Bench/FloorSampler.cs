@@ -21,9 +21,16 @@ internal sealed class FloorSampler(FrameMeter meter) : IDisposable
 
     private const int Calibrations = 40;
 
+    /// <summary>
+    /// Enough calls for the runtime to recompile a floor's code optimised, and time for it to do so: timed before that,
+    /// the floor at the start ran slower than the same floor at the end.
+    /// </summary>
+    private const int WarmUps = 50;
+
+    private static readonly TimeSpan Recompiling = TimeSpan.FromMilliseconds(300);
+
     private static readonly Dictionary<string, string> Prefixes =
         new() { [Tiles] = "floor", [Pixels] = "pixelFloor", [Processor] = "processorFloor" };
-    private const int WarmUps = 10;
 
     private readonly FloorScene _tiles = new();
     private readonly PixelFloorScene _pixels = new();
@@ -52,7 +59,7 @@ internal sealed class FloorSampler(FrameMeter meter) : IDisposable
         }
     }
 
-    /// <summary>Times each floor alone, after a few redraws that are not counted, as the bench starts.</summary>
+    /// <summary>Times each floor alone, after redraws that are not counted, as the bench starts.</summary>
     public void Start() => Calibrate(_start);
 
     public void End() => Calibrate(_end);
@@ -84,13 +91,19 @@ internal sealed class FloorSampler(FrameMeter meter) : IDisposable
 
     private void Calibrate(Dictionary<string, double> medians)
     {
-        foreach (string floor in _times.Keys)
+        // The runtime counts calls only once it has compiled nothing new for a while, and then recompiles in the background.
+        for (int pass = 0; pass < 2; pass++)
         {
             for (int i = 0; i < WarmUps; i++)
             {
-                Time(floor);
+                _times.Keys.ToList().ForEach(floor => Time(floor));
             }
 
+            Thread.Sleep(Recompiling);
+        }
+
+        foreach (string floor in _times.Keys)
+        {
             double[] times = [.. Enumerable.Range(0, Calibrations).Select(_ => Time(floor))];
             _times[floor].AddRange(times);
             medians[floor] = times.Median();
