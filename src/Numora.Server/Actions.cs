@@ -3,37 +3,53 @@ using SQLite;
 
 namespace Numora.Server;
 
-/// <summary>Everything that the game can ask for, by manager and operation.</summary>
-internal sealed class Actions(SQLiteConnection db, Ownership ownership, ServerOptions options)
+/// <summary>
+/// Everything that the game can ask for, by manager and operation. What only reads takes a reading connection, what writes
+/// the writing one, and what needs neither takes none.
+/// </summary>
+internal sealed class Actions(ServerDatabase database, ServerOptions options)
 {
-    private readonly Profiles _profiles = new(db, ownership, options.Time);
-    private readonly Leaderboards _leaderboards = new(db, ownership, options.Time);
-    private readonly Reports _reports = new(db, ownership, options.Time);
-    private readonly Gifts _gifts = new(db, ownership, options.Gift);
+    private readonly Leaderboards _leaderboards = new(database, options);
 
     /// <summary>Carries the request out, and returns the payload of its reply.</summary>
-    public JsonNode? Run(string manager, GameRequest request) => (manager, request.Operation) switch
+    public Task<JsonNode?> RunAsync(string manager, GameRequest request) => (manager, request.Operation) switch
     {
-        ("userProfileMgr", "SaveUserProfile") => _profiles.Save(request),
-        ("userProfileMgr", "GetUserProfile") => _profiles.Show(request),
-        ("userProfileMgr", "GetUserProfileByFBId") => _profiles.SignIn(request, Account.Facebook),
-        ("userProfileMgr", "GetUserProfileByAppleId") => _profiles.SignIn(request, Account.Apple),
-        ("userProfileMgr", "RemoveMyData") => _profiles.Remove(request),
-        ("leaderBoardMgr", "GetLeaderBoard") => _leaderboards.List(request),
-        ("leaderBoardMgr", "GetOwnLeaderBoard") => _leaderboards.OwnRow(request),
-        ("configMgr", "GetConfigs") => Catalog.FeaturesFor(request, options.Time.GetUtcNow()),
-        ("IAPMgr", "GetIAP") => Catalog.Products(),
-        ("miscMgr", "GetSysGift") => _gifts.Waiting(request),
-        ("miscMgr", "AvailSysGift") => _gifts.Take(request),
+        ("userProfileMgr", "SaveUserProfile") => Write(db => ProfilesOf(db).Save(request)),
+        ("userProfileMgr", "GetUserProfile") => Read(db => ProfilesOf(db).Show(request)),
+        ("userProfileMgr", "GetUserProfileByFBId") => Write(db => ProfilesOf(db).SignIn(request, Account.Facebook)),
+        ("userProfileMgr", "GetUserProfileByAppleId") => Write(db => ProfilesOf(db).SignIn(request, Account.Apple)),
+        ("userProfileMgr", "RemoveMyData") => database.EraseAsync<JsonNode?>(db => ProfilesOf(db).Remove(request)),
+        ("leaderBoardMgr", "GetLeaderBoard") => Answer(_leaderboards.ListAsync(request)),
+        ("leaderBoardMgr", "GetOwnLeaderBoard") => Answer(_leaderboards.OwnRowAsync(request)),
+        ("configMgr", "GetConfigs") => Answer(Catalog.FeaturesFor(request, options.Time.GetUtcNow())),
+        ("IAPMgr", "GetIAP") => Answer(Catalog.Products()),
+        ("miscMgr", "GetSysGift") => Write(db => GiftsOf(db).Waiting(request)),
+        ("miscMgr", "AvailSysGift") => Write(db => GiftsOf(db).Take(request)),
         ("analyticsMgr", "saveUserSession" or "updateUserDeviceInfo")
             or ("IAPMgr", "SaveUserIAP")
-            or ("ConnectedMatrixMgr", "SaveConnectedMatrix") => _reports.File(request),
+            or ("ConnectedMatrixMgr", "SaveConnectedMatrix") => Write(db => ReportsOf(db).File(request)),
 
         // Lists of things that this server does not keep.
         ("userProfileMgr", "GetFrndsProfile" or "ManageUserDailyReward")
             or ("miscMgr", "GetSqlsDef")
             or ("giftMgr", "GetGifts")
-            or ("levelDesignMgr", "GetDesignedLevelPack") => new JsonArray(),
+            or ("levelDesignMgr", "GetDesignedLevelPack") => Answer(new JsonArray()),
         _ => throw Refusal.Unknown("action"),
     };
+
+    private static Task<JsonNode?> Answer(JsonNode? payload) => Task.FromResult(payload);
+
+    private static async Task<JsonNode?> Answer(Task<JsonArray> payload) => await payload;
+
+    private Task<JsonNode?> Read(Func<SQLiteConnection, JsonNode?> work) => database.ReadAsync(work);
+
+    private Task<JsonNode?> Write(Func<SQLiteConnection, JsonNode?> work) => database.WriteAsync(work);
+
+    private Ownership OwnershipOf(SQLiteConnection db) => new(db, options);
+
+    private Profiles ProfilesOf(SQLiteConnection db) => new(db, OwnershipOf(db), options.Time);
+
+    private Gifts GiftsOf(SQLiteConnection db) => new(db, OwnershipOf(db), options.Gift);
+
+    private Reports ReportsOf(SQLiteConnection db) => new(db, OwnershipOf(db), options.Time);
 }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
+using SQLite;
 
 namespace Numora.Server;
 
@@ -14,15 +15,12 @@ public sealed class GameServer : IDisposable
     private readonly ServerOptions _options;
     private readonly ServerDatabase _database;
     private readonly Actions _actions;
-    private readonly Pictures _pictures;
 
     public GameServer(ServerOptions options)
     {
         _options = options;
         _database = new ServerDatabase(options.DataFolder, options.Logger);
-        var ownership = new Ownership(_database.Connection, options);
-        _actions = new Actions(_database.Connection, ownership, options);
-        _pictures = new Pictures(_database.Connection, ownership);
+        _actions = new Actions(_database, options);
     }
 
     public async Task HandleAsync(HttpContext context)
@@ -58,32 +56,38 @@ public sealed class GameServer : IDisposable
         {
             GameRequest request = await GameRequest.ReadAsync(context, Pictures.LargestUpload);
             (string name, byte[] content) = await request.ReadFileAsync();
-            _database.InTransaction(() => _pictures.Save(request, name, content));
-            payload = PicturesPath + name;
+            payload = await _database.WriteAsync<JsonNode?>(db =>
+            {
+                PicturesOf(db).Save(request, name, content);
+                return PicturesPath + name;
+            });
         }
         else
         {
             GameRequest request = await GameRequest.ReadAsync(context, GameRequest.LargestForm);
-            payload = _database.InTransaction(() => _actions.Run(path.TrimStart('/'), request));
+            payload = await _actions.RunAsync(path.TrimStart('/'), request);
         }
 
         await Replies.Succeed(context.Response, payload);
     }
 
-    private Task Get(HttpContext context)
+    private async Task Get(HttpContext context)
     {
         string path = context.Request.Path.Value ?? "/";
         if (path == LocationPath)
         {
-            return Replies.Json(context.Response, Location.Describe(_options));
+            await Replies.Json(context.Response, Location.Describe(_options));
         }
-
-        if (path.StartsWith(PicturesPath, StringComparison.Ordinal)
-            && _database.InTransaction(() => _pictures.Find(path[PicturesPath.Length..])) is { } picture)
+        else if (path.StartsWith(PicturesPath, StringComparison.Ordinal)
+            && await _database.ReadAsync(db => PicturesOf(db).Find(path[PicturesPath.Length..])) is { } picture)
         {
-            return Replies.Bytes(context.Response, "image/png", picture);
+            await Replies.Bytes(context.Response, "image/png", picture);
         }
-
-        return Replies.Html(context.Response, Pages.Find(path, context.Request.Query) ?? throw Refusal.Unknown("page"));
+        else
+        {
+            await Replies.Html(context.Response, Pages.Find(path, context.Request.Query) ?? throw Refusal.Unknown("page"));
+        }
     }
+
+    private Pictures PicturesOf(SQLiteConnection db) => new(db, new Ownership(db, _options));
 }

@@ -3,8 +3,8 @@ using SQLite;
 
 namespace Numora.Server;
 
-/// <summary>Answers the two leaderboard requests.</summary>
-internal sealed class Leaderboards(SQLiteConnection db, Ownership ownership, TimeProvider time)
+/// <summary>Answers the two leaderboard requests, each from one read of the database.</summary>
+internal sealed class Leaderboards(ServerDatabase database, ServerOptions options)
 {
     private const int TopRows = 100;
 
@@ -12,9 +12,8 @@ internal sealed class Leaderboards(SQLiteConnection db, Ownership ownership, Tim
     private const int NeighboursPerSide = 3;
     private const int Neighbours = 2 * NeighboursPerSide;
 
-    public JsonArray List(GameRequest request)
+    public Task<JsonArray> ListAsync(GameRequest request) => AnswerAsync(request, (kind, board, player) =>
     {
-        (BoardKind kind, Board board, Player? player) = Open(request);
         if (kind < BoardKind.RelativeGroup)
         {
             return Rows(kind, board, board.Top(TopRows), firstRank: 1);
@@ -29,13 +28,61 @@ internal sealed class Leaderboards(SQLiteConnection db, Ownership ownership, Tim
         List<Player> above = board.Above(player, Math.Max(NeighboursPerSide, Neighbours - below.Count));
         above.Reverse();
         return Rows(kind, board, [.. above, player, .. below.Take(Neighbours - above.Count)], board.RankOf(player) - above.Count);
-    }
+    });
 
     /// <summary>A list of the player's row, empty when they are not on the board.</summary>
-    public JsonArray OwnRow(GameRequest request)
+    public Task<JsonArray> OwnRowAsync(GameRequest request) => AnswerAsync(request, (kind, board, player) =>
+        player is not null && board.Holds(player) ? Rows(kind, board, [player], board.RankOf(player)) : []);
+
+    /// <summary>
+    /// Reads the board for the asker. When the request brings news of the asker's own player, the player's row is brought
+    /// up to date first, in a short write of its own, and the board is read after it.
+    /// </summary>
+    private async Task<JsonArray> AnswerAsync(GameRequest request, Func<BoardKind, Board, Player?, JsonArray> answer)
     {
-        (BoardKind kind, Board board, Player? player) = Open(request);
-        return player is not null && board.Holds(player) ? Rows(kind, board, [player], board.RankOf(player)) : [];
+        var kind = (BoardKind)request.Data.Number("lbType");
+        if (!Enum.IsDefined(kind))
+        {
+            throw Refusal.Malformed("There is no leaderboard of this lbType.");
+        }
+
+        BigScore best = request.Data.Score("maxScore");
+        DateTimeOffset now = options.Time.GetUtcNow();
+        JsonArray? rows = await database.ReadAsync(db =>
+            Asker(db, request) is { } player && IsNewer(request, best, player) ? null : Answer(db, request, kind, now, answer));
+        if (rows is not null)
+        {
+            return rows;
+        }
+
+        await database.WriteAsync(db =>
+        {
+            if (Asker(db, request) is { } player && IsNewer(request, best, player))
+            {
+                player.Country = request.Id("country") ?? player.Country;
+                player.Record(BigScore.Zero, best, now);
+                db.Update(player);
+            }
+
+            return true;
+        });
+        return await database.ReadAsync(db => Answer(db, request, kind, now, answer));
+    }
+
+    private JsonArray Answer(SQLiteConnection db, GameRequest request, BoardKind kind, DateTimeOffset now,
+        Func<BoardKind, Board, Player?, JsonArray> answer)
+    {
+        Player? player = Asker(db, request);
+        Board board = kind switch
+        {
+            BoardKind.Global or BoardKind.RelativeGlobal => new(db, "true", []),
+            BoardKind.Group or BoardKind.RelativeGroup => new(db, "league = ?", [player?.League ?? NewestLeague(db)]),
+            BoardKind.Country or BoardKind.RelativeCountry => new(db, "country = ?", [player?.Country ?? request["country"]]),
+            BoardKind.Weekly => new(db, "week = ?", [Player.WeekOf(now)], nameof(Player.WeekBest)),
+            BoardKind.Monthly => new(db, "month = ?", [Player.MonthOf(now)], nameof(Player.MonthBest)),
+            _ => Friends(db, request, player), // the one kind left
+        };
+        return answer(kind, board, player);
     }
 
     private static JsonArray Rows(BoardKind kind, Board board, List<Player> players, int firstRank) =>
@@ -54,51 +101,19 @@ internal sealed class Leaderboards(SQLiteConnection db, Ownership ownership, Tim
         }),
     ];
 
-    private (BoardKind Kind, Board Board, Player? Player) Open(GameRequest request)
-    {
-        var kind = (BoardKind)request.Data.Number("lbType");
-        DateTimeOffset now = time.GetUtcNow();
-        Player? player = Asker(request, now);
-        Board board = kind switch
-        {
-            BoardKind.Global or BoardKind.RelativeGlobal => new(db, "true", []),
-            BoardKind.Group or BoardKind.RelativeGroup => new(db, "league = ?", [player?.League ?? NewestLeague()]),
-            BoardKind.Country or BoardKind.RelativeCountry => new(db, "country = ?", [player?.Country ?? request["country"]]),
-            BoardKind.Weekly => new(db, "week = ?", [Player.WeekOf(now)], nameof(Player.WeekBest)),
-            BoardKind.Monthly => new(db, "month = ?", [Player.MonthOf(now)], nameof(Player.MonthBest)),
-            BoardKind.Friends => Friends(request, player),
-            _ => throw Refusal.Malformed("There is no leaderboard of this lbType."),
-        };
-        return (kind, board, player);
-    }
+    /// <summary>The installation's own player, or null for anyone else's.</summary>
+    private Player? Asker(SQLiteConnection db, GameRequest request) =>
+        new Ownership(db, options).Owns(request, request.UserId) ? Player.Find(db, request.UserId) : null;
 
-    /// <summary>
-    /// The installation's own player, or null for anyone else's. The best score and the country in the request may be
-    /// newer than the last upload, and count at once.
-    /// </summary>
-    private Player? Asker(GameRequest request, DateTimeOffset now)
-    {
-        BigScore best = request.Data.Score("maxScore");
-        if (!ownership.Owns(request, request.UserId) || Player.Find(db, request.UserId) is not { } player)
-        {
-            return null;
-        }
+    /// <summary>The best score and the country in the request may be newer than the last upload, and count at once.</summary>
+    private static bool IsNewer(GameRequest request, BigScore best, Player player) =>
+        best.Beats(new BigScore(player.Best))
+        || (request.Id("country") is { } country && country != player.Country);
 
-        string country = request.Id("country") ?? player.Country;
-        if (best.Beats(new BigScore(player.Best)) || country != player.Country)
-        {
-            player.Country = country;
-            player.Record(BigScore.Zero, best, now);
-            db.Update(player);
-        }
-
-        return player;
-    }
-
-    private long NewestLeague() =>
+    private static long NewestLeague(SQLiteConnection db) =>
         db.ExecuteScalar<long>("select coalesce(max(league), 0) from players where hidden = 0 and away = 0");
 
-    private Board Friends(GameRequest request, Player? player)
+    private static Board Friends(SQLiteConnection db, GameRequest request, Player? player)
     {
         JsonArray ids =
             [.. request.Data.Text("fbIds", GameRequest.LargestForm).Split(',').Select(id => JsonValue.Create(id.Trim()))];

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using SQLite;
@@ -5,7 +6,11 @@ using SQLitePCL;
 
 namespace Numora.Server;
 
-/// <summary>The server's one SQLite file. Requests use it one at a time, each within a transaction.</summary>
+/// <summary>
+/// The server's one SQLite file, in write-ahead mode: many requests read it at once, each through a read-only connection of
+/// a pool and within one transaction, which sees the database as it was when it began; writes take the one writing
+/// connection in turn, and are kept short.
+/// </summary>
 internal sealed class ServerDatabase : IDisposable
 {
     public const string FileName = "server.sqlite";
@@ -14,30 +19,33 @@ internal sealed class ServerDatabase : IDisposable
         pragma journal_mode = wal;
         pragma synchronous = normal;
         pragma secure_delete = on;  -- deleted players leave no trace in free pages
-        pragma cache_size = -16000; -- KiB at most; enough for the board indexes of 100,000 players
         """;
+
+    /// <summary>KiB at most for each connection; enough for the board indexes of 100,000 players.</summary>
+    private const string CacheSize = "pragma cache_size = -16000;";
 
     /// <summary>The script that brings version N to N + 1; the first makes a new database.</summary>
     private static readonly string[] Upgrades =
         ["schema.sql", "upgrade-2.sql", "upgrade-3.sql", "upgrade-4.sql", "upgrade-5.sql"];
 
-    private readonly Lock _gate = new();
+    private readonly string _path;
+    private readonly ILogger _logger;
     private readonly SafeHandle _folderLock;
+    private readonly SQLiteConnection _writer;
+    private readonly SemaphoreSlim _writing = new(1);
+
+    /// <summary>As many readers as the processor has threads; more would only wait for each other.</summary>
+    private readonly SemaphoreSlim _reading = new(Math.Max(2, Environment.ProcessorCount));
+    private readonly ConcurrentStack<SQLiteConnection> _idleReaders = new();
 
     public ServerDatabase(string folder, ILogger logger)
     {
         string fullFolder = Directory.CreateDirectory(folder).FullName;
-        string path = Path.Combine(fullFolder, FileName);
+        (_path, _logger) = (Path.Combine(fullFolder, FileName), logger);
         _folderLock = FolderLock.Take(fullFolder);
         try
         {
-            Connection = Open(path, logger);
-        }
-        catch (SQLiteException damage) when (damage.Result is SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile)
-        {
-            // Every installation still has its own profile, and sends it again with its next upload.
-            logger.LogWarning("The server's database is damaged and was set aside as {Path}", SetAside(path));
-            Connection = Open(path, logger);
+            _writer = OpenWriter();
         }
         catch
         {
@@ -46,35 +54,126 @@ internal sealed class ServerDatabase : IDisposable
         }
     }
 
-    public SQLiteConnection Connection { get; }
-
-    public void InTransaction(Action work)
+    /// <summary>Runs the work in one read transaction.</summary>
+    public async Task<T> ReadAsync<T>(Func<SQLiteConnection, T> work)
     {
-        lock (_gate)
+        await _reading.WaitAsync();
+        try
         {
-            Connection.RunInTransaction(work);
+            SQLiteConnection db = _idleReaders.TryPop(out SQLiteConnection? idle) ? idle : OpenReader();
+            try
+            {
+                return InTransaction(db, work);
+            }
+            finally
+            {
+                _idleReaders.Push(db);
+            }
+        }
+        finally
+        {
+            _reading.Release();
         }
     }
 
-    public T InTransaction<T>(Func<T> work)
+    /// <summary>Runs the work in one write transaction, after the writes that came first.</summary>
+    public async Task<T> WriteAsync<T>(Func<SQLiteConnection, T> work)
     {
-        T result = default!;
-        InTransaction(() => { result = work(); });
-        return result;
+        await _writing.WaitAsync();
+        try
+        {
+            return InTransaction(_writer, work);
+        }
+        finally
+        {
+            _writing.Release();
+        }
+    }
+
+    /// <summary>
+    /// Writes as <see cref="WriteAsync{T}"/>, and then empties the write-ahead log, which still holds the pages as they were
+    /// before: what the work deleted is then in no file of the folder.
+    /// </summary>
+    public async Task<T> EraseAsync<T>(Func<SQLiteConnection, T> work)
+    {
+        await _writing.WaitAsync();
+        try
+        {
+            T result = InTransaction(_writer, work);
+
+            // Waits, within the busy timeout, for reads that began before the deletion to end.
+            if (_writer.ExecuteScalar<int>("pragma wal_checkpoint(truncate)") != 0)
+            {
+                _logger.LogWarning("Deleted data stays in the write-ahead log until a later checkpoint: readers kept it busy.");
+            }
+
+            return result;
+        }
+        finally
+        {
+            _writing.Release();
+        }
     }
 
     public void Dispose()
     {
-        lock (_gate)
+        _writing.Wait();
+        while (_idleReaders.TryPop(out SQLiteConnection? reader))
         {
-            Connection.Dispose();
-            _folderLock.Dispose();
+            reader.Dispose();
+        }
+
+        _writer.Dispose();
+        _folderLock.Dispose();
+    }
+
+    private static T InTransaction<T>(SQLiteConnection db, Func<SQLiteConnection, T> work)
+    {
+        T result = default!;
+        db.RunInTransaction(() => result = work(db));
+        return result;
+    }
+
+    private SQLiteConnection OpenWriter()
+    {
+        try
+        {
+            return Open(_path, _logger);
+        }
+        catch (SQLiteException damage) when (damage.Result is SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile)
+        {
+            // Every installation still has its own profile, and sends it again with its next upload.
+            _logger.LogWarning("The server's database is damaged and was set aside as {Path}", SetAside(_path));
+            return Open(_path, _logger);
+        }
+    }
+
+    /// <summary>Opened only once the writer has made the database and its log.</summary>
+    private SQLiteConnection OpenReader()
+    {
+        var db = new SQLiteConnection(_path, SQLiteOpenFlags.ReadOnly | SQLiteOpenFlags.NoMutex)
+        {
+            BusyTimeout = TimeSpan.FromSeconds(5),
+        };
+        try
+        {
+            TraceStatements(db, _logger);
+            db.RunScript(CacheSize);
+            return db;
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
         }
     }
 
     private static SQLiteConnection Open(string path, ILogger logger)
     {
-        var db = new SQLiteConnection(path) { BusyTimeout = TimeSpan.FromSeconds(5) };
+        var db = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create | SQLiteOpenFlags.NoMutex)
+        {
+            BusyTimeout = TimeSpan.FromSeconds(5),
+        };
         try
         {
             TraceStatements(db, logger);
@@ -83,7 +182,7 @@ internal sealed class ServerDatabase : IDisposable
                 throw SQLiteException.New(SQLite3.Result.Corrupt, verdict);
             }
 
-            db.RunScript(Settings);
+            db.RunScript(Settings + CacheSize);
             Upgrade(db);
 
             return db;

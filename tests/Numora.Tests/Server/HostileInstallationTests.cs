@@ -62,7 +62,7 @@ public sealed class HostileInstallationTests : IDisposable
     [Fact]
     public void KeysAndTokensAreNotStoredAndDeletionLeavesNothing()
     {
-        _victim.Upload("victim_2.png", Png).Data<string>();
+        _victim.Saved(profile => profile.firstName = "Zebulon Quartz").Upload("victim_2.png", Png).Data<string>();
         _victim.Send("analyticsMgr", "saveUserSession", new { time = 20 }).Data<int>();
         _victim.Send("miscMgr", "AvailSysGift").Data<int>();
         Assert.All(
@@ -70,6 +70,16 @@ public sealed class HostileInstallationTests : IDisposable
 
         _victim.Send(Profiles, "RemoveMyData", "{}").Data<int>();
         Assert.Equal(ServerUnderTest.Tombstone("victim"), _server.Dump());
+
+        // Nor in the write-ahead log, or any other file of the folder, while the server runs on.
+        foreach (string file in Directory.GetFiles(_server.Folder))
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            Assert.All(["Zebulon Quartz", "secret-board", "secret-apple"], secret =>
+                Assert.True(bytes.ToArray().AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(secret)) < 0, $"{secret} in {file}"));
+        }
     }
 
     [Fact]

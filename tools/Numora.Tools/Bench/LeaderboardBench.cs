@@ -57,19 +57,21 @@ internal static class LeaderboardBench
     private static void Populate(string folder, Random chance)
     {
         using var database = new ServerDatabase(folder, NullLogger.Instance);
-        database.InTransaction(() =>
+        database.WriteAsync(db =>
         {
             for (int number = 0; number < Players; number++)
             {
                 int digits = number % 3 == 0 ? 0 : chance.Next(1, chance.Next(10) == 0 ? 180 : 20);
                 BigScore score = BigScore.Parse(chance.GetString("0123456789", digits))!.Value;
-                Player player = Player.Join(database.Connection, IdOf(number));
+                Player player = Player.Join(db, IdOf(number));
                 (player.FirstName, player.Country, player.FacebookId, player.Hidden) = ("Guest", "India", IdOf(number), false);
                 player.Record(score, score, DateTimeOffset.UtcNow);
-                database.Connection.Update(player);
-                database.Connection.Execute("insert into owners values (?, ?)", player.UserId, GameRequest.Hash(Key));
+                db.Update(player);
+                db.Execute("insert into owners values (?, ?)", player.UserId, GameRequest.Hash(Key));
             }
-        });
+
+            return Players;
+        }).Wait();
     }
 
     private static async Task<double> TimeAsync(HttpClient client, string operation, BoardKind kind, Random chance)
