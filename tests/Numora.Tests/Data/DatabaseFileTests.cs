@@ -4,16 +4,22 @@ namespace Numora.Tests.DataTests;
 
 public sealed class DatabaseFileTests : DatabaseTest
 {
+    /// <summary>A database of each old version lacks the columns of the later ones; one of 0 has lost its version.</summary>
     [Theory]
-    [InlineData(105, "0", 0, false)]
-    [InlineData(106, "7", 0, false)]
-    [InlineData(107, "7", 0, false)]
-    [InlineData(108, "7", 4, true)]
-    [InlineData(110, "7", 4, true)]
-    public void AnUpgradeRunsOnlyTheStepsOfItsVersion(int version, string avatar, int bombs, bool keepsQuests)
+    [InlineData(105, "afId avatar du bomb x2 shuf", "0", 0, false)]
+    [InlineData(107, "du bomb x2 shuf", "7", 0, false)]
+    [InlineData(108, "", "7", 4, true)]
+    [InlineData(110, "", "7", 4, true)]
+    [InlineData(0, "", "7", 4, true)]
+    public void AnUpgradeRunsOnlyTheStepsOfItsVersion(int version, string missing, string avatar, int bombs, bool keepsQuests)
     {
         SaveGuest(stars: 777);
         Db.dbConn.Execute("update UserProfile set avatar = '7', bomb = 4");
+        foreach (string column in missing.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Db.dbConn.Execute($"alter table UserProfile drop column {column}");
+        }
+
         Db.dbConn.Execute("alter table IAPProductDef drop column priceInt");
         PreferenceStore.SetString("dailyQuestDataKey", "{}");
         Db.UpdateDatabaseVersion(version);

@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using SQLite;
 
 namespace Numora.Game.Data;
 
 /// <summary>Places, opens and checks the SQLite files in the data folder.</summary>
-internal static class DatabaseFile
+internal static partial class DatabaseFile
 {
     private const SQLiteOpenFlags ReadWriteCreate = SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create;
 
@@ -70,7 +71,7 @@ internal static class DatabaseFile
         {
             first ??= mended;
             SafeFile.Write(copy, mended);
-            if (!IsDamaged(copy))
+            if (!IsDamaged(copy) || (LacksOnlyItsFreeList(copy) && Rebuilt(copy)))
             {
                 return copy;
             }
@@ -84,6 +85,44 @@ internal static class DatabaseFile
         SafeFile.Write(copy, first);
         return copy;
     }
+
+    /// <summary>Whether the file is whole but for pages that are in no table and not listed as free.</summary>
+    private static bool LacksOnlyItsFreeList(string path)
+    {
+        try
+        {
+            using SQLiteConnection connection = Open(path, SQLiteOpenFlags.ReadOnly);
+            List<string> complaints = [.. connection.QueryScalars<string>("PRAGMA quick_check(1000000)")
+                .SelectMany(found => found.Split('\n'))
+                .Where(complaint => !complaint.StartsWith("***", StringComparison.Ordinal))];
+            return complaints.Count > 0 && complaints.TrueForAll(complaint => UnusedPage().IsMatch(complaint));
+        }
+        catch (SQLiteException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Writes the database anew, which leaves out what no table holds. False when it is still damaged.</summary>
+    private static bool Rebuilt(string path)
+    {
+        try
+        {
+            using (SQLiteConnection connection = Open(path))
+            {
+                connection.Execute("VACUUM");
+            }
+
+            return !IsDamaged(path);
+        }
+        catch (SQLiteException)
+        {
+            return false;
+        }
+    }
+
+    [GeneratedRegex("^Page [0-9]+(:| is) never used$")]
+    private static partial Regex UnusedPage();
 
     /// <summary>The first row of a table of a damaged database, if the damage has spared it.</summary>
     public static T? Salvage<T>(string path) where T : new() => Read(path, static (TableQuery<T> rows) => rows.FirstOrDefault());

@@ -1,5 +1,6 @@
 using System.Globalization;
 using SQLite;
+using Result = SQLite.SQLite3.Result;
 
 namespace Numora.Game.Data;
 
@@ -18,7 +19,7 @@ public sealed partial class DatabaseManager
     {
         try
         {
-            int version = GetDatabaseVersion();
+            int version = KeptVersion();
             Log.Info($"ExistingDatabaseVersion:{version}, NewDatabaseVersion:{Constants.DatabaseVersion}");
             if (version < Constants.DatabaseVersion)
             {
@@ -35,23 +36,63 @@ public sealed partial class DatabaseManager
         }
     }
 
-    public int GetDatabaseVersion() => dbConn.ExecuteScalar<int>("PRAGMA user_version");
+    public int GetDatabaseVersion() => dbConn.Query<DatabaseVersion>("PRAGMA user_version")[0].user_version;
 
     public void UpdateDatabaseVersion(int user_version) =>
         dbConn.Execute("PRAGMA user_version=" + user_version.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>
+    /// The version as the row keeps it; the header's is put right from it. A database of an older build has only the
+    /// header's, which the row then takes.
+    /// </summary>
+    private int KeptVersion()
+    {
+        int inHeader = GetDatabaseVersion();
+        bool hasTable = dbConn.GetTableInfo(nameof(DatabaseVersion)).Count > 0;
+        if ((hasTable ? dbConn.Table<DatabaseVersion>().FirstOrDefault()?.user_version : null) is not { } kept)
+        {
+            try
+            {
+                dbConn.RunInTransaction(() => KeepVersion(inHeader));
+            }
+            catch (SQLiteException failure) when (failure.Result is Result.Full or Result.IOError or Result.ReadOnly)
+            {
+                Log.Warning("The schema version could not be kept in its row: " + failure.Message);
+            }
+
+            return inHeader;
+        }
+
+        if (kept != inHeader)
+        {
+            Log.Warning($"The database's header gave schema version {inHeader}; the version kept in it is {kept}");
+            UpdateDatabaseVersion(kept);
+        }
+
+        return kept;
+    }
+
+    private void KeepVersion(int version)
+    {
+        dbConn.CreateTable<DatabaseVersion>();
+        dbConn.DeleteAll<DatabaseVersion>();
+        dbConn.Insert(new DatabaseVersion { user_version = version });
+    }
+
     private void UpgradeFrom(int version)
     {
+        bool predatesPowerUps = false;
         dbConn.RunInTransaction(() =>
         {
-            AlterTables(version);
+            predatesPowerUps = AlterTables(version);
             CopyContent();
             CopyConfigs();
             CopyIAPProductDef();
             UpdateDatabaseVersion(Constants.DatabaseVersion);
+            KeepVersion(Constants.DatabaseVersion);
         });
 
-        if (version < VersionWithMorePowerUps)
+        if (predatesPowerUps)
         {
             // The stored quests predate the new power-ups.
             PreferenceStore.DeleteKey(PrefKeys.dailyQuestDtKey);
@@ -59,39 +100,47 @@ public sealed partial class DatabaseManager
         }
     }
 
-    private void AlterTables(int version)
+    /// <summary>
+    /// Adds the columns that the version lacks. A column found in place was added by an upgrade before, so its values
+    /// are the player's and are left alone. True when the power-up counters were added.
+    /// </summary>
+    private bool AlterTables(int version)
     {
         Log.Info("Alter Tables called, upgrade db for new version");
         if (version < VersionWithAvatars)
         {
-            AddTableColumn("UserProfile", "afId", "VARCHAR");
-            AddTableColumn("UserProfile", "avatar", "VARCHAR");
-            dbConn.Execute("update UserProfile set afId = '', avatar = '0'");
+            AddTableColumn("UserProfile", "afId", "VARCHAR", "''");
+            AddTableColumn("UserProfile", "avatar", "VARCHAR", "'0'");
         }
 
+        bool predatesPowerUps = false;
         if (version < VersionWithMorePowerUps)
         {
             foreach (string column in (string[])["du", "bomb", "x2", "shuf"])
             {
-                AddTableColumn("UserProfile", column, "INT");
+                predatesPowerUps |= AddTableColumn("UserProfile", column, "INT", "0");
             }
-
-            dbConn.Execute("update UserProfile set du = 0, bomb = 0, x2 = 0, shuf = 0");
         }
 
         if (version < VersionWithWholePrices)
         {
-            AddTableColumn("IAPProductDef", "priceInt", "INT");
-            dbConn.Execute("update IAPProductDef set priceInt = 1");
+            AddTableColumn("IAPProductDef", "priceInt", "INT", "1");
         }
+
+        return predatesPowerUps;
     }
 
-    private void AddTableColumn(string tableName, string fieldName, string fieldType)
+    /// <summary>Adds the column unless it is there, and gives every row the first value. False when it was there.</summary>
+    private bool AddTableColumn(string tableName, string fieldName, string fieldType, string firstValue)
     {
-        if (dbConn.GetTableInfo(tableName).TrueForAll(column => column.Name != fieldName))
+        if (dbConn.GetTableInfo(tableName).Exists(column => column.Name == fieldName))
         {
-            dbConn.Execute($"Alter Table {tableName} add column {fieldName} {fieldType}");
+            return false;
         }
+
+        dbConn.Execute($"Alter Table {tableName} add column {fieldName} {fieldType}");
+        dbConn.Execute($"update {tableName} set {fieldName} = {firstValue}");
+        return true;
     }
 
     /// <summary>Adds the new milestones. Known ones take the new reward and text, and keep the player's progress.</summary>

@@ -1,0 +1,96 @@
+using SQLite;
+using static Numora.Game.Core.Constants;
+
+namespace Numora.Tests.DataTests;
+
+/// <summary>
+/// An installation whose database header, database or key to the game server was damaged or lost between two runs: what
+/// can still be read is kept, and what is lost is said once.
+/// </summary>
+public sealed class LostFilesTests
+{
+    private static DailyQuestData MergeQuest =>
+        DailyQuestManager.instance.getToadayQuest().Single(quest => quest.type == DailyQuestTypes.Merge);
+
+    [Theory]
+    [InlineData(100, 1, false)]
+    [InlineData(100, 2, true)]
+    [InlineData(100, 3, true)]
+    [InlineData(32, 4, false)]
+    [InlineData(32, 5, true)]
+    public void ARandomHeaderLosesNeitherTheProfileNorTheKeyNorTheDeliveries(int length, int seed, bool hasFreePages)
+    {
+        using var game = TestGame.AtHome();
+        Buy(game, "vorenta2");
+        AppManager.instance.giveCurrency(55);
+        (string player, int stars) = (game.Profile.userId, game.Profile.stars);
+        Assert.Equal(Success, Upload(game));
+        if (hasFreePages)
+        {
+            DatabaseManager.instance.dbConn.Execute("create table Tail as select zeroblob(20000)");
+            DatabaseManager.instance.dbConn.Execute("drop table Tail");
+        }
+
+        game.Relaunch(meanwhile: () => Overwrite(game, RandomBytes(seed, length)));
+
+        DismissNotice(game, "it was repaired");
+        Assert.Equal((player, stars), (game.Profile.userId, game.Profile.stars));
+        Assert.Equal("ok", DatabaseManager.instance.dbConn.ExecuteScalar<string>("PRAGMA quick_check"));
+        Assert.Single(DatabaseManager.instance.dbConn.Table<DeliveredPurchase>());
+        Assert.Equal(Success, Upload(game));
+    }
+
+    [Fact]
+    public void AZeroedHeaderRunsNoUpgradeStepAgain()
+    {
+        using var game = TestGame.AtHome();
+        DailyQuestManager.instance.updateDailyQuestData(DailyQuestTypes.Merge, MergeQuest.target);
+        Assert.True(DailyQuestManager.instance.TryClaim(MergeQuest));
+        game.Profile.avatar = "5";
+        game.Profile.bomb = 3;
+        AppManager.instance.updateUserProfile(game.Profile, false);
+        int stars = game.Profile.stars;
+
+        game.Relaunch(meanwhile: () => Overwrite(game, new byte[100]));
+
+        DismissNotice(game, "it was repaired");
+        Assert.Equal((DailyQuestStatus.Collected, stars), (MergeQuest.status, game.Profile.stars));
+        Assert.Equal(("5", 3), (game.Profile.avatar, game.Profile.bomb));
+        Assert.Equal(Constants.DatabaseVersion, DatabaseManager.instance.GetDatabaseVersion());
+    }
+
+    private static void Buy(TestGame game, string productId)
+    {
+        AppManager.instance.buyProduct(DatabaseManager.instance.GetIAPProductById(productId)!, _ => { });
+        game.Settle(0.5f).Tap("Confirm", wait: 0).Settle(1);
+    }
+
+    private static int Upload(TestGame game)
+    {
+        int? status = null;
+        AppManager.instance.updateUserProfileToCloud(true, (reply, _) => status = reply);
+        game.Until(() => status is not null);
+        return status!.Value;
+    }
+
+    private static byte[] RandomBytes(int seed, int length)
+    {
+        byte[] bytes = new byte[length];
+        new Random(seed).NextBytes(bytes);
+        return bytes;
+    }
+
+    /// <summary>Writes over the start of the player's database.</summary>
+    private static void Overwrite(TestGame game, byte[] header)
+    {
+        using FileStream file = File.OpenWrite(Path.Combine(game.Folder, Constants.DatabaseName));
+        file.Write(header);
+    }
+
+    private static void DismissNotice(TestGame game, string text)
+    {
+        game.Settle(1.5f);
+        Assert.True(game.Shows(text), string.Join(" | ", game.ShownTexts));
+        game.Back().ReachHome();
+    }
+}
