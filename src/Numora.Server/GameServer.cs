@@ -37,7 +37,7 @@ public sealed class GameServer : IDisposable
         }
         catch (Refusal refusal)
         {
-            await Replies.Refuse(context.Response, refusal.Status, refusal.Message);
+            await Replies.Refuse(context.Response, refusal);
         }
         catch (Exception failure) when (!context.RequestAborted.IsCancellationRequested && !context.Response.HasStarted)
         {

@@ -46,7 +46,7 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options)
             + " union all select 1 from players where userId = ?1",
             userId))
         {
-            throw Refusal.Forbidden("This player belongs to another installation.");
+            throw Refusal.ForeignPlayer("This player belongs to another installation.");
         }
 
         SignOutOfAccountsLeft(request, proven);

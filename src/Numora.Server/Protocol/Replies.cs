@@ -11,10 +11,13 @@ internal static class Replies
     public const int Failure = -100;
 
     public static Task Succeed(HttpResponse response, JsonNode? payload) =>
-        Envelope(response, StatusCodes.Status200OK, error: null, payload);
+        Envelope(response, StatusCodes.Status200OK, error: null, errorCode: 0, payload);
 
     public static Task Refuse(HttpResponse response, int httpStatus, string reason) =>
-        Envelope(response, httpStatus, reason, payload: null);
+        Envelope(response, httpStatus, reason, httpStatus, payload: null);
+
+    public static Task Refuse(HttpResponse response, Refusal refusal) =>
+        Envelope(response, refusal.Status, refusal.Message, refusal.Code, payload: null);
 
     public static Task Json(HttpResponse response, JsonNode json) =>
         Bytes(response, "application/json; charset=utf-8", Encoding.UTF8.GetBytes(json.ToJsonString()));
@@ -29,14 +32,14 @@ internal static class Replies
         return response.Body.WriteAsync(body).AsTask();
     }
 
-    private static Task Envelope(HttpResponse response, int httpStatus, string? error, JsonNode? payload)
+    private static Task Envelope(HttpResponse response, int httpStatus, string? error, int errorCode, JsonNode? payload)
     {
         response.StatusCode = httpStatus;
         return Json(response, new JsonObject
         {
             ["status"] = error is null ? Success : Failure,
             ["statusMsg"] = error is null ? "Success" : "Failure",
-            ["errorCode"] = error is null ? 0 : httpStatus,
+            ["errorCode"] = errorCode,
             ["errorMsg"] = error ?? "",
             ["http_status"] = httpStatus,
             ["data"] = payload,

@@ -15,7 +15,7 @@ public partial class HeadlessGame : HeadlessHost
 
     private HeadlessGame(HeadlessOptions options, string folder)
         : base(
-            new HostOptions(folder) { CanvasSize = options.CanvasSize, Seed = options.Seed }, new ManualClock(options.StartTime, options.TimeZone))
+            new HostOptions(folder) { CanvasSize = options.CanvasSize, Seed = options.Seed, Logger = options.Logger }, new ManualClock(options.StartTime, options.TimeZone))
     {
         (_options, Folder) = (options, folder);
         SetUp();

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Numora.StandIns;
 
 /// <summary>How a <see cref="HeadlessGame"/> starts.</summary>
@@ -17,6 +19,9 @@ public sealed record HeadlessOptions
     public int Seed { get; init; } = 1;
 
     public string Country { get; init; } = "Canada";
+
+    /// <summary>Hears what each run logs; null for no one.</summary>
+    public ILogger? Logger { get; init; }
 
     /// <summary>Changes the settings, at every start.</summary>
     public Action<Deployment>? Deploy { get; init; }

@@ -9,6 +9,8 @@ namespace Numora.Tests.DataTests;
 /// </summary>
 public sealed class LostFilesTests
 {
+    private const string KeyFile = "installation.key";
+    private const string Refused = "no longer knows this device";
     private static DailyQuestData MergeQuest =>
         DailyQuestManager.instance.getToadayQuest().Single(quest => quest.type == DailyQuestTypes.Merge);
 
@@ -57,6 +59,58 @@ public sealed class LostFilesTests
         Assert.Equal((DailyQuestStatus.Collected, stars), (MergeQuest.status, game.Profile.stars));
         Assert.Equal(("5", 3), (game.Profile.avatar, game.Profile.bomb));
         Assert.Equal(Constants.DatabaseVersion, DatabaseManager.instance.GetDatabaseVersion());
+    }
+
+    [Fact]
+    public void AKeyFileThatStillLooksValidGivesWayToTheDatabasesCopy()
+    {
+        using var game = TestGame.AtHome();
+        string path = Path.Combine(game.Folder, KeyFile);
+        Assert.Equal(Success, Upload(game));
+        string key = File.ReadAllText(path);
+
+        game.Relaunch(meanwhile: () => File.WriteAllText(path, (key[0] == '0' ? "1" : "0") + key[1..])).ReachHome();
+
+        Assert.Equal(Success, Upload(game));
+        Assert.Equal(key, File.ReadAllText(path));
+        Assert.False(game.Settle(3).Shows(Refused));
+    }
+
+    [Fact]
+    public void AKeyThatTheServerRefusesIsLoggedAndToldOnce()
+    {
+        List<string> log = [];
+        using var game = TestGame.AtHome(new HeadlessOptions { Logger = new LogRecorder(log) });
+        Assert.Equal(Success, Upload(game));
+
+        game.Relaunch(meanwhile: () =>
+        {
+            File.Delete(Path.Combine(game.Folder, KeyFile));
+            using var database = new SQLiteConnection(Path.Combine(game.Folder, Constants.DatabaseName));
+            database.Execute("delete from InstallationRecord");
+        }).ReachHome().Until(() => game.Shows(Refused));
+        game.Back();
+
+        Assert.Equal(Failure, Upload(game));
+        Assert.False(game.Settle(3).Shows(Refused));
+        Assert.False(game.Restart().Settle(5).Shows(Refused));
+        string refusal = "refused this installation's key for player " + game.Profile.userId + ": This player belongs to";
+        Assert.Contains(log, line => line.Contains(refusal, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALostDatabaseIsToldOnceAndANewGameStarts()
+    {
+        using var game = TestGame.AtHome();
+        AppManager.instance.giveCurrency(55);
+        string player = game.Profile.userId;
+
+        game.Relaunch(meanwhile: () => File.Delete(Path.Combine(game.Folder, Constants.DatabaseName)));
+
+        DismissNotice(game, "Your saved game on this device was lost; ");
+        Assert.NotEqual(player, game.Profile.userId);
+        Assert.Equal(Success, Upload(game));
+        Assert.False(game.Restart().Settle(3).Shows("was lost"));
     }
 
     private static void Buy(TestGame game, string productId)

@@ -91,7 +91,7 @@ public sealed class TwoInstallationsTests : IDisposable
         {
             File.Delete(Path.Combine(_phone, Constants.DatabaseName));
             File.Delete(Path.Combine(_phone, "accounts", "facebook.json"));
-        }).ReachHome().Settle());
+        }).Until(() => game.Shows("Your saved game on this device was lost")).Back().ReachHome().Settle());
         Assert.NotEqual(afterSignOut, freshGuest);
         AssertRightsOnlyOver(_phone, freshGuest, others: [ada, phoneGuest, afterSignOut]);
         AssertRightsOnlyOver(_tablet, ada, others: [phoneGuest, afterSignOut, freshGuest]);

@@ -18,6 +18,9 @@ public static partial class PrefKeys
     public const string Ccpa = "CCPA";
     public const string DataRemoved = "isDataRemoved";
 
+    /// <summary>The player who was told that the game server cannot be updated from here.</summary>
+    public const string KeyTroubleTold = "keyTroubleToldFor";
+
     public const string LastAppOpen = "lastAppOpenDate";
     public const string BlocksOpened = "noOfBlocksOpen";
     public const string noOfLivesKey = "noOfLifes";

@@ -9,11 +9,21 @@ namespace Numora.Game.Data;
 public sealed partial class DatabaseManager : IDisposable
 {
     private readonly string _contentPath = DataFolder.PathOf(Globals.AppVersion + ".sqlite");
+    private const string LossNotice =
+        "Your saved game on this device was lost; the game starts afresh.\n"
+        + "If you had signed in to an account, sign in again to bring your progress back.";
+
     private SQLiteConnection? _content;
 
     private DatabaseManager()
     {
         string path = DataFolder.PathOf(Constants.DatabaseName);
+        if (!File.Exists(path) && HasRunBefore())
+        {
+            Log.Warning("The player's database is missing though the game has run here before; a new one is started");
+            DamageNotice = LossNotice;
+        }
+
         Salvage? salvaged = SetAsideIfDamaged(path);
         Log.Info("File Path: " + path);
         DatabaseFile.Place(path);
@@ -34,7 +44,7 @@ public sealed partial class DatabaseManager : IDisposable
     /// <summary>The connection to the player's database.</summary>
     public SQLiteConnection dbConn { get; }
 
-    /// <summary>What to tell the player when their database was found damaged at this start; otherwise null.</summary>
+    /// <summary>What to tell the player when their database was found damaged or missing at this start; otherwise null.</summary>
     public string? DamageNotice { get; private set; }
 
     /// <summary>The connection to the content database. Only an upgrade needs it, so it is opened on first use.</summary>
@@ -70,6 +80,10 @@ public sealed partial class DatabaseManager : IDisposable
             LogTableFailure(failure);
         }
     }
+
+    /// <summary>The key to the game server and the install date outlive the database and the preferences alike.</summary>
+    private static bool HasRunBefore() =>
+        File.Exists(DataFolder.PathOf(InstallationKey.FileName)) || PreferenceStore.HasKey(PrefKeys.InstallDate);
 
     private static void LogTableFailure(SQLiteException failure) =>
         Log.Error("ERROR : BaseDbManager, createTables() =" + failure.Message);

@@ -14,6 +14,9 @@ public sealed partial class QUARNHttpRequest
     /// <summary>The HTTP status with which the server refuses a player whose data was deleted.</summary>
     private const int GoneStatus = 410;
 
+    /// <summary>The error code with which the server refuses a player whom this installation's key does not stand for.</summary>
+    private const int ForeignPlayerCode = 4031;
+
     private object? resObj;
 
     private void OnSuccess(WebReply reply) => Report(Handle(reply));
@@ -36,7 +39,7 @@ public sealed partial class QUARNHttpRequest
         LogReply(Log.Info, $"Quarn Server Response: {callBackType} :", body);
         if (!reply.IsSuccess)
         {
-            ForgetIfDeletedElsewhere(body);
+            HearRefusal(body);
             return Constants.Failure;
         }
 
@@ -71,9 +74,10 @@ public sealed partial class QUARNHttpRequest
 
     /// <summary>
     /// The server keeps a deleted player deleted, and says so to the other installations that still play them. They forget
-    /// the player as the installation that asked for the deletion did, and the game is blocked as it is there.
+    /// the player as the installation that asked for the deletion did, and the game is blocked as it is there. A key that
+    /// the server does not know for the player is the other refusal that the player must hear of.
     /// </summary>
-    private static void ForgetIfDeletedElsewhere(string body)
+    private static void HearRefusal(string body)
     {
         QUARNResponse? refusal = null;
         try
@@ -90,6 +94,10 @@ public sealed partial class QUARNHttpRequest
             Log.Warning("The game server says: " + refusal.errorMsg);
             ForgetThePlayer();
             Singletons.Find<ScreensManager>()?.showGameBlockScreen();
+        }
+        else if (refusal is { errorCode: ForeignPlayerCode })
+        {
+            InstallationKey.Refused(refusal.errorMsg);
         }
     }
 
