@@ -43,7 +43,7 @@ public sealed partial class AppManager
     /// </summary>
     internal bool SaveGrant(UserProfile profile, GrantRecord record, bool doUpdate = false)
     {
-        if (IsPlayerForgotten || !DatabaseManager.instance.SaveGrant(profile, record.Preferences))
+        if (IsPlayerForgotten || !DatabaseManager.instance.SaveGrant(profile, record.Preferences, record.Claims))
         {
             return false;
         }

@@ -73,6 +73,7 @@ public sealed partial class AppManager
     {
         CreatePlayerPrefs();
         setupUserProfile();
+        OnceADay.FollowPlayer();
         setupLocalConfigs();
         LocateIfUnknown();
         RegisterForPushNotifications();

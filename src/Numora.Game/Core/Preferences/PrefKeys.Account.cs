@@ -12,4 +12,7 @@ public static partial class PrefKeys
     public const string FirstLaunch = "isFirstLaunch";
     public const string dailyQuestDtKey = "dailyQuestDt";
     public const string dailyQuestDataKey = "dailyQuestDataKey";
+
+    /// <summary>The player whose claims the day's stamps record.</summary>
+    public const string DayStampsOf = "dayStampsOf";
 }

@@ -6,16 +6,22 @@ namespace Numora.Game.Data;
 public sealed partial class DatabaseManager
 {
     /// <summary>
-    /// Saves the profile together with the preferences that record what it was granted, and then brings the preference
-    /// file in line. False, with nothing saved, when the disk refused it.
+    /// Saves the profile together with the preferences that record what it was granted and the player's claims of the
+    /// day, and then brings the preference file in line. False, with nothing saved, when the disk refused it.
     /// </summary>
-    public bool SaveGrant(UserProfile profile, IReadOnlyList<PendingPreference> record)
+    public bool SaveGrant(UserProfile profile, IReadOnlyList<PendingPreference> record, IReadOnlyList<DayClaim> claims)
     {
-        if (!TryWrite(() => SaveUserProfile(profile, () => dbConn.InsertAll(record, "OR REPLACE"))))
+        string playerId = profile.userId;
+        if (!TryWrite(() => SaveUserProfile(profile, () =>
+        {
+            dbConn.InsertAll(record, "OR REPLACE");
+            WriteDayClaims(playerId, claims);
+        })))
         {
             return false;
         }
 
+        NoteDayClaims(claims);
         WritePendingPreferences(record);
         return true;
     }

@@ -73,6 +73,7 @@ public sealed partial class DatabaseManager : IDisposable
                 dbConn.CreateTable<DeliveredPurchase>();
                 dbConn.CreateTable<PurchaseOrder>();
                 dbConn.CreateTable<UnsentScore>();
+                dbConn.CreateTable<DayClaim>();
             });
         }
         catch (SQLiteException failure)

@@ -11,14 +11,16 @@ internal sealed record Salvage(
     InstallationRecord? Installation,
     IReadOnlyList<DeliveredPurchase> Deliveries,
     IReadOnlyList<PurchaseOrder> Orders,
-    IReadOnlyList<PendingPreference> Pending)
+    IReadOnlyList<PendingPreference> Pending,
+    IReadOnlyList<DayClaim> DayClaims)
 {
     public static Salvage From(string path) => new(
         DatabaseFile.Salvage<UserProfile>(path) is { userId.Length: > 0 } profile ? profile : null,
         DatabaseFile.Salvage<InstallationRecord>(path),
         DatabaseFile.SalvageAll<DeliveredPurchase>(path),
         DatabaseFile.SalvageAll<PurchaseOrder>(path),
-        DatabaseFile.SalvageAll<PendingPreference>(path));
+        DatabaseFile.SalvageAll<PendingPreference>(path),
+        DatabaseFile.SalvageAll<DayClaim>(path));
 
     public void CarryInto(SQLiteConnection database)
     {
@@ -35,7 +37,7 @@ internal sealed record Salvage(
 
         database.RunInTransaction(() =>
         {
-            foreach (object row in Deliveries.Concat<object>(Orders).Concat(Pending))
+            foreach (object row in Deliveries.Concat<object>(Orders).Concat(Pending).Concat(DayClaims))
             {
                 database.InsertOrReplace(row);
             }

@@ -34,6 +34,7 @@ public sealed partial class DailyQuestManager
         }
 
         _quests = QuestPlan.For(Clock.Today.DayOfWeek).Build(maxBlockExp);
+        TakeBackCollected();
         DateTicksText.Set(PrefKeys.dailyQuestDtKey, Clock.Today);
         saveDailyQuestData();
     }
@@ -62,7 +63,28 @@ public sealed partial class DailyQuestManager
     }
 
     /// <summary>The player has changed, so the next <see cref="init"/> builds a new set.</summary>
-    public void onFBEvent() => PreferenceStore.DeleteKey(PrefKeys.dailyQuestDtKey);
+    public void onFBEvent()
+    {
+        PreferenceStore.DeleteKey(PrefKeys.dailyQuestDtKey);
+        _quests = null;
+    }
+
+    /// <summary>A set built again on the same day, for a player who comes back or lost the stored one, pays nothing twice.</summary>
+    private void TakeBackCollected()
+    {
+        foreach (DailyQuestData quest in _quests!)
+        {
+            if (quest.status != DailyQuestStatus.Disable && OnceADay.IsQuestCollected(quest.type))
+            {
+                if (quest.type != DailyQuestTypes.All)
+                {
+                    Complete(quest);
+                }
+
+                quest.status = DailyQuestStatus.Collected;
+            }
+        }
+    }
 
     private static List<DailyQuestData>? loadDailyQuestData() =>
         Json.TryRead<DailyQuest>(PreferenceStore.GetString(PrefKeys.dailyQuestDataKey))?.DailyQuestDataList is { Count: > 0 } quests

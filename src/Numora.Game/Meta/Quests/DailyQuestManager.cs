@@ -100,7 +100,7 @@ public sealed partial class DailyQuestManager
         }
 
         quest.status = DailyQuestStatus.Collected;
-        if (AppManager.instance.availDailyQuestReward(quest.reward, quest.type, SetRecord))
+        if (AppManager.instance.availDailyQuestReward(quest.reward, quest.type, SetRecord.ClaimQuest(quest.type)))
         {
             return true;
         }

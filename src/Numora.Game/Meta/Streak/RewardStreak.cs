@@ -47,7 +47,9 @@ internal sealed class RewardStreak
     public bool setNextRewardDT(int diamonds)
     {
         int next = Math.Min(currentRewardIndex + 1, Days - 1);
-        GrantRecord record = new GrantRecord().Set(PrefKeys.currentDailyRewardKey, next).Stamp(PrefKeys.lastDailyRewardGotDTKey, Clock.Now);
+        GrantRecord record = new GrantRecord()
+            .Set(PrefKeys.currentDailyRewardKey, next)
+            .ClaimDay(PrefKeys.lastDailyRewardGotDTKey, Clock.Now, streakDay: next);
         if (!AppManager.instance.AvailDailyReward(next + 1, diamonds, record))
         {
             return false;

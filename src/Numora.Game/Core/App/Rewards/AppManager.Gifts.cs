@@ -80,6 +80,6 @@ public sealed partial class AppManager
         UserProfile profile = Globals.userProfile.Copy();
         profile.drCount++;
         profile.stars += diamonds;
-        return SaveGrant(profile, new GrantRecord().Stamp(dayKey, Clock.Today));
+        return SaveGrant(profile, new GrantRecord().ClaimDay(dayKey, Clock.Today));
     }
 }
