@@ -102,6 +102,14 @@ internal sealed partial class PreferenceFile : IDisposable
 
     private Dictionary<string, Preference> Load()
     {
+        // Nothing could ever be saved over a folder.
+        if (Directory.Exists(_path))
+        {
+            Log.Warning("A folder stood in the place of the preferences and was set aside as " + SafeFile.SetAside(_path));
+            MarkChanged();
+            return [];
+        }
+
         try
         {
             return File.Exists(_path)

@@ -26,7 +26,10 @@ public static class SafeFile
         }
     }
 
-    /// <summary>Renames a damaged file so that a fresh one can take its place, and returns its new path.</summary>
+    /// <summary>
+    /// Renames a damaged file, or a folder that stands where the file belongs, so that a fresh one can take its place, and
+    /// returns its new path.
+    /// </summary>
     public static string SetAside(string path)
     {
         string aside = path + ".damaged";
@@ -35,7 +38,15 @@ public static class SafeFile
             aside = $"{path}.damaged{copy}";
         }
 
-        File.Move(path, aside);
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            File.Move(path, aside);
+        }
+
         return aside;
     }
 

@@ -98,13 +98,10 @@ public sealed class HardshipTests
     {
         using var game = TestGame.AtHome();
         const string Told = "settings cannot be saved";
-        string path = Path.Combine(game.Folder, "preferences.json");
+        // A folder where each write puts its draft refuses every write.
+        string draft = Path.Combine(game.Folder, "preferences.json.tmp");
 
-        game.Relaunch(meanwhile: () =>
-        {
-            File.Delete(path);
-            Directory.CreateDirectory(path);
-        }).ReachHome().Until(() => game.Shows(Told));
+        game.Relaunch(meanwhile: () => Directory.CreateDirectory(draft)).ReachHome().Until(() => game.Shows(Told));
         game.Back();
         PreferenceStore.SetInt(PrefKeys.Music, 0);
 

@@ -81,7 +81,9 @@ public sealed class PlayersDayTests
         Assert.True(OnceADayTests.OpenStreak(game).Shows("NEXT REWARD IN"));
         Assert.Equal(paid, game.Profile.stars);
 
+        // The next start finds the preferences written again, not lost once more.
         game.Restart(TimeSpan.FromDays(1));
+        Assert.True(File.Exists(preferences));
         OnceADayTests.OpenStreak(game).Tap("Claim");
         Assert.Equal(paid + 75, game.Profile.stars);
     }
