@@ -30,7 +30,8 @@ internal sealed partial class Soak
     /// <summary>The claims of which a local day has one, by the preference that records them.</summary>
     private static readonly string[] DailyClaims = [PrefKeys.DailyGiftDay, PrefKeys.WheelDay, PrefKeys.lastDailyRewardGotDTKey];
 
-    private readonly HashSet<(string Claim, DateOnly Day)> _claimsPaid = [];
+    /// <summary>Each player's claims: one who signs out and back in finds theirs taken, and another has their own.</summary>
+    private readonly HashSet<(string UserId, string Claim, DateOnly Day)> _claimsPaid = [];
     private readonly HashSet<string> _purchasesDelivered = [];
     private readonly List<StorePurchase> _handed = [];
 
@@ -341,8 +342,7 @@ internal sealed partial class Soak
 
         if (after.UserId != before.UserId)
         {
-            // Another player, whose claims are their own.
-            _claimsPaid.Clear();
+            // Another player came in with diamonds of their own.
             return;
         }
 
@@ -356,7 +356,7 @@ internal sealed partial class Soak
                 .Concat(after.Quests.Except(before.Quests));
             foreach (string claim in claims)
             {
-                Require(_claimsPaid.Add((claim, before.Day)), $"The claim {claim} paid twice on {before.Day}");
+                Require(_claimsPaid.Add((after.UserId, claim, before.Day)), $"The claim {claim} paid twice on {before.Day}");
                 ClaimsPaid++;
             }
         }

@@ -58,10 +58,16 @@ internal sealed partial class Soak
 
     private void VisitHome()
     {
+        GoHome();
+        Wander();
+    }
+
+    /// <summary>From play, through the pause dialog, to the home screen.</summary>
+    private void GoHome()
+    {
         ReturnToPlay();
         TapButton(button => button.Descendants().OfType<Picture>().Any(picture => picture.Sprite == Icons.Pause));
         TapButton(button => button.Text == "Home");
-        Wander();
     }
 
     private void TapButton(Predicate<KitButton> which)
@@ -153,7 +159,10 @@ internal sealed partial class Soak
     {
         bool isAllWell = OneIn(2);
         bool[] failing = Array.ConvertAll(Outages, _ => !isAllWell && OneIn(4));
-        Do("outages " + string.Concat(failing.Select(fails => fails ? 'x' : '.')), () =>
+        _isServerDown = IsKilling && !isAllWell && OneIn(4);
+        ServerOutages += _isServerDown ? 1 : 0;
+        string server = _isServerDown ? ", the server down" : "";
+        Do("outages " + string.Concat(failing.Select(fails => fails ? 'x' : '.')) + server, () =>
         {
             foreach ((Action<bool> outage, bool fails) in Outages.Zip(failing))
             {

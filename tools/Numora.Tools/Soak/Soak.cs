@@ -55,6 +55,8 @@ internal sealed partial class Soak(int seed, bool isKilling = false) : IDisposab
             (2, Explore),
             (2, () => PlayCarelessly(Math.Min(moves - Moves, MostCarelessMoves))),
             (IsKilling ? 30 : 0, Kill),
+            (IsKilling ? 6 : 0, SignOutAndBackIn),
+            (IsKilling ? 2 : 0, DamagePreferences),
         ];
         Action[] lots = [.. habits.SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
         for (int report = 1; report <= ProgressReports; report++)
@@ -96,6 +98,7 @@ internal sealed partial class Soak(int seed, bool isKilling = false) : IDisposab
         }
 
         ArmAtPayment();
+        KeepServerState();
         Payments? before = TakePayments();
         act();
         CheckPayments(before);
