@@ -27,31 +27,42 @@ internal static class FrameBench
     /// <summary>Floor redraws between two chains: enough to follow the machine, few enough to leave the bench its time.</summary>
     private const int FloorRedraws = 8;
 
+    /// <summary>
+    /// Each chain is played once a round, and a figure is the median of the rounds' figures: another process that takes the
+    /// processor for a moment slows one round's frames, while what the game itself does slowly recurs in every round.
+    /// </summary>
     public static void Measure(BenchReport report, FloorSampler floor, AllocationTally allocations, bool quick)
     {
         using var meter = new FrameMeter();
-        List<Played> frames = [];
-        List<(string Name, double Ratio)> merges = [];
+        List<Played[]> rounds = [];
+        Dictionary<int, List<(string Name, double Ratio)>> merges = [];
 
         // The first merge compiles and fills caches: it is played, but neither counted nor set beside the floor.
         Play(ChainBoard.Longest, seed: 0, meter);
         for (int round = 0; round < (quick ? 1 : 3); round++)
         {
+            List<Played> frames = [];
             for (int length = 2; length <= ChainBoard.Longest; length++)
             {
                 Played[] played = Play(length, seed: round * ChainBoard.Longest + length, meter);
                 frames.AddRange(played);
-                merges.Add(WorstMergeFrame(played));
+                merges.TryAdd(length, []);
+                merges[length].Add(WorstMergeFrame(played));
                 floor.Sample(FloorRedraws);
             }
+
+            rounds.Add([.. frames]);
         }
 
-        report.Add("frameP50Ms", frames.Select(frame => frame.Cost.Milliseconds).Median());
-        report.Add("frameP99Ms", frames.Select(frame => frame.Cost.Milliseconds).Percentile(99));
-        report.NameWorst(frames.Select(frame => (frame.Name, frame.Cost.Milliseconds)));
-        report.AddWorst("worstMergeFrameRatio", merges);
-        report.Add("framesMeasured", frames.Count);
-        frames.ForEach(frame => allocations.Add(frame.Name, frame.Cost.Bytes));
+        report.Add("frameP50Ms", rounds.Select(frames => frames.Select(frame => frame.Cost.Milliseconds).Median()).Median());
+        report.Add("frameP99Ms", rounds.Select(frames => frames.Select(frame => frame.Cost.Milliseconds).Percentile(99)).Median());
+        report.NameWorst(rounds.SelectMany(frames => frames).Select(frame => (frame.Name, frame.Cost.Milliseconds)));
+        report.AddWorst("worstMergeFrameRatio", merges.Values.Select(chain => chain.OrderBy(each => each.Ratio).ElementAt(chain.Count / 2)));
+        report.Add("framesMeasured", rounds.Sum(frames => frames.Length));
+        foreach (Played frame in rounds.SelectMany(frames => frames))
+        {
+            allocations.Add(frame.Name, frame.Cost.Bytes);
+        }
     }
 
     /// <summary>

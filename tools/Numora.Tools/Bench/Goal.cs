@@ -9,7 +9,7 @@ internal sealed record Goal(string Key, double Most, string? Floor = null, bool 
     /// <summary>What the game should meet on a quiet machine.</summary>
     public static readonly Goal[] All =
     [
-        new("frameP50Ms", 1, FloorSampler.Pixels),
+        new("frameP50Ms", 0.75, FloorSampler.Pixels),
         new("frameP99Ms", 4, FloorSampler.Pixels),
         new("worstMergeFrameRatio", 2),
         new("worstScreenP50Ms", 3, FloorSampler.Pixels),
