@@ -7,9 +7,15 @@ public sealed class Loader : GameScreen<LoaderData>
     private const float SecondTextDelay = 15;
     private const float ErrorDelay = 30;
 
+    /// <summary>How long a wait has to outlast an outside sheet, such as the store's, before it is seen again.</summary>
+    private const float ReturnDelay = 0.3f;
+
+    private const float ReturnTime = 0.15f;
+
     private readonly DotsLoaderController _dots = new(addDelay: 0.2f, dotSize: 52);
     private readonly Label text = Labels.Prose("");
     private KitButton _cancel = null!;
+    private DelayedCall? _return;
 
     /// <summary>Opens a plain wait.</summary>
     public static void Show(Action? onGivenUp = null) =>
@@ -46,12 +52,33 @@ public sealed class Loader : GameScreen<LoaderData>
         }
 
         _dots.showLoader();
+        Alpha = 1;
+        Application.FocusChanged += OnFocusChanged;
     }
 
     protected override void OnClose()
     {
+        Application.FocusChanged -= OnFocusChanged;
         this.CancelDelays();
         _dots.hideLoader();
+    }
+
+    /// <summary>
+    /// While an outside sheet covers the game, the sheet is the wait. A wait that ends as the sheet closes, as a cancelled
+    /// purchase does, is then never seen again.
+    /// </summary>
+    private void OnFocusChanged(bool hasFocus)
+    {
+        _return?.Cancel();
+        this.CancelTweens();
+        if (hasFocus)
+        {
+            _return = this.Delay(ReturnDelay, () => this.FadeTo(1, ReturnTime));
+        }
+        else
+        {
+            Alpha = 0;
+        }
     }
 
     private void showSecondText() =>

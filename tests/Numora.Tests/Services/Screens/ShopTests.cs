@@ -59,6 +59,28 @@ public sealed partial class ShopTests : IDisposable
     }
 
     [Fact]
+    public void TheWaitBehindACancelledSheetIsNotSeenAgain()
+    {
+        OpenShop().Tap("$0.99").Settle(6);
+        Assert.NotNull(LocalServices.Store.Offered);
+        _game.Back(wait: 0);
+
+        List<int> framesWithTheLoader = [];
+        for (int frame = 0; frame < 30; frame++)
+        {
+            if (_game.Shows(Texts.loaderTitle))
+            {
+                framesWithTheLoader.Add(frame);
+            }
+
+            _game.Step();
+        }
+
+        Assert.Empty(framesWithTheLoader);
+        Assert.Equal(ScreenType.ShopManager, _game.TopScreen);
+    }
+
+    [Fact]
     public void ADeclinedPaymentIsReported()
     {
         LocalServices.Store.FailsWith = PurchaseFailureReason.PaymentDeclined;
