@@ -13,7 +13,8 @@ public sealed class DiamondGrantTests : IDisposable
     public void AGrantFliesToItsCounterWhichCountsUpToTheBalance(string grant, int amount)
     {
         int before = _game.Profile.stars;
-        Label counter = Claim(grant).Find<Wallet>().Count;
+        Label counter = Open(grant).Find<Wallet>().Count;
+        Claim(grant);
 
         // The diamonds are paid, but the counter waits for them under the celebration.
         Assert.Equal(ScreenType.DiamondGrantScreen, _game.TopScreen);
@@ -28,6 +29,31 @@ public sealed class DiamondGrantTests : IDisposable
     }
 
     [Fact]
+    public void TheCelebrationAndTheDialogThatPaysAreSeenOneAtATime()
+    {
+        Open("daily reward");
+        Claim("daily reward").Settle();
+        Assert.Equal([true, false], Seen("+50", "COME BACK EVERY DAY"));
+
+        _game.Tap("Collect", wait: 0);
+        List<int> framesWithBoth = [];
+        for (int frame = 0; _game.TopScreen != ScreenType.DailyRewardManager; frame++)
+        {
+            if (_game.ShownTexts.Count(text => text == "Daily Reward") > 1)
+            {
+                framesWithBoth.Add(frame);
+            }
+
+            _game.Step();
+        }
+
+        Assert.Empty(framesWithBoth);
+        Assert.Equal([false, true], Seen("+50", "COME BACK EVERY DAY"));
+
+        bool[] Seen(params string[] texts) => [.. texts.Select(_game.Shows)];
+    }
+
+    [Fact]
     public void BackCollectsOnceAndAGrantWithoutACounterClosesAtOnce()
     {
         int pops = 0;
@@ -36,17 +62,20 @@ public sealed class DiamondGrantTests : IDisposable
         Assert.Equal((1, null), (pops, _game.TopScreen));
     }
 
-    private HeadlessGame Claim(string grant)
+    private HeadlessGame Open(string grant)
     {
         switch (grant)
         {
             case "daily reward":
-                return _game.Open(ScreenType.DailyRewardManager, new DailyRewardData()).Tap("Claim");
+                return _game.Open(ScreenType.DailyRewardManager, new DailyRewardData());
             case "quest":
                 DailyQuestManager.instance.updateDailyQuestData(DailyQuestTypes.Merge, 400);
-                return _game.Open(ScreenType.DailyQuestScreen, new DailyQuestScreenData()).Tap("Claim");
+                return _game.Open(ScreenType.DailyQuestScreen, new DailyQuestScreenData());
             default:
-                return _game.Open(ScreenType.ShopManager, new ShopData()).Tap("$0.99").Tap("Confirm");
+                return _game.Open(ScreenType.ShopManager, new ShopData());
         }
     }
+
+    private HeadlessGame Claim(string grant) =>
+        grant == "purchase" ? _game.Tap("$0.99").Tap("Confirm") : _game.Tap("Claim");
 }

@@ -7,8 +7,12 @@ namespace Numora.Game.Meta;
 public sealed partial class DiamondGrantScreen : GameScreen<DiamondGrantData>
 {
     private const float FadeOutTime = 0.25f;
+    private const float BeneathFadeTime = 0.2f;
 
     private bool _isCollected;
+
+    /// <summary>The dialog that paid, under this one: it steps aside while its grant is celebrated, one card at a time.</summary>
+    private ScreenBase? _beneath;
 
     /// <summary>Shows a grant whose diamonds fly to <paramref name="wallet"/>.</summary>
     public static void Show(string title, string message, int amount, Wallet wallet, Action? onPop = null) =>
@@ -28,7 +32,17 @@ public sealed partial class DiamondGrantScreen : GameScreen<DiamondGrantData>
 
         // Whoever paid may have shown the new balance already; the counter waits for the diamonds to land.
         Data.counter?.Text = Wallet.Format(DiamondFlights.Landed - Data.amount);
+        ScreenBase? beneath = ScreensManager.instance.OpenScreens.TakeWhile(screen => screen != this).LastOrDefault();
+        _beneath = beneath is { Template.isSmallScreen: true } ? beneath : null;
+        _beneath?.Body.FadeTo(0, BeneathFadeTime);
         Celebrate();
+    }
+
+    protected override void OnClose()
+    {
+        _beneath?.Body.CancelTweens();
+        _beneath?.Body.Alpha = 1;
+        _beneath = null;
     }
 
     private void Collect()
@@ -49,6 +63,7 @@ public sealed partial class DiamondGrantScreen : GameScreen<DiamondGrantData>
         // The scene shows through again so that the diamonds are seen to land on its counter.
         LiftVeil();
         Card.FadeTo(0, FadeOutTime);
+        _beneath?.Body.FadeTo(1, BeneathFadeTime).After(FadeOutTime);
         ScreensManager.instance.pushScreen(ScreenType.DiamondsAnimScreen, new DiamondsAnimScreenData(
             _amount.Icon, destination, counter, Data.amount, () => Landed(counter), isPaid: true));
     }
