@@ -122,10 +122,12 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options)
             throw Refusal.Forbidden("This server was started without a way to verify sign-ins.");
         }
 
-        if (verifier.Verify(kind, token) is not { } proof || proof.AccountId != id)
+        SignInProof? proof = verifier.Verify(kind, token);
+        if (proof is null || proof.AccountId != id)
         {
-            options.Logger.LogWarning("A {Kind} sign-in token was refused: it is forged, expired or another's", kind);
-            throw Refusal.Forbidden("The token does not prove this account: it is forged, expired or another's.");
+            string cause = proof is null ? verifier.WhyRefused(kind, token) : "proves another account";
+            options.Logger.LogWarning("A {Kind} sign-in token was refused: it {Cause}", kind, cause);
+            throw Refusal.Forbidden($"The sign-in token was refused: it {cause}.");
         }
 
         var account = new Account(Account.IdOf(kind, id));

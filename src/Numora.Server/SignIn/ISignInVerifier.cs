@@ -12,6 +12,12 @@ public interface ISignInVerifier
     /// </summary>
     /// <param name="provider">"FB" or "APPLE", as the form's loginType names them.</param>
     SignInProof? Verify(string provider, string token);
+
+    /// <summary>
+    /// Why <see cref="Verify"/> proves nothing with this token, worded to follow "it", as "was signed with another key", for
+    /// the logs of both sides. Never the token itself.
+    /// </summary>
+    string WhyRefused(string provider, string token) => "is forged, expired or another's";
 }
 
 /// <summary>What a sound token proves.</summary>

@@ -55,35 +55,54 @@ public sealed class SignedTokens : ISignInVerifier
         return signed + "." + Base64Url.EncodeToString(Sign(signed));
     }
 
-    public SignInProof? Verify(string provider, string token)
+    public SignInProof? Verify(string provider, string token) => Check(provider, token).Proof;
+
+    public string WhyRefused(string provider, string token) => Check(provider, token).Refusal ?? "proves nothing";
+
+    private (SignInProof? Proof, string? Refusal) Check(string provider, string token)
     {
         string[] parts = token.Length <= LongestToken ? token.Split('.') : [];
-        if (parts.Length != 3 || !Base64Url.IsValid(parts[2])
-            || !CryptographicOperations.FixedTimeEquals(Sign(parts[0] + "." + parts[1]), Base64Url.DecodeFromChars(parts[2])))
+        if (parts.Length != 3 || !Base64Url.IsValid(parts[2]))
         {
-            return null;
+            return (null, "is not a sign-in token");
+        }
+
+        if (!CryptographicOperations.FixedTimeEquals(Sign(parts[0] + "." + parts[1]), Base64Url.DecodeFromChars(parts[2])))
+        {
+            return (null, "was signed with another key: the game's sign-in key is not this server's");
         }
 
         try
         {
             JsonNode? header = JsonNode.Parse(Base64Url.DecodeFromChars(parts[0]));
             JsonNode? claims = JsonNode.Parse(Base64Url.DecodeFromChars(parts[1]));
-            bool isSound = (string?)header?["alg"] == "HS256"
-                && (string?)claims?["iss"] == provider
-                && (string?)claims["aud"] == Audience
-                && (long?)claims["exp"] > _time.GetUtcNow().ToUnixTimeSeconds();
-            return isSound && (string?)claims!["sub"] is { Length: > 0 } account && (string?)claims["jti"] is { Length: > 0 } id
-                ? new SignInProof(
+            long expiry = (long?)claims?["exp"] ?? 0;
+            string? refusal = ((string?)header?["alg"], (string?)claims?["iss"], (string?)claims?["aud"]) switch
+            {
+                (not "HS256", _, _) => "is not signed as this server signs",
+                (_, var issuer, _) when issuer != provider => $"was issued by another provider ({issuer}), not {provider}",
+                (_, _, not Audience) => "was issued for another game",
+                _ when expiry <= _time.GetUtcNow().ToUnixTimeSeconds() =>
+                    $"expired at {DateTimeOffset.FromUnixTimeSeconds(expiry):yyyy-MM-dd HH:mm:ss} UTC",
+                _ => null,
+            };
+            if (refusal is not null)
+            {
+                return (null, refusal);
+            }
+
+            return (string?)claims!["sub"] is { Length: > 0 } account && (string?)claims["jti"] is { Length: > 0 } id
+                ? (new SignInProof(
                     account,
                     id,
                     DateTimeOffset.FromUnixTimeSeconds((long?)claims["iat"] ?? 0),
-                    DateTimeOffset.FromUnixTimeSeconds((long)claims["exp"]!))
-                : null;
+                    DateTimeOffset.FromUnixTimeSeconds(expiry)), null)
+                : (null, "names no account");
         }
         catch (Exception failure) when (failure is JsonException or FormatException or InvalidOperationException
             or ArgumentOutOfRangeException)
         {
-            return null;
+            return (null, "is not a sign-in token");
         }
     }
 

@@ -80,6 +80,30 @@ public sealed class FacebookSignInTests
     }
 
     [Fact]
+    public void ASignInThatTheServerRefusesIsLoggedWithItsCauseAndWithoutTheToken()
+    {
+        List<string> logged = [];
+        using var server = new ServerTests.ServerUnderTest(region: "Ohio");
+        using var game = TestGame.AtHome(new()
+        {
+            Deploy = deployment =>
+            {
+                (deployment.ServerUrl, deployment.SignInKey) = (server.Address, "a key that the server does not know");
+                Singletons.Set<Microsoft.Extensions.Logging.ILogger>(new LogRecorder(logged));
+            },
+        });
+
+        game.Open(ScreenType.FBScreen, Login).EnterAccountName("Ada");
+
+        Assert.True(game.Shows(Texts.fbLoginFailTitle));
+        Assert.Equal(
+            "The game server refused the sign-in: The sign-in token was refused: it was signed with another key: "
+                + "the game's sign-in key is not this server's.",
+            Assert.Single(logged, line => line.StartsWith("The game server refused", StringComparison.Ordinal)));
+        Assert.DoesNotContain(logged, line => line.Contains("eyJhbGci", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AnAnswerAfterGivingUpShowsNothing()
     {
         using var game = TestGame.AtHome();

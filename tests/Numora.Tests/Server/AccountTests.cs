@@ -20,15 +20,15 @@ public sealed class AccountTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Theory]
-    [InlineData("fresh", HttpStatusCode.OK)]
-    [InlineData("forged", HttpStatusCode.Forbidden)]
-    [InlineData("expired", HttpStatusCode.Forbidden)]
-    [InlineData("another's", HttpStatusCode.Forbidden)]
-    [InlineData("another game's", HttpStatusCode.Forbidden)]
-    [InlineData("another provider's", HttpStatusCode.Forbidden)]
-    [InlineData("tampered", HttpStatusCode.Forbidden)]
-    [InlineData("rubbish", HttpStatusCode.Forbidden)]
-    public void ASignInIsTakenOnlyWithATokenThatProvesTheAccount(string token, HttpStatusCode expected)
+    [InlineData("fresh", HttpStatusCode.OK, null)]
+    [InlineData("forged", HttpStatusCode.Forbidden, "was signed with another key")]
+    [InlineData("expired", HttpStatusCode.Forbidden, "expired at 2026-06-17 12:")]
+    [InlineData("another's", HttpStatusCode.Forbidden, "proves another account")]
+    [InlineData("another game's", HttpStatusCode.Forbidden, "was issued for another game")]
+    [InlineData("another provider's", HttpStatusCode.Forbidden, "was issued by another provider")]
+    [InlineData("tampered", HttpStatusCode.Forbidden, "was signed with another key")]
+    [InlineData("rubbish", HttpStatusCode.Forbidden, "is not a sign-in token")]
+    public void ASignInIsTakenOnlyWithATokenThatProvesTheAccount(string token, HttpStatusCode expected, string? cause)
     {
         foreach (string provider in new[] { LoginTypes.Facebook, LoginTypes.Apple })
         {
@@ -63,8 +63,12 @@ public sealed class AccountTests : IDisposable
             }
             else
             {
-                Assert.Contains("token", answer.Envelope.errorMsg, StringComparison.Ordinal);
+                Assert.StartsWith($"The sign-in token was refused: it {cause}", answer.Envelope.errorMsg, StringComparison.Ordinal);
                 Assert.Equal(Constants.Failure, answer.Envelope.status);
+                string refusal = Assert.Single(_logged, line => line.Contains("sign-in token was refused", StringComparison.Ordinal));
+                Assert.Contains(cause!, refusal, StringComparison.Ordinal);
+                Assert.DoesNotContain(proof, refusal, StringComparison.Ordinal);
+                _logged.Clear();
             }
         }
     }

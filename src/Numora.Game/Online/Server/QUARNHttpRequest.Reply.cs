@@ -39,7 +39,14 @@ public sealed partial class QUARNHttpRequest
         LogReply(Log.Info, $"Quarn Server Response: {callBackType} :", body);
         if (!reply.IsSuccess)
         {
-            HearRefusal(body);
+            QUARNResponse? refusal = RefusalIn(body);
+            if (callBackType is Constants.GetUserProfileByFBId or Constants.GetUserProfileByAppleId)
+            {
+                // The player sees only that it failed; whoever shares the server needs to know why.
+                Log.Warning("The game server refused the sign-in: " + (refusal?.errorMsg ?? "it gave no reason."));
+            }
+
+            HearRefusal(refusal);
             return Constants.Failure;
         }
 
@@ -77,18 +84,8 @@ public sealed partial class QUARNHttpRequest
     /// the player as the installation that asked for the deletion did, and the game is blocked as it is there. A key that
     /// the server does not know for the player is the other refusal that the player must hear of.
     /// </summary>
-    private static void HearRefusal(string body)
+    private static void HearRefusal(QUARNResponse? refusal)
     {
-        QUARNResponse? refusal = null;
-        try
-        {
-            refusal = Json.Read<QUARNResponse>(body);
-        }
-        catch (JsonException)
-        {
-            // Not an envelope: an ordinary failure.
-        }
-
         if (refusal is { http_status: GoneStatus } && !AppManager.IsPlayerForgotten)
         {
             Log.Warning("The game server says: " + refusal.errorMsg);
@@ -98,6 +95,19 @@ public sealed partial class QUARNHttpRequest
         else if (refusal is { errorCode: ForeignPlayerCode })
         {
             InstallationKey.Refused(refusal.errorMsg);
+        }
+    }
+
+    /// <summary>The envelope of a refusal; null for a failure that brings none, such as a proxy's page.</summary>
+    private static QUARNResponse? RefusalIn(string body)
+    {
+        try
+        {
+            return Json.Read<QUARNResponse>(body);
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 
