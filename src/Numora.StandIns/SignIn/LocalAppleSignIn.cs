@@ -70,7 +70,7 @@ public sealed class LocalAppleSignIn(AccountBook book) : IAppleSignIn
         return new AppleIdCredential(account.Id, RealUserStatus: "Unknown")
         {
             AuthorizedScopes = Scopes,
-            IdentityToken = Encoding.UTF8.GetBytes(SignInTokens.Issue(Provider, account.Id, TokenLifetime)),
+            IdentityToken = Encoding.UTF8.GetBytes(SignInTokens.Issue(Provider, account.Id, TokenLifetime, TimeProvider.System)),
             Email = isFirstTime ? "player@example.invalid" : null,
             FullName = isFirstTime ? new PersonName(account.Name) : null,
         };

@@ -10,11 +10,11 @@ public sealed class LocalFacebook(AccountBook book) : IFacebookService
     /// <summary>The provider, as the game's form names it.</summary>
     private const string Provider = "FB";
 
-    /// <summary>How long a token lasts. A new one comes before that, as the real service refreshes its own.</summary>
+    /// <summary>How long a token lasts, unless the game has it refreshed.</summary>
     private static readonly TimeSpan TokenLifetime = TimeSpan.FromHours(1);
 
     private Action<bool>? _onGameShown;
-    private (string AccountId, string Text, DateTimeOffset RenewAt)? _token;
+    private (string AccountId, string Text, DateTimeOffset ExpiresAt)? _token;
 
     public AccountBook Book => book;
 
@@ -28,9 +28,12 @@ public sealed class LocalFacebook(AccountBook book) : IFacebookService
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>The provider's clock, by which its tokens are dated: the real one, unless a test shares its own.</summary>
+    public TimeProvider Time { get; set; } = TimeProvider.System;
+
     public FacebookToken? CurrentToken =>
-        IsInitialized && SignedIn is { } account
-            ? new FacebookToken(TokenOf(account), account.Id, book.Grants[account.Id])
+        IsInitialized && SignedIn is { } account && TokenOf(account) is var token
+            ? new FacebookToken(token.Text, account.Id, book.Grants[account.Id]) { ExpiresAt = token.ExpiresAt }
             : null;
 
     private TestAccount? SignedIn => book.Accounts.FirstOrDefault(account => book.Grants.ContainsKey(account.Id));
@@ -80,6 +83,17 @@ public sealed class LocalFacebook(AccountBook book) : IFacebookService
         book.RevokeAll();
     }
 
+    public void RefreshCurrentToken(Action<bool> onDone)
+    {
+        bool isRefreshed = !Fails && SignedIn is not null;
+        if (isRefreshed)
+        {
+            _token = null;
+        }
+
+        MainThread.Post(() => onDone(isRefreshed));
+    }
+
     public void Get(string query, Action<GraphResult> onDone)
     {
         GraphResult result = Answer(query.Split('?')[0].Trim('/'));
@@ -111,17 +125,17 @@ public sealed class LocalFacebook(AccountBook book) : IFacebookService
             ? Path.ChangeExtension(page.LocalPath, ".png")
             : null;
 
-    /// <summary>The login's token, renewed halfway through its life.</summary>
-    private string TokenOf(TestAccount account)
+    /// <summary>The login's token, issued when first asked for after a login or a refresh; it lasts until it expires.</summary>
+    private (string AccountId, string Text, DateTimeOffset ExpiresAt) TokenOf(TestAccount account)
     {
-        DateTimeOffset now = TimeProvider.System.GetUtcNow();
-        if (_token is not { } token || token.AccountId != account.Id || now >= token.RenewAt)
+        if (_token is not { } token || token.AccountId != account.Id)
         {
-            token = (account.Id, SignInTokens.Issue(Provider, account.Id, TokenLifetime), now + TokenLifetime / 2);
+            DateTimeOffset expiresAt = Time.GetUtcNow() + TokenLifetime;
+            token = (account.Id, SignInTokens.Issue(Provider, account.Id, TokenLifetime, Time), expiresAt);
             _token = token;
         }
 
-        return token.Text;
+        return token;
     }
 
     private void CoverGame(SystemSheet sheet)

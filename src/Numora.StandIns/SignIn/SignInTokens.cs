@@ -34,7 +34,7 @@ public static class SignInTokens
         }
     }
 
-    /// <summary>Issues by the real clock, as a provider does, whatever the device's clock says.</summary>
-    public static string Issue(string provider, string accountId, TimeSpan lifetime) =>
-        new SignedTokens(Key, TimeProvider.System).Issue(provider, accountId, lifetime);
+    /// <summary>Issues by the provider's clock, which is the real one, as a provider's is, whatever the device's says.</summary>
+    public static string Issue(string provider, string accountId, TimeSpan lifetime, TimeProvider providerClock) =>
+        new SignedTokens(Key, providerClock).Issue(provider, accountId, lifetime);
 }

@@ -36,6 +36,26 @@ public sealed class FacebookSignInTests
         Assert.True(PlatformServices.Facebook.IsLoggedIn);
     }
 
+    [Fact]
+    public void AGameThatEndsAnHourAfterTheSignInReachesTheBoardsAndTheAccountStillSignsIn()
+    {
+        using var game = TestGame.AtHome();
+        LocalServices.Facebook.Time = Clock.Provider;
+        game.SignIn("Ada").Settle();
+        string userId = game.Profile.userId;
+
+        game.Skip(TimeSpan.FromMinutes(61));
+        game.EndAGame(7000);
+        List<LeaderBoard>? weekly = null;
+        AppManager.instance.getLeaderBoard(null, LeaderBoardTypes.WEEKLY, (_, rows) => weekly = rows as List<LeaderBoard>);
+        game.Settle();
+        Assert.Equal("7000", Assert.Single(weekly!).score);
+
+        game.Skip(TimeSpan.FromMinutes(61));
+        Assert.True(game.Open(ScreenType.FBScreen, Login).Shows("Welcome\nAda"));
+        Assert.Equal(userId, game.Tap("OK").Profile.userId);
+    }
+
     [Theory]
     [InlineData("offline")]
     [InlineData("down")]

@@ -96,6 +96,31 @@ public sealed class ServerRoundTripTests : IDisposable
         Assert.Equal(4321, Upload().stars);
     }
 
+    [Fact]
+    public void ATokenNearOrPastItsExpiryIsRenewedBeforeItIsSent()
+    {
+        // The device, the provider and the server keep one time here.
+        Singletons.Set<TimeProvider>(_server.Time);
+        LocalServices.Facebook.Time = _server.Time;
+        LogInToFacebook(LocalServices.Facebook.Book.Named("Ann"));
+        Assert.Equal((Success, null), Ask(GetUserProfileByFBId, Profiles, nameof(GetUserProfileByFBId)));
+        Upload();
+        string first = PlatformServices.Facebook.CurrentToken!.TokenString;
+
+        foreach (TimeSpan later in new[] { TimeSpan.FromMinutes(56), TimeSpan.FromMinutes(61) })
+        {
+            string before = PlatformServices.Facebook.CurrentToken!.TokenString;
+            _server.Time.Advance(later);
+            (int status, object? stored) = Ask(GetUserProfileByFBId, Profiles, nameof(GetUserProfileByFBId));
+
+            Assert.Equal(Success, status);
+            Assert.Equal(Globals.userProfile.userId, Assert.IsType<UserProfile>(stored).userId);
+            Assert.NotEqual(before, PlatformServices.Facebook.CurrentToken!.TokenString);
+        }
+
+        Assert.NotEqual(first, PlatformServices.Facebook.CurrentToken!.TokenString);
+    }
+
     [Theory]
     [InlineData("none")]
     [InlineData("another account's")]

@@ -24,6 +24,23 @@ internal static class SocialPlay
         return game;
     }
 
+    /// <summary>Plays a game to the given score and gives it up, past the advert that may follow.</summary>
+    public static void EndAGame(this TestGame game, int score)
+    {
+        game.WithSavedBoard("""
+            2 4 8
+            16 32 64
+            """).EnterPlay();
+        GameUIManager.instance!.updateUserProgress(score);
+        Assert.True(game.Settle().Back().Tap("YES").Shows("GAME OVER"));
+        if (game.Shows("LOCAL STAND-IN FOR AN AD"))
+        {
+            game.Tap("Continue");
+        }
+
+        game.Tap("Play again").Settle();
+    }
+
     public static HeadlessGame OpenLeaderboard(this HeadlessGame game) =>
         game.Open(ScreenType.LeaderBoard, new LeaderboardData(LeaderBoardTypes.GLOBAL, fromHome: true));
 

@@ -131,13 +131,13 @@ public sealed class TwoInstallationsTests : IDisposable
 
         _server.Time.Advance(TimeSpan.FromDays(7));
         using TestGame game = Visit(_phone);
-        EndAGame(game, 5000);
-        EndAGame(game, 1200);
+        game.EndAGame(5000);
+        game.EndAGame(1200);
         Assert.Equal("5000", Assert.Single(Rows(game, WEEKLY)).score);
 
         _isServerDown = true;
         Deployment.Current.ServerUrl = ClosedServer;
-        EndAGame(game, 7000);
+        game.EndAGame(7000);
         game.Kill().ReachHome().Settle(40);
         _isServerDown = false;
         Deployment.Current.ServerUrl = _server.Address;
@@ -191,18 +191,6 @@ public sealed class TwoInstallationsTests : IDisposable
     private const string ClosedServer = "http://127.0.0.1:9/";
 
     private TestGame Visit(string folder) => TestGame.AtHome(Options(folder));
-
-    /// <summary>Plays a game to the given score and gives it up.</summary>
-    private static void EndAGame(TestGame game, int score)
-    {
-        game.WithSavedBoard("""
-            2 4 8
-            16 32 64
-            """).EnterPlay();
-        GameUIManager.instance!.updateUserProgress(score);
-        Assert.True(game.Settle().Back().Tap("YES").Shows("GAME OVER"));
-        game.Tap("Play again").Settle();
-    }
 
     private HeadlessOptions Options(string folder) => new()
     {

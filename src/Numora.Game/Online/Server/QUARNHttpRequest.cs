@@ -14,6 +14,8 @@ public sealed partial class QUARNHttpRequest
 
     private const string AppId = "vorenta";
     private const string NotAvailable = "NA";
+    private const string TokenField = "fbAccessToken";
+    private const string FacebookIdField = "facebookId";
 
     private readonly CallBackDelegate? callBackMethod;
     private readonly int callBackType;
@@ -45,21 +47,47 @@ public sealed partial class QUARNHttpRequest
     private void Send(string apiName, string subType, string? data)
     {
         bool isUpload = apiName == UploadFile;
-        if (Utillites.isInternetAvailable()
-            && ServerLink.Parse(isUpload ? Constants.QUARNContentServer : Constants.QUARNAPIServerURL + apiName) is { } address
-            && (isUpload ? UploadForm(subType, data) : Form(subType, data)) is { } form)
-        {
-            bool changesProfile = callBackType is Constants.SaveUserProfile or Constants.RemoveMyData;
-            MainThread.When(ServerLink.Current.Post(address, form, changesProfile), work => OnSuccess(work.Result));
-        }
-        else
+        if (!Utillites.isInternetAvailable()
+            || ServerLink.Parse(isUpload ? Constants.QUARNContentServer : Constants.QUARNAPIServerURL + apiName) is not { } address)
         {
             Report(Constants.Failure);
         }
+        else if (isUpload)
+        {
+            if (UploadForm(subType, data) is { } form)
+            {
+                Post(address, form);
+            }
+            else
+            {
+                Report(Constants.Failure);
+            }
+        }
+        else
+        {
+            // The fields are written now, as the game stands; only a token renewed meanwhile takes the old one's place.
+            List<(string Name, string Value)> fields = [.. Fields(subType, data)];
+            TokenRenewal.Current.Send(() => Post(address, Form(WithCurrentToken(fields))));
+        }
     }
 
-    private static HttpContent Form(string subType, string? data) =>
-        new FormUrlEncodedContent([.. Fields(subType, data).Select(field => KeyValuePair.Create(field.Name, field.Value))]);
+    private void Post(Uri address, HttpContent form)
+    {
+        bool changesProfile = callBackType is Constants.SaveUserProfile or Constants.RemoveMyData;
+        MainThread.When(ServerLink.Current.Post(address, form, changesProfile), work => OnSuccess(work.Result));
+    }
+
+    private static HttpContent Form(IEnumerable<(string Name, string Value)> fields) =>
+        new FormUrlEncodedContent([.. fields.Select(field => KeyValuePair.Create(field.Name, field.Value))]);
+
+    /// <summary>The fields with the account's current token in place of the one they were written with, if it was renewed.</summary>
+    private static IEnumerable<(string Name, string Value)> WithCurrentToken(List<(string Name, string Value)> fields)
+    {
+        string? facebookId = fields.Find(field => field.Name == FacebookIdField).Value;
+        return SocialToken is { } token && token.UserId == facebookId
+            ? fields.Select(field => field.Name == TokenField ? (field.Name, token.TokenString) : field)
+            : fields;
+    }
 
     private static IEnumerable<(string Name, string Value)> Fields(string subType, string? data)
     {
@@ -82,8 +110,8 @@ public sealed partial class QUARNHttpRequest
         {
             Log.Info("Globals.userProfile.loginType == LoginTypes.FB");
             yield return ("loginType", LoginTypes.Facebook);
-            yield return ("fbAccessToken", token.TokenString);
-            yield return ("facebookId", token.UserId);
+            yield return (TokenField, token.TokenString);
+            yield return (FacebookIdField, token.UserId);
             yield return ("emailId", "");
         }
         else
@@ -91,8 +119,8 @@ public sealed partial class QUARNHttpRequest
             Log.Info("else");
             yield return ("loginType", profile?.loginType ?? LoginTypes.Non);
             yield return ("emailId", profile?.emailId ?? NotAvailable);
-            yield return ("fbAccessToken", "");
-            yield return ("facebookId", "");
+            yield return (TokenField, "");
+            yield return (FacebookIdField, "");
             if (AppManager.AppleIdentityToken is { } identityToken)
             {
                 yield return ("identityToken", identityToken);

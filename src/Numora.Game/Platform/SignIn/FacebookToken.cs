@@ -6,6 +6,9 @@ public sealed record FacebookToken(string TokenString, string UserId, IReadOnlyL
     public const string PublicProfile = "public_profile";
     public const string UserFriends = "user_friends";
 
+    /// <summary>When it stops proving anything, by the provider's clock.</summary>
+    public DateTimeOffset ExpiresAt { get; init; } = DateTimeOffset.MaxValue;
+
     /// <summary>Leaves the secret out, so that a token can be logged.</summary>
     public override string ToString() => $"token of {UserId}";
 }

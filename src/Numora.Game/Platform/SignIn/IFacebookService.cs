@@ -25,6 +25,9 @@ public interface IFacebookService
 
     void LogOut();
 
+    /// <summary>Asks for a new token of the logged-in account, without the player; told whether one came.</summary>
+    void RefreshCurrentToken(Action<bool> onDone);
+
     /// <summary>Sends a GET to the graph, as "me?fields=name".</summary>
     void Get(string query, Action<GraphResult> onDone);
 
