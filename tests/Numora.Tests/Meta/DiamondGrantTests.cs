@@ -62,6 +62,23 @@ public sealed class DiamondGrantTests : IDisposable
         Assert.Equal((1, null), (pops, _game.TopScreen));
     }
 
+    [Fact]
+    public void AGrantOpenedOverAnotherIsAScreenOfItsOwnAndEachClosesInTurn()
+    {
+        _game.EnterPlay().Skip(TimeSpan.FromMinutes(10));
+        _game.Open(ScreenType.ShopManager, new ShopData()).Tap("$2.99").Tap("Confirm");
+
+        // Back from the background, after an advert, the daily reward opens on the first grant, and its claim shows a second.
+        _game.Background(TimeSpan.FromDays(1)).Settle().Tap("Continue").Tap("Claim").Tap("Collect").Settle().Back();
+        Assert.Equal([ScreenType.ShopManager, ScreenType.DiamondGrantScreen], ScreensManager.instance.OpenScreens.Select(screen => screen.Type));
+        Assert.True(_game.Shows("+1800"));
+
+        _game.Tap("Collect").Settle();
+        Label counter = _game.Find<Wallet>().Count;
+        Assert.Equal((ScreenType.ShopManager, Wallet.Format(_game.Profile.stars)), (_game.TopScreen, counter.Text));
+        Assert.Null(_game.Back().TopScreen);
+    }
+
     private HeadlessGame Open(string grant)
     {
         switch (grant)

@@ -36,6 +36,20 @@ public sealed partial class ScreenStackTests : IDisposable
     }
 
     [Fact]
+    public void AScreenPushedAgainWhileOpenIsAnEntryOfItsOwnThatKeepsTheFirstsPayload()
+    {
+        var popped = new List<string>();
+        InfoDialog.Show("First", "", () => popped.Add("First"));
+        _game.Settle().Open(ScreenType.InfoDialog, new InfoData("Second", "", onPop: () => popped.Add("Second")));
+        Assert.Equal(2, Stack.OpenScreens.Distinct().Count());
+
+        _game.Back();
+        Assert.True(_game.Shows("First"));
+        _game.Tap("OK");
+        Assert.Equal(("Second, First", 0), (string.Join(", ", popped), Stack.stackCount));
+    }
+
+    [Fact]
     public void ALockedStackAndAWrongPayloadChangeNothing()
     {
         _game.Open(ScreenType.InfoDialog, new InfoData("Kept", "", onPop: () => _pops++));

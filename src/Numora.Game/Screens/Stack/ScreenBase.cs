@@ -59,7 +59,7 @@ public abstract class ScreenBase : Node, IScreen
     protected void LiftVeil() => _veil?.FadeTo(0, VeilTime);
 
     /// <summary>Takes the screen off the stack without telling anyone.</summary>
-    protected void Pop() => Closest<ScreensManager>()?.popScreen(Type);
+    protected void Pop() => Closest<ScreensManager>()?.popScreen(this);
 
     protected static void PlayClick() => SoundController.instance.playClickEffects();
 }

@@ -31,8 +31,12 @@ public sealed partial class ScreensManager : Node
 
     public ScreenBase? Top => screenStack.Count > 0 ? screenStack[^1] : null;
 
-    public bool IsOpen(ScreenType screen) => gameObjectDict.GetValueOrDefault(screen)?.IsOpen ?? false;
+    public bool IsOpen(ScreenType screen) => screenStack.Exists(open => open.Type == screen);
 
+    /// <summary>
+    /// A type that is already on the stack comes as a copy of its own, so that each entry keeps its own payload and state,
+    /// and each can be seen and closed.
+    /// </summary>
     public void pushScreen(ScreenType screen, object data)
     {
         if (isScreenLocked || IsDestroyed)
@@ -40,41 +44,34 @@ public sealed partial class ScreensManager : Node
             return;
         }
 
-        if ((gameObjectDict.GetValueOrDefault(screen) ?? Create(screen)) is { } live)
+        ScreenBase? live = gameObjectDict.GetValueOrDefault(screen) ?? Create(screen);
+        if (live is { IsOpen: true })
+        {
+            live = Add(Make(live.Template));
+        }
+
+        if (live is not null)
         {
             push(live);
             live.Init(data);
         }
     }
 
+    /// <summary>Closes the frontmost screen of that type.</summary>
     public void popScreen(ScreenType screen)
     {
-        if (isScreenLocked || !gameObjectDict.TryGetValue(screen, out ScreenBase? live))
+        if ((screenStack.FindLast(open => open.Type == screen) ?? gameObjectDict.GetValueOrDefault(screen)) is { } live)
         {
-            return;
+            popScreen(live);
         }
+    }
 
-        int entry = screenStack.LastIndexOf(live);
-        if (entry >= 0)
+    /// <summary>Closes this one screen, wherever it lies on the stack.</summary>
+    internal void popScreen(ScreenBase screen)
+    {
+        if (!isScreenLocked)
         {
-            screenStack.RemoveAt(entry);
-        }
-
-        live.IsOpen = screenStack.Contains(live);
-        updateScreensPosition();
-        if (live.IsOpen)
-        {
-            // It was pushed again, perhaps by its own pop callback: that use keeps its place and its payload.
-            screenStack.ForEach(open => open.BringToFront());
-            return;
-        }
-
-        MoveAway(live);
-        live.CleanUp();
-        if (live.Template.destroyIt && !live.IsOpen)
-        {
-            gameObjectDict.Remove(screen);
-            this.Delay(DestroyDelay, live.Destroy);
+            pop(screen);
         }
     }
 
@@ -111,9 +108,41 @@ public sealed partial class ScreensManager : Node
             return null;
         }
 
+        return gameObjectDict[screen] = Add(Make(row));
+    }
+
+    private static ScreenBase Make(PrefabClass row)
+    {
         ScreenBase live = row.obj();
         live.Construct(row);
-        return gameObjectDict[screen] = Add(live);
+        return live;
+    }
+
+    /// <summary>
+    /// A screen that is live but not on the stack still goes through its exit. Only the kept screen of each type outlives
+    /// its pop, unless its template says otherwise; a copy never does.
+    /// </summary>
+    private void pop(ScreenBase screen)
+    {
+        bool isKept = gameObjectDict.GetValueOrDefault(screen.Type) == screen;
+        if (!screenStack.Remove(screen) && !isKept)
+        {
+            return;
+        }
+
+        screen.IsOpen = false;
+        updateScreensPosition();
+        MoveAway(screen);
+        screen.CleanUp();
+        if (!isKept || screen.Template.destroyIt)
+        {
+            if (isKept)
+            {
+                gameObjectDict.Remove(screen.Type);
+            }
+
+            this.Delay(DestroyDelay, screen.Destroy);
+        }
     }
 
     private void push(ScreenBase screen)
@@ -147,7 +176,7 @@ public sealed partial class ScreensManager : Node
         {
             updateAds(show: Top is not { Template.isBannerAdOff: true });
             bool isOnView = true;
-            foreach (ScreenBase screen in Enumerable.Reverse(screenStack).Distinct())
+            foreach (ScreenBase screen in Enumerable.Reverse(screenStack))
             {
                 screen.X = isOnView ? 0 : TransitionManager.offScreenXPos;
                 screen.Body.X = screen.Template.animationOff ? 0 : screen.Body.X;
