@@ -32,6 +32,20 @@ public class HeadlessHost : GameHost
         ReportShown();
     }
 
+    /// <summary>
+    /// Moves the time of day on between two steps. What is still on its way is first let finish, as a step would wait for
+    /// it, so that the server never answers a request made before the move at the time after it.
+    /// </summary>
+    protected void MoveClock(TimeSpan time)
+    {
+        if (WaitsForReplies)
+        {
+            MainThread.WaitForWork(LongestReply);
+        }
+
+        Time.Advance(time);
+    }
+
     public void Run(float seconds)
     {
         for (int steps = (int)MathF.Round(seconds * Clock.StepsPerSecond); steps > 0; steps--)

@@ -60,7 +60,7 @@ public partial class HeadlessGame : HeadlessHost
     /// <summary>Moves the time of day on, as if the game had stood open that long.</summary>
     public HeadlessGame Skip(TimeSpan time)
     {
-        Time.Advance(time);
+        MoveClock(time);
         Step();
         return this;
     }
@@ -69,7 +69,7 @@ public partial class HeadlessGame : HeadlessHost
     public HeadlessGame Background(TimeSpan time)
     {
         SetPaused(true);
-        Time.Advance(time);
+        MoveClock(time);
         SetPaused(false);
         Step();
         return this;

@@ -75,8 +75,10 @@ internal sealed partial class Soak(int seed, bool isKilling = false) : IDisposab
                 Live(Pick(lots));
             }
 
-            Console.WriteLine($"{Moves} moves, {Steps} steps, highest block 2^{HighestExp}, "
-                + $"heap {GC.GetTotalMemory(forceFullCollection: true) / Megabyte} MB, resident {Environment.WorkingSet / Megabyte} MB");
+            // The memory differs from run to run, so it stays out of the lines that a second run of the seed repeats.
+            Console.WriteLine($"{Moves} moves, {Steps} steps, highest block 2^{HighestExp}");
+            Console.Error.WriteLine(
+                $"heap {GC.GetTotalMemory(forceFullCollection: true) / Megabyte} MB, resident {Environment.WorkingSet / Megabyte} MB");
         }
     }
 
