@@ -6,6 +6,10 @@ internal sealed partial class Soak
     private const int LongestWander = 25;
     private const int WandersPerExploration = 20;
     private const float MostLaunchSeconds = 5;
+    private const int MostUnansweredBacks = 10;
+
+    /// <summary>Screens that wait for an answer, which the back key does not give.</summary>
+    private static readonly ScreenType[] ScreensDeafToBack = [ScreenType.GDPRScreen];
 
     private static readonly string[] Typings =
         ["Ada", "Grace", "", "   ", "İıŞ ไทย 😀", "<b>x</b> <size=900>", "'; DROP TABLE x;--", "../../a", "-1", new('W', 300)];
@@ -33,6 +37,9 @@ internal sealed partial class Soak
     ];
 
     private readonly Dictionary<(ScreenType?, Vector2), int> _timesTapped = [];
+
+    /// <summary>The top screen that has let the back key pass, how often, and since when.</summary>
+    private (ScreenBase Screen, int Presses, DateTime Since)? _unanswered;
 
     private static (ScreenType?, Vector2) PlaceOf(Node node) => (Screens.Top?.Type, Vector2.Round(node.WorldPosition / Metrics.Target));
 
@@ -135,9 +142,39 @@ internal sealed partial class Soak
 
     private void Escape() => Do("Escape", () =>
     {
+        ScreenBase? top = AnswerableTop();
+        int stackCount = Screens.stackCount;
         _game.Press(Key.Escape);
         Hesitate();
+        CheckAnswered(top, stackCount);
     });
+
+    /// <summary>The top screen, when nothing keeps the back key from it.</summary>
+    private static ScreenBase? AnswerableTop() =>
+        Singletons.Find<ScreensManager>() is { isScreenLocked: false, IsBlocked: false, Top: { } top }
+        && !Scenes.Persistent.OfType<SystemOverlay>().Any() && !ScreensDeafToBack.Contains(top.Type)
+            ? top
+            : null;
+
+    /// <summary>
+    /// A screen may let the back key pass while it finishes what it began, as diamonds that are landing; one that lets it
+    /// pass again and again, for seconds, leaves the player no way out.
+    /// </summary>
+    private void CheckAnswered(ScreenBase? top, int stackCount)
+    {
+        if (top is null || Screens.Top != top || Screens.stackCount != stackCount)
+        {
+            _unanswered = null;
+            return;
+        }
+
+        _unanswered = _unanswered is { Screen: var screen } unanswered && screen == top
+            ? unanswered with { Presses = unanswered.Presses + 1 }
+            : (top, 1, Clock.UtcNow);
+        Require(
+            _unanswered is not { Presses: >= MostUnansweredBacks } late || Clock.UtcNow - late.Since < TimeSpan.FromSeconds(LongestRest),
+            $"{string.Join(" > ", Screens.OpenScreens)}: {top.Type} does not answer its back key");
+    }
 
     /// <summary>Long enough to see a video to its end.</summary>
     private void Idle() => Do("idle", () => Wait(6));
