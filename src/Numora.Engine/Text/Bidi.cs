@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Numora.Engine;
 
 /// <summary>
@@ -10,6 +13,12 @@ internal enum Direction : byte
     LeftToRight,
     RightToLeft,
     Number,
+
+    /// <summary>A comma, point or space that groups digits: between two of them it is part of the number.</summary>
+    NumberSeparator,
+
+    /// <summary>A percent, number or currency sign: next to a number it is part of it.</summary>
+    NumberAffix,
 }
 
 /// <summary>
@@ -44,11 +53,29 @@ internal static class Bidi
         (0x1E800, 0x1EFFF),
     ];
 
+    /// <summary>The Arabic separators of thousands and decimals are parts of a number, wherever they stand.</summary>
+    private const int ArabicDecimalSeparator = 0x066B;
+    private const int ArabicThousandsSeparator = 0x066C;
+
+    private static readonly int[] NumberSeparators = [',', '.', '/', ':', 0x00A0, 0x060C, 0x202F];
+    private static readonly int[] NumberAffixes = ['#', '%', '°', 0x066A, 0x2030, 0x2031];
+
     public static Direction DirectionOf(int codePoint)
     {
-        if (codePoint < 0x10000 && char.IsDigit((char)codePoint))
+        if ((codePoint < 0x10000 && char.IsDigit((char)codePoint)) || codePoint is ArabicDecimalSeparator or ArabicThousandsSeparator)
         {
             return Direction.Number;
+        }
+
+        if (Array.IndexOf(NumberSeparators, codePoint) >= 0)
+        {
+            return Direction.NumberSeparator;
+        }
+
+        if (Array.IndexOf(NumberAffixes, codePoint) >= 0
+            || (Rune.IsValid(codePoint) && Rune.GetUnicodeCategory(new Rune(codePoint)) == UnicodeCategory.CurrencySymbol))
+        {
+            return Direction.NumberAffix;
         }
 
         foreach ((int first, int last) in RightToLeftBlocks)
@@ -62,6 +89,54 @@ internal static class Bidi
         return (codePoint < 0x10000 && char.IsLetterOrDigit((char)codePoint)) || (codePoint >= 0x10000 && codePoint < 0xE0000)
             ? Direction.LeftToRight
             : Direction.Neutral;
+    }
+
+    /// <summary>
+    /// Joins each number with what belongs to it, from <paramref name="start"/> on: one separator between two digits, as
+    /// in 5,232 or 2٫99, and signs right before or after it, as in 50% or $3. A separator or sign that belongs to no
+    /// number is a neutral like any other punctuation.
+    /// </summary>
+    public static void JoinNumbers(List<Letter> letters, int start)
+    {
+        for (int i = start; i < letters.Count; i++)
+        {
+            if (letters[i].Direction == Direction.NumberSeparator && i > start && i + 1 < letters.Count
+                && letters[i - 1].Direction == Direction.Number && letters[i + 1].Direction == Direction.Number)
+            {
+                letters[i] = letters[i] with { Direction = Direction.Number };
+            }
+        }
+
+        for (int i = start; i < letters.Count; i++)
+        {
+            if (letters[i].Direction != Direction.NumberAffix)
+            {
+                continue;
+            }
+
+            int end = i;
+            while (end < letters.Count && letters[end].Direction == Direction.NumberAffix)
+            {
+                end++;
+            }
+
+            bool isJoined = (i > start && letters[i - 1].Direction == Direction.Number)
+                || (end < letters.Count && letters[end].Direction == Direction.Number);
+            for (; i < end; i++)
+            {
+                letters[i] = letters[i] with { Direction = isJoined ? Direction.Number : Direction.Neutral };
+            }
+
+            i--;
+        }
+
+        for (int i = start; i < letters.Count; i++)
+        {
+            if (letters[i].Direction == Direction.NumberSeparator)
+            {
+                letters[i] = letters[i] with { Direction = Direction.Neutral };
+            }
+        }
     }
 
     /// <summary>Whether text whose first letter with a direction is right to left, such as an Arabic name, runs from the right.</summary>

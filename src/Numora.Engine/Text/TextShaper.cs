@@ -27,6 +27,13 @@ internal partial struct TextShaper(FontFace face, float fontSize, float letterSp
 
     public void Shape(ReadOnlySpan<char> text, bool isRich, List<Letter> letters)
     {
+        int first = letters.Count;
+        ShapeLetters(text, isRich, letters);
+        Bidi.JoinNumbers(letters, first);
+    }
+
+    private void ShapeLetters(ReadOnlySpan<char> text, bool isRich, List<Letter> letters)
+    {
         while (!text.IsEmpty)
         {
             int tagEnd = isRich && text[0] == '<' ? text.IndexOf('>') : -1;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Numora.Tests.EngineTests;
 
 /// <summary>
@@ -79,22 +81,38 @@ public sealed class ScriptTests : EngineTest
     [InlineData("Ahmed أحمد 12", "Ahmed 12 دمحأ")]
     [InlineData("محمد (علي)", "(يلع) دمحم")]
     [InlineData("علي Ali 12", "Ali 12 يلع")]
-    public void MixedScriptsAreSeenInTheirReadingOrder(string text, string seen)
+    public void MixedScriptsAreSeenInTheirReadingOrder(string text, string seen) => Assert.Equal(seen, Seen(text));
+
+    /// <summary>A number reads left to right with its separators and signs, alone or in a sentence that runs from the right.</summary>
+    [Theory]
+    [InlineData("ar-SA", "score", "5٬232")]
+    [InlineData("ar-SA", "score in a sentence", "5٬232 ةجيتنلا")]
+    [InlineData("ar-SA", "price", ".س.ر 2٫99")]
+    [InlineData("ar-SA", "rank", "#12٬345")]
+    [InlineData("fa-IR", "score", "5٬232")]
+    [InlineData("fa-IR", "score in a sentence", "5٬232 زایتما")]
+    [InlineData("fa-IR", "price", "3لایر")]
+    [InlineData("fa-IR", "rank", "#12٬345")]
+    [InlineData("he-IL", "score", "5,232")]
+    [InlineData("he-IL", "score in a sentence", "5,232 דוקינ")]
+    [InlineData("he-IL", "price", "2.99 ₪")]
+    [InlineData("he-IL", "rank", "#12,345")]
+    public void NumbersReadLeftToRightInEveryLocale(string culture, string kind, string seen)
     {
-        List<Letter> letters = [];
-        new TextShaper(Fonts.Black, 100, 0).Shape(text, isRich: false, letters);
-        List<int> order = [];
-        List<byte> levels = [];
-        Bidi.Reorder(letters, 0, letters.Count, Bidi.StartsRightToLeft(letters), order, levels);
-
-        var shown = new System.Text.StringBuilder();
-        for (int i = 0; i < order.Count; i++)
+        var locale = CultureInfo.GetCultureInfo(culture);
+        (CultureInfo before, CultureInfo.CurrentCulture) = (CultureInfo.CurrentCulture, locale);
+        string score = AbbreviationUtility.AbbreviateScore(5232, UIGlobals.noOfDigitDisplayUserScore);
+        CultureInfo.CurrentCulture = before;
+        string word = culture switch { "ar-SA" => "النتيجة", "fa-IR" => "امتیاز", _ => "ניקוד" };
+        string text = kind switch
         {
-            int codePoint = letters[order[i]].CodePoint;
-            shown.Append(char.ConvertFromUtf32(Bidi.MirrorOf(codePoint, levels[i]) ?? codePoint));
-        }
+            "score" => score,
+            "score in a sentence" => $"{word} {score}",
+            "price" => 2.99m.ToString("C", locale),
+            _ => "#" + 12_345.ToString("n0", locale),
+        };
 
-        Assert.Equal(seen, shown.ToString());
+        Assert.Equal(seen, Seen(text));
     }
 
     [Theory]
@@ -146,6 +164,25 @@ public sealed class ScriptTests : EngineTest
         }
 
         return [.. runs];
+    }
+
+    /// <summary>The letters of a line, written left to right as they are seen.</summary>
+    private static string Seen(string text)
+    {
+        List<Letter> letters = [];
+        new TextShaper(Fonts.Black, 100, 0).Shape(text, isRich: false, letters);
+        List<int> order = [];
+        List<byte> levels = [];
+        Bidi.Reorder(letters, 0, letters.Count, Bidi.StartsRightToLeft(letters), order, levels);
+
+        var shown = new System.Text.StringBuilder();
+        for (int i = 0; i < order.Count; i++)
+        {
+            int codePoint = letters[order[i]].CodePoint;
+            shown.Append(char.ConvertFromUtf32(Bidi.MirrorOf(codePoint, levels[i]) ?? codePoint));
+        }
+
+        return shown.ToString();
     }
 
     /// <summary>The fonts kept beside the tests, searched in place of the system's while it lasts.</summary>
