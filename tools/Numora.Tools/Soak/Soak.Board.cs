@@ -14,10 +14,17 @@ internal sealed partial class Soak
 
     private static bool IsInPlay => Scenes.ActiveName == GameScenes.Game && !IsCovered;
 
+    /// <summary>
+    /// A board that waits for a refill counts as not lost, also when nothing was taken from it; a move needs a pair.
+    /// </summary>
     private bool IsOpenForMove => IsInPlay
         && _game.Board is { isBoardInit: true, IsAtRest: true, isPowerUpActive: false, gameOver: false } board
         && board.isAnyMovePossible()
+        && HasPair(board)
         && HeadlessGame.CanReach(board[(0, 0)]!);
+
+    private static bool HasPair(GameCore board) => board.Blocks.Any(block =>
+        board.Blocks.Any(next => next != block && next.ValueExp == block.ValueExp && next.Cell.Touches(block.Cell)));
 
     private void MakeMove(Func<Cell[]> choose)
     {
