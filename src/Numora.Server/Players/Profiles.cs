@@ -18,6 +18,9 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
     /// <summary>How many seconds before the upload the game with the unsent score ended, by the device's clock.</summary>
     private const string UnsentScoreAge = "unsentScoreAge";
 
+    /// <summary>The name of a new player whose own shows no letter.</summary>
+    private const string DefaultName = "Guest";
+
     private static readonly string[] PublicMembers = ["userId", "firstName", "country", "avatar", "maxScore", "maxExp", "blocks"];
 
     private static readonly string[] TablesOfAPlayer =
@@ -39,7 +42,7 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
         }
 
         Player player = Player.Find(db, userId) ?? Player.Join(db, userId);
-        player.FirstName = profile.Text("firstName");
+        player.FirstName = KeptName(profile, player);
         player.Country = profile.Text("country");
         player.Avatar = profile.Text("avatar");
         player.Hidden = profile.Number("hideMe") > 0;
@@ -96,6 +99,17 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// A name is kept by the rule by which the game asks for one: a longer one is cut, and one that shows no letter leaves
+    /// the player the name they had. The profile stored and sent back carries the name kept.
+    /// </summary>
+    private static string KeptName(RequestData profile, Player player)
+    {
+        string kept = NicknameRule.Fitted(profile.Text("firstName")) ?? (player.FirstName.Length > 0 ? player.FirstName : DefaultName);
+        profile.Members["firstName"] = kept;
+        return kept;
     }
 
     /// <summary>Anyone can write an id into a profile; it is shown only when that account leads to this player.</summary>

@@ -16,8 +16,11 @@ public sealed class ProfileScreenTests
         foreach ((string name, string objection) in new[]
         {
             ("a b", "Minimum 3 characters"),
+            ("\u200B\u200B\u200B", "Minimum 3 characters"),
             (new string('a', 26), "Name should not have more than 25 characters"),
+            ("A" + new string(' ', 900) + "BC", "Name should not have more than 25 characters"),
             ("Enter Nickname", "This value is invalid"),
+            ("...", "This value is invalid"),
         })
         {
             game.Find<TextField>().Text = name;
@@ -25,6 +28,10 @@ public sealed class ProfileScreenTests
             Assert.Equal(guest, game.Profile.firstName);
         }
 
+        // Each letter counts once, however it is written.
+        game.Find<TextField>().Text = "Zoe\u0308" + new string('\u00EB', 22);
+        Assert.False(game.Tap("OK", wait: 0.1f).Shows("Name should not have more than 25 characters"));
+        game.Tap(Icons.Pencil).Tap(Avatars.All[5]);
         game.Find<TextField>().Text = "a b c";
         Assert.True(game.Tap("OK").Shows("a b c"));
         Assert.Same(Avatars.All[5], game.Find<PlayerPicture>().Sprite);

@@ -45,6 +45,21 @@ public sealed class HostileInstallationTests : IDisposable
         Assert.Equal("500", thief.Rows(LeaderBoardTypes.GLOBAL).Single().score);
     }
 
+    /// <summary>The server keeps a name by the game's rule, and answers with the name it kept.</summary>
+    [Theory]
+    [InlineData("A", 100, "BC", "A")]
+    [InlineData("\u200B\u200B\u200B", 0, "", "victim")]
+    [InlineData("ㅤ", 0, "", "victim")]
+    [InlineData("Zoe\u0308", 0, " Ngozi", "Zoe\u0308 Ngozi")]
+    public void ANameIsKeptOnlyAsTheGameWouldHaveIt(string start, int spaces, string end, string kept)
+    {
+        _victim.Profile.firstName = start + new string(' ', spaces) + end;
+        Assert.Equal(kept, _victim.Save().Data<UserProfile>().firstName);
+
+        UserProfile seen = new Visitor(_server, "victim").Send(Profiles, "GetUserProfile", new { userId = "victim" }).Data<UserProfile[]>().Single();
+        Assert.Equal(kept, seen.firstName);
+    }
+
     [Fact]
     public void OthersSeeOnlyThePublicPartOfAProfileAndNothingOfAHiddenOne()
     {

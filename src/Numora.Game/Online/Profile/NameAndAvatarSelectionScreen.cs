@@ -4,8 +4,6 @@ namespace Numora.Game.Online;
 public sealed class NameAndAvatarSelectionScreen : GameScreen<NameAndAvatarSelectionScreenData>
 {
     private const string Prompt = "Enter Nickname";
-    private const int ShortestName = 3;
-    private const int LongestName = 25;
 
     private readonly AvatarPicker _avatars = [];
     private readonly CheckedInput _input;
@@ -15,7 +13,8 @@ public sealed class NameAndAvatarSelectionScreen : GameScreen<NameAndAvatarSelec
     /// <summary>Opens the dialog on the player's present name, with the game's rules for nicknames.</summary>
     public static void Show(Action? onPop) => ScreensManager.instance.pushScreen(
         ScreenType.NameAndAvatarSelectionScreen,
-        new NameAndAvatarSelectionScreenData(Prompt, ShortestName, LongestName, [Prompt], onPop, Globals.userProfile.firstName));
+        new NameAndAvatarSelectionScreenData(
+            Prompt, NicknameRule.Shortest, NicknameRule.Longest, [Prompt], onPop, Globals.userProfile.firstName));
 
     protected override Node Build() => new DialogCard("CHOOSE YOUR LOOK", spacing: 20)
     {

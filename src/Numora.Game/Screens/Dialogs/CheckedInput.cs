@@ -39,14 +39,19 @@ public sealed class CheckedInput : Column
     /// <summary>A refusal is forgotten as soon as the player types again.</summary>
     private void onInputFieldValueChange(string text) => errorText.Text = "";
 
-    /// <summary>Whether the text will do; spaces do not count. If not, the card says why and shakes.</summary>
+    /// <summary>
+    /// Whether the text will do: at least so many letters that are seen, spaces not counted, and at most so many characters
+    /// in all. If not, the card says why and shakes.
+    /// </summary>
     public bool Check(int fewest, int most, IReadOnlyList<string> refused)
     {
-        int length = Text.Count(static letter => letter != ' ');
-        errorText.Text = length < fewest ? Texts.inputDlgMinSizeErrorMsg.Replace(LimitMark, fewest.ToText())
-            : length > most ? Texts.inputDlgMaxSizeErrorMsg.Replace(LimitMark, most.ToText())
-            : refused.Contains(Text) ? Texts.inputDlgInvalidErrorMsg
-            : "";
+        errorText.Text = NicknameRule.FaultOf(Text, fewest, most) switch
+        {
+            NicknameFault.TooShort => Texts.inputDlgMinSizeErrorMsg.Replace(LimitMark, fewest.ToText()),
+            NicknameFault.TooLong => Texts.inputDlgMaxSizeErrorMsg.Replace(LimitMark, most.ToText()),
+            NicknameFault.NoLetter => Texts.inputDlgInvalidErrorMsg,
+            _ => refused.Contains(Text) ? Texts.inputDlgInvalidErrorMsg : "",
+        };
         if (errorText.Text.Length > 0)
         {
             Closest<DialogCard>()?.Wiggle();
