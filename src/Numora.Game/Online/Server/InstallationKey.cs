@@ -19,7 +19,7 @@ internal static class InstallationKey
         + "Your progress on this device is safe.";
 
     private const string RefusalNotice =
-        "The game server no longer knows this device, so your online copy can no longer be updated.\n"
+        "The game server no longer knows this device, so your online copy cannot be updated from here.\n"
         + "Your progress on this device is safe.";
 
     public static string LoadOrCreate()
