@@ -12,7 +12,7 @@ internal static class BenchCommand
         ["frames"] = ["frameP50Ms", "frameP99Ms", "worstMergeFrameRatio"],
         ["screens"] = ["worstScreenP50Ms", "fullRedrawMs"],
         ["program"] = ["splashMs", "startMs", "rssMb", "homeCpuPercent", "stillCpuPercent", "minimisedCpuPercent"],
-        ["leaderboard"] = ["leaderboardP99Ms"],
+        ["leaderboard"] = ["leaderboardP99Ms", "leaderboardFriends8000P99Ms", "leaderboardLoadP99Ms", "leaderboardLoadPerSecond"],
     };
 
     public static Command Create()
@@ -111,8 +111,7 @@ internal static class BenchCommand
                 ProgramBench.Measure(report, quick);
                 break;
             default:
-                report.AddWorst("leaderboardP99Ms",
-                    LeaderboardBench.MeasureP99Async().Result.Select(board => (board.Key, board.Value)));
+                LeaderboardBench.Measure(report, quick);
                 break;
         }
     }

@@ -1,7 +1,8 @@
 namespace Numora.Tools;
 
 /// <summary>
-/// The most that a figure may be: a number of its own, or a multiple of a floor measured in the same run.
+/// The most that a figure may be, or the least where more is better: a number of its own, or a multiple of a floor measured
+/// in the same run.
 /// </summary>
 /// <param name="IsBelow">The figure must stay under the limit, not merely reach it.</param>
 internal sealed record Goal(string Key, double Most, string? Floor = null, bool IsBelow = false)
@@ -24,16 +25,22 @@ internal sealed record Goal(string Key, double Most, string? Floor = null, bool 
         new("stillCpuPercent", 3),
         new("minimisedCpuPercent", 0.5),
         new("leaderboardP99Ms", 20),
+        new("leaderboardFriends8000P99Ms", 30),
+        new("leaderboardLoadP99Ms", 50),
+        new("leaderboardLoadPerSecond", 1500) { MoreIsBetter = true },
     ];
+
+    /// <summary>Then <see cref="Most"/> is the least that the figure may be.</summary>
+    public bool MoreIsBetter { get; init; }
 
     /// <summary>The limit in the figure's own unit; null when its floor is missing.</summary>
     public double? LimitGiven(IReadOnlyDictionary<string, double?> figures) => Floor is null
         ? Most
         : figures.GetValueOrDefault(Floor) is { } floor ? Most * floor : null;
 
-    public bool IsMet(double value, double limit) => IsBelow ? value < limit : value <= limit;
+    public bool IsMet(double value, double limit) => MoreIsBetter ? value >= limit : IsBelow ? value < limit : value <= limit;
 
-    public string Describe() => (IsBelow ? "under " : "at most ") + (Floor is null
+    public string Describe() => (MoreIsBetter ? "at least " : IsBelow ? "under " : "at most ") + (Floor is null
         ? FormattableString.Invariant($"{Most:0.##}")
         : FormattableString.Invariant($"{Most:0.##} x {Floor}"));
 }
