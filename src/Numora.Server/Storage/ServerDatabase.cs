@@ -19,10 +19,15 @@ internal sealed class ServerDatabase : IDisposable
         pragma journal_mode = wal;
         pragma synchronous = normal;
         pragma secure_delete = on;  -- deleted players leave no trace in free pages
+        pragma wal_autocheckpoint = 0; -- the log is copied into the database beside the writes, not within one
         """;
 
+    /// <summary>How many writes the log gathers before it is copied into the database.</summary>
+    private const int WritesBetweenCheckpoints = 100;
+
     /// <summary>KiB at most for each connection; enough for the board indexes of 100,000 players.</summary>
-    private const string CacheSize = "pragma cache_size = -16000;";
+    /// <summary>Readers map the file, and so share the pages that they read instead of each copying them.</summary>
+    private const string CacheSize = "pragma cache_size = -16000; pragma mmap_size = 268435456;";
 
     /// <summary>The script that brings version N to N + 1; the first makes a new database.</summary>
     private static readonly string[] Upgrades =
@@ -38,6 +43,12 @@ internal sealed class ServerDatabase : IDisposable
     private readonly SemaphoreSlim _reading = new(Math.Max(2, Environment.ProcessorCount));
     private readonly ConcurrentStack<SQLiteConnection> _idleReaders = new();
 
+    /// <summary>Copies the log into the database, on a thread of its own, so that no write waits for the disk.</summary>
+    private readonly SQLiteConnection _checkpointer;
+    private readonly Lock _checkpointing = new();
+    private int _writesSinceCheckpoint;
+    private bool _isDisposed;
+
     public ServerDatabase(string folder, ILogger logger)
     {
         string fullFolder = Directory.CreateDirectory(folder).FullName;
@@ -52,6 +63,11 @@ internal sealed class ServerDatabase : IDisposable
             _folderLock.Dispose();
             throw;
         }
+
+        _checkpointer = new SQLiteConnection(_path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.NoMutex)
+        {
+            BusyTimeout = TimeSpan.FromSeconds(5),
+        };
     }
 
     /// <summary>Runs the work in one read transaction.</summary>
@@ -87,6 +103,10 @@ internal sealed class ServerDatabase : IDisposable
         finally
         {
             _writing.Release();
+            if (Interlocked.Increment(ref _writesSinceCheckpoint) == WritesBetweenCheckpoints)
+            {
+                _ = Task.Run(Checkpoint);
+            }
         }
     }
 
@@ -117,6 +137,12 @@ internal sealed class ServerDatabase : IDisposable
 
     public void Dispose()
     {
+        lock (_checkpointing)
+        {
+            _isDisposed = true;
+            _checkpointer.Dispose();
+        }
+
         _writing.Wait();
         while (_idleReaders.TryPop(out SQLiteConnection? reader))
         {
@@ -125,6 +151,28 @@ internal sealed class ServerDatabase : IDisposable
 
         _writer.Dispose();
         _folderLock.Dispose();
+    }
+
+    /// <summary>Copies what it can of the log into the database, without waiting for the readers of older pages.</summary>
+    private void Checkpoint()
+    {
+        lock (_checkpointing)
+        {
+            Interlocked.Exchange(ref _writesSinceCheckpoint, 0);
+            if (_isDisposed)
+            {
+                return;
+            }
+
+            try
+            {
+                _checkpointer.ExecuteScalar<int>("pragma wal_checkpoint(passive)");
+            }
+            catch (SQLiteException failure)
+            {
+                _logger.LogWarning(failure, "The log of the server's database could not be copied into it");
+            }
+        }
     }
 
     private static T InTransaction<T>(SQLiteConnection db, Func<SQLiteConnection, T> work)
