@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Numora.Tests.OnlineTests;
 
 public sealed class FacebookSignInTests
@@ -121,6 +123,22 @@ public sealed class FacebookSignInTests
                 + "the game's sign-in key is not this server's.",
             Assert.Single(logged, line => line.StartsWith("The game server refused", StringComparison.Ordinal)));
         Assert.DoesNotContain(logged, line => line.Contains("eyJhbGci", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void SigningInAgainToTheAccountThatIsPlayedKeepsWhatWasPlayedSinceTheLastUpload()
+    {
+        using var game = TestGame.AtHome();
+        string id = game.SignIn("Ada").Profile.userId;
+
+        // Its session lapses, and meanwhile the player plays on; the server has not heard of it yet.
+        PlatformServices.Facebook.LogOut();
+        (game.Profile.maxScore, game.Profile.stars) = ("596704", game.Profile.stars + 500);
+        int diamonds = game.Profile.stars;
+        DatabaseManager.instance.SaveUserProfile(game.Profile);
+
+        game.Open(ScreenType.FBScreen, Login).Tap("Ada").Tap("OK");
+        Assert.Equal((id, "FB", 596704, diamonds), (game.Profile.userId, game.Profile.loginType, int.Parse(game.Profile.maxScore, CultureInfo.InvariantCulture), game.Profile.stars));
     }
 
     [Fact]

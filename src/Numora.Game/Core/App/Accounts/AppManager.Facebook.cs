@@ -78,19 +78,25 @@ public sealed partial class AppManager
 
         Reach(SignInStep.Merging);
         DatabaseManager.instance.CleanLocalDataBaseOnFBLogin();
-        if (stored is not null)
+
+        // The account that is played here already keeps the device's row, which holds what was played since its last upload.
+        UserProfile? another = stored?.userId != Globals.userProfile.userId ? stored : null;
+        if (another is not null)
         {
-            stored.pushDeviceToken = Globals.PushDeviceToken;
-            if (!TakeOver(stored))
+            another.pushDeviceToken = Globals.PushDeviceToken;
+            if (!TakeOver(another))
             {
                 AbandonFacebookSignIn();
                 return;
             }
+        }
 
+        if (stored is not null)
+        {
             PreferenceStore.SetInt(PrefKeys.FacebookRewardReceived, Constants.FBRewardReceived);
         }
 
-        UserProfile profile = stored ?? Globals.userProfile;
+        UserProfile profile = another ?? Globals.userProfile;
         profile.facebookId = token.UserId;
         profile.firstName = Globals.FBUserName;
         profile.fbAccessToken = token.TokenString;
