@@ -104,6 +104,7 @@ internal sealed partial class Soak(int seed, bool isKilling = false) : IDisposab
         Payments? before = TakePayments();
         act();
         CheckPayments(before);
+        CheckWeeksBest();
         Check();
     }
 

@@ -67,6 +67,7 @@ internal static class SoakCommand
             signIns = soak.SignIns,
             damagedPreferences = soak.DamagedPreferences,
             serverOutages = soak.ServerOutages,
+            weeksBestChecks = soak.WeeksBestChecks,
             highestExp = soak.HighestExp,
             screensSeen = soak.ScreensSeen.Count,
             failures,
