@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 using SQLite;
+using Result = SQLite.SQLite3.Result;
 
 namespace Numora.Server;
 
@@ -38,6 +39,14 @@ public sealed class GameServer : IDisposable
         catch (Refusal refusal)
         {
             await Replies.Refuse(context.Response, refusal);
+        }
+        catch (SQLiteException full) when (full.Result is Result.Full or Result.IOError or Result.ReadOnly
+            && !context.Response.HasStarted)
+        {
+            // Trouble of the machine, not a defect: the request is undone, and the installation sends it again later.
+            _options.Logger.LogWarning(
+                "The game server cannot store what {Path} brought: {Reason}", context.Request.Path, full.Message);
+            await Replies.Refuse(context.Response, StatusCodes.Status503ServiceUnavailable, "The server cannot store it now.");
         }
         catch (Exception failure) when (!context.RequestAborted.IsCancellationRequested && !context.Response.HasStarted)
         {

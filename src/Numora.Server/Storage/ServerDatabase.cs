@@ -175,11 +175,32 @@ internal sealed class ServerDatabase : IDisposable
         }
     }
 
+    /// <summary>
+    /// Commits the work, or undoes it and throws what stopped it. A full disk has SQLite undo the transaction itself, and a
+    /// rollback after that would fail with "no transaction is active" in place of the reason.
+    /// </summary>
     private static T InTransaction<T>(SQLiteConnection db, Func<SQLiteConnection, T> work)
     {
-        T result = default!;
-        db.RunInTransaction(() => result = work(db));
-        return result;
+        db.BeginTransaction();
+        try
+        {
+            T result = work(db);
+            db.Commit();
+            return result;
+        }
+        catch
+        {
+            try
+            {
+                db.Rollback();
+            }
+            catch (SQLiteException) when (raw.sqlite3_get_autocommit(db.Handle) != 0)
+            {
+                // SQLite has undone it already, as it does when the disk is full.
+            }
+
+            throw;
+        }
     }
 
     private SQLiteConnection OpenWriter()

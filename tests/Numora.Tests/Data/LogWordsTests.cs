@@ -1,4 +1,6 @@
 using Microsoft.Extensions.Logging;
+using Numora.Server;
+using SQLite;
 
 namespace Numora.Tests.DataTests;
 
@@ -40,6 +42,59 @@ public sealed class LogWordsTests
         Assert.Equal(["The preferences could not be saved", "The preferences are saved again."],
             _logged.Where(line => line.StartsWith("The preferences", StringComparison.Ordinal))
                 .Select(line => line.Split(':')[0]));
+    }
+
+    [Fact]
+    public void AFullDiskIsReportedAsFullOnBothSidesAndNeverAsADefect()
+    {
+        using TestGame game = Start();
+        StopGrowing(DatabaseManager.instance.dbConn);
+        StopGrowing(WriterOf(Singletons.Get<EmbeddedServer>()));
+
+        // A save that needs more room than the last one took.
+        game.Profile.savedGame += new string(' ', 20_000);
+        AppManager.instance.updateUserProfile(game.Profile, doUpdate: false);
+        AppManager.instance.updateUserProfileToCloud(forceUpdate: true);
+        game.Settle(3);
+
+        Assert.Contains("The player's database could not be written: database or disk is full", _logged);
+        Assert.Contains("The game server cannot store what /userProfileMgr brought: database or disk is full", _logged);
+        Assert.DoesNotContain(_logged, line => line.Contains("no transaction is active", StringComparison.Ordinal));
+    }
+
+    /// <summary>Lets a database take no page more, and fills the room left in it, as a full disk would.</summary>
+    private static void StopGrowing(SQLiteConnection db)
+    {
+        db.ExecuteScalar<int>($"pragma max_page_count = {db.ExecuteScalar<int>("pragma page_count") + 1}");
+        db.Execute("create table filler (content blob)");
+        foreach (int size in new[] { 4000, 400, 40, 1 })
+        {
+            try
+            {
+                while (true)
+                {
+                    db.Execute("insert into filler values (zeroblob(?))", size);
+                }
+            }
+            catch (SQLiteException full) when (full.Result == SQLite3.Result.Full)
+            {
+                // Full at this size; smaller pieces may still fit.
+            }
+        }
+    }
+
+    /// <summary>The connection through which the built-in server writes, which nothing outside it needs.</summary>
+    private static SQLiteConnection WriterOf(EmbeddedServer server)
+    {
+        const System.Reflection.BindingFlags Private =
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        static object Part(object whole, Type kind) =>
+            whole.GetType().GetFields(Private).Single(field => field.FieldType == kind).GetValue(whole)!;
+
+        server.WhenStarted.Wait();
+        object host = ((Task<BareHost?>)Part(server, typeof(Task<BareHost?>))).Result!;
+        object database = Part(Part(host, typeof(GameServer)), typeof(ServerDatabase));
+        return (SQLiteConnection)typeof(ServerDatabase).GetField("_writer", Private)!.GetValue(database)!;
     }
 
     private TestGame Start() =>

@@ -18,7 +18,7 @@ public sealed partial class DatabaseManager
     /// <summary>Wipes the player at sign-out. The device's settings and its one-time rewards and prompts stay.</summary>
     public void CleanLocalDataBaseOnFBLogout()
     {
-        dbConn.RunInTransaction(() =>
+        dbConn.InTransaction(() =>
         {
             dbConn.DeleteAll<UserProfile>();
             dbConn.DeleteAll<DailyRewardDef>();
@@ -33,7 +33,7 @@ public sealed partial class DatabaseManager
     /// <summary>Removes the player's data from the device, after the server has removed its own.</summary>
     public void cleanUpDB()
     {
-        dbConn.RunInTransaction(() =>
+        dbConn.InTransaction(() =>
         {
             dbConn.DropTable<DailyRewardDef>();
             dbConn.DropTable<UserProfile>();

@@ -55,7 +55,7 @@ public sealed partial class DatabaseManager
     {
         if (products.Count > 0)
         {
-            dbConn.RunInTransaction(() =>
+            dbConn.InTransaction(() =>
             {
                 dbConn.DeleteAll<IAPProductDef>();
                 dbConn.InsertAll(products, runInTransaction: false);

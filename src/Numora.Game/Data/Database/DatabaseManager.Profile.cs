@@ -24,7 +24,7 @@ public sealed partial class DatabaseManager
         FoldAdCounts(userProfile);
         FillEmptyDates(userProfile);
         userProfile.fbAccessToken = null;
-        dbConn.RunInTransaction(() =>
+        dbConn.InTransaction(() =>
         {
             dbConn.Execute("delete from UserProfile where userId is not ?", userProfile.userId);
             dbConn.InsertOrReplace(userProfile);

@@ -53,7 +53,7 @@ public sealed partial class DatabaseManager
         {
             try
             {
-                dbConn.RunInTransaction(() => KeepVersion(inHeader));
+                dbConn.InTransaction(() => KeepVersion(inHeader));
             }
             catch (SQLiteException failure) when (failure.Result is Result.Full or Result.IOError or Result.ReadOnly)
             {
@@ -82,7 +82,7 @@ public sealed partial class DatabaseManager
     private void UpgradeFrom(int version)
     {
         bool predatesPowerUps = false;
-        dbConn.RunInTransaction(() =>
+        dbConn.InTransaction(() =>
         {
             predatesPowerUps = AlterTables(version);
             CopyContent();

@@ -60,7 +60,7 @@ public sealed partial class DatabaseManager : IDisposable
     {
         try
         {
-            dbConn.RunInTransaction(() =>
+            dbConn.InTransaction(() =>
             {
                 dbConn.CreateTable<FeaturesConfig>();
                 dbConn.CreateTable<IAPProductDef>();

@@ -35,7 +35,7 @@ internal sealed record Salvage(
             database.InsertOrReplace(Installation);
         }
 
-        database.RunInTransaction(() =>
+        database.InTransaction(() =>
         {
             foreach (object row in Deliveries.Concat<object>(Orders).Concat(Pending).Concat(DayClaims))
             {

@@ -83,7 +83,7 @@ public sealed partial class DatabaseManager
         Log.Info("CopyUserLevelDef called ");
         try
         {
-            dbConn.RunInTransaction(() => RebuildTable(GetUserLevelDef()));
+            dbConn.InTransaction(() => RebuildTable(GetUserLevelDef()));
             Log.Info("Copying new UserLevelDef done ");
         }
         catch (SQLiteException failure)

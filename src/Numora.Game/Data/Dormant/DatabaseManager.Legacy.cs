@@ -13,7 +13,7 @@ public sealed partial class DatabaseManager
     {
         try
         {
-            dbConn.RunInTransaction(() =>
+            dbConn.InTransaction(() =>
             {
                 UserProfile? old = GetUserProfile();
                 dbConn.DropTable<UserProfile>();
