@@ -7,15 +7,10 @@ namespace Numora.Tools;
 /// </summary>
 internal sealed class PixelFloorScene : IDisposable
 {
-    private const int Rows = 8;
-    private const int Columns = 5;
-    private const int Pitch = 174;
-    private const int Side = 150;
+    private const int Side = FloorScene.Side;
     private const int Confetti = 12;
     private const int Burst = 240;
     private const float BurstTurn = 7.5f;
-
-    private static readonly SKPointI FirstTile = new(117, 262);
 
     private readonly Blitter _blitter = new();
     private readonly SpriteCache.Rendering _ground;
@@ -44,9 +39,10 @@ internal sealed class PixelFloorScene : IDisposable
             throw new InvalidOperationException("The floor's canvas is not one that the engine draws on directly.");
         }
 
-        for (int i = 0; i < Rows * Columns; i++)
+        for (int i = 0; i < FloorScene.Tiles; i++)
         {
-            (int x, int y) = (FirstTile.X + i % Columns * Pitch, FirstTile.Y + i / Columns * Pitch);
+            SKPoint centre = FloorScene.CentreOf(i);
+            (float x, float y) = (centre.X - Side / 2, centre.Y - Side / 2);
             Lay(canvas, _tile, SKMatrix.CreateTranslation(x, y), SKColors.White);
             Lay(canvas, _number, SKMatrix.CreateTranslation(x + 15, y + 43), SKColor.FromHsl(i * 9, 60, 90));
         }
@@ -85,7 +81,7 @@ internal sealed class PixelFloorScene : IDisposable
         using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Side),
             [new SKColor(0xFF, 0xB3, 0x47), new SKColor(0xE8, 0x6A, 0x1C)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, IsAntialias = true };
-        canvas.DrawRoundRect(4, 4, Side - 8, Side - 8, 28, 28, paint);
+        canvas.DrawRoundRect(0, 0, Side, Side, FloorScene.Radius, FloorScene.Radius, paint);
     }
 
     private static void DrawNumber(SKCanvas canvas)
