@@ -108,6 +108,7 @@ public sealed class DatabaseFileTests : DatabaseTest
         Db.dbConn.RunInTransaction(() => Db.RecordDelivery("order-1", "vorenta4"));
         Db.SaveOrder(new PurchaseOrder { ProductId = "vorenta5", Row = "{}", IsSpecialOffer = true });
         Db.dbConn.InsertOrReplace(PendingPreference.Of("wheelDay", "7"));
+        Db.dbConn.InsertOrReplace(new DayClaim { Key = DayClaim.KeyOf("ada", "streak"), PlayerId = "ada", Kind = "streak", StreakDay = 3 });
         int page = Db.dbConn.ExecuteScalar<int>("select rootpage from sqlite_master where name = 'MilestoneDef'");
         int pageSize = Db.dbConn.ExecuteScalar<int>("PRAGMA page_size");
         Restart();
@@ -123,6 +124,9 @@ public sealed class DatabaseFileTests : DatabaseTest
         Assert.True(Db.IsDelivered("order-1"));
         Assert.True(Db.FindOrder("vorenta5")?.IsSpecialOffer);
         Assert.Equal("7", PreferenceStore.GetString("wheelDay"));
+
+        // Nor may a claim of the day be paid again.
+        Assert.Equal(3, Db.FindDayClaim("ada", "streak")?.StreakDay);
     }
 
     [Theory]
