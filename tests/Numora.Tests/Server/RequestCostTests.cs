@@ -4,8 +4,8 @@ using static Numora.Game.Online.LeaderBoardTypes;
 
 namespace Numora.Tests.ServerTests;
 
-/// <summary>What SQLite plans for the statements that requests run, which must not grow with the number of players.</summary>
-public sealed partial class QueryPlanTests : IDisposable
+/// <summary>What the requests cost the database, which must not grow with the number of players or with a key's past.</summary>
+public sealed partial class RequestCostTests : IDisposable
 {
     private const string Profiles = "userProfileMgr";
 
@@ -17,7 +17,7 @@ public sealed partial class QueryPlanTests : IDisposable
     private readonly StatementLog _statements = new();
     private readonly ServerUnderTest _server;
 
-    public QueryPlanTests() => _server = new ServerUnderTest(logger: _statements);
+    public RequestCostTests() => _server = new ServerUnderTest(logger: _statements);
 
     public void Dispose() => _server.Dispose();
 
@@ -40,6 +40,24 @@ public sealed partial class QueryPlanTests : IDisposable
                select $"{step.detail}    in    {statement}",
         ];
         Assert.True(scans.Length == 0, string.Join('\n', scans));
+    }
+
+    [Fact]
+    public void ANewGuestOfAnInstallationThatSignedOutManyTimesCostsNoMoreThanTheSecond()
+    {
+        string key = Guid.NewGuid().ToString();
+        var onlooker = new Visitor(_server, "onlooker");
+        int StatementsOfGuest(int number)
+        {
+            int before = _statements.Count;
+            new Visitor(_server, $"guest {number}") { Key = key }.Scored($"{number}");
+            return _statements.Count - before;
+        }
+
+        int[] statements = [.. Enumerable.Range(1, 40).Select(StatementsOfGuest)];
+
+        Assert.All(statements.Skip(2), count => Assert.Equal(statements[1], count));
+        Assert.Equal("1:guest 40", onlooker.Board(GLOBAL));
     }
 
     /// <summary>
