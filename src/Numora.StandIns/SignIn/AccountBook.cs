@@ -20,7 +20,19 @@ public sealed class AccountBook
     {
         _file = file;
         _content = Load(file);
+        if (_content.Grants.Count > 0 && _content.SignedInOn is { } other && other != Here)
+        {
+            // Copied from a game that was signed in: this one never was, and must not act as if it were.
+            string names = string.Join(", ", _content.Accounts.Where(account => _content.Grants.ContainsKey(account.Id))
+                .Select(account => account.Name));
+            Log.Warning($"{Path.GetFileName(file)} came from a game that is signed in to {names}, and this game is not: "
+                + "its accounts are taken, but signed out here. Sign in to play with one of them.");
+            RevokeAll();
+        }
     }
+
+    /// <summary>This installation, as the book names the one that signed in.</summary>
+    private static string Here => InstallationId.Named("accounts");
 
     public IReadOnlyList<TestAccount> Accounts => _content.Accounts;
 
@@ -46,12 +58,14 @@ public sealed class AccountBook
     public void Grant(TestAccount account, IEnumerable<string> permissions)
     {
         _content.Grants[account.Id] = [.. permissions];
+        _content.SignedInOn = Here;
         Save();
     }
 
     public void RevokeAll()
     {
         _content.Grants.Clear();
+        _content.SignedInOn = null;
         Save();
     }
 
@@ -85,5 +99,9 @@ public sealed class AccountBook
         }
     }
 
-    private sealed record Content(List<TestAccount> Accounts, Dictionary<string, string[]> Grants);
+    private sealed record Content(List<TestAccount> Accounts, Dictionary<string, string[]> Grants)
+    {
+        /// <summary>The installation whose game signed in, which alone may use the grants.</summary>
+        public string? SignedInOn { get; set; }
+    }
 }

@@ -190,6 +190,36 @@ public sealed class TwoInstallationsTests : IDisposable
     /// <summary>A port on which nothing listens, as when the server is down.</summary>
     private const string ClosedServer = "http://127.0.0.1:9/";
 
+    [Fact]
+    public void AnAccountBookCopiedFromAGameThatIsSignedInBringsItsAccountsButNotTheSignIn()
+    {
+        string ada;
+        using (TestGame phone = Visit(_phone))
+        {
+            ada = phone.Become("Phone", "900").SignIn("Ada").Profile.userId;
+        }
+
+        string book = Path.Combine("accounts", "facebook.json");
+        File.Copy(Path.Combine(_phone, book), Path.Combine(_tablet, book), overwrite: true);
+        List<string> logged = [];
+        using TestGame tablet = TestGame.AtHome(Options(_tablet) with
+        {
+            Deploy = deployment =>
+            {
+                Options(_tablet).Deploy!(deployment);
+                Singletons.Set<Microsoft.Extensions.Logging.ILogger>(new LogRecorder(logged));
+            },
+        });
+
+        Assert.False(PlatformServices.Facebook.IsLoggedIn);
+        Assert.Contains(
+            "facebook.json came from a game that is signed in to Ada, and this game is not: its accounts are taken, but "
+                + "signed out here. Sign in to play with one of them.",
+            logged);
+        Assert.Equal(ada, tablet.SignIn("Ada").Profile.userId);
+        Assert.Equal("900", tablet.Profile.maxScore.TrimStart('0'));
+    }
+
     private TestGame Visit(string folder) => TestGame.AtHome(Options(folder));
 
     private HeadlessOptions Options(string folder) => new()
