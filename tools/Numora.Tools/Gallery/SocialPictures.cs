@@ -4,10 +4,16 @@ namespace Numora.Tools;
 
 internal sealed class SocialPictures : IGalleryChapter
 {
+    /// <summary>
+    /// The rivals' names, by player. The hard cases take the players seen at the top of a board, the other scripts those
+    /// seen around the player's own rank; the rest are never in view.
+    /// </summary>
     private static readonly string[] Names =
     [
-        "Maximiliana Wolfeschlegel", "محمد عبد الله", "さくらもち", "สมชาย ใจดี", "王小明", "김민준", "Guest 5830114417",
-        "<b><size=90>Tag", "Александра", "WWWWWWWWWWWWWWW", "Zoë 😀", "Γιώργος", "Ahmed أحمد",
+        "Maximiliana Wolfeschlegel", "Александра", "<b><size=90>Tag", "WWWWWWWWWWWWWWW", "Zoë 😀", "Guest 5830114417",
+        "Ada", "Noor", "Luca", "Mei", "Tomás",
+        "Γιώργος", "Ahmed أحمد", "محمد عبد الله", "さくらもち", "สมชาย ใจดี", "王小明", "김민준",
+        "Ines", "Kofi",
     ];
 
     /// <summary>A player's own name in each script that draws from the system's fonts.</summary>
