@@ -132,8 +132,11 @@ public sealed class Painter : IDisposable
         bool isUpright = _toPixels is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
         if (isUpright && (_isStill || !_isScaling || SpriteCache.Holds(sprite, pixels)))
         {
+            // A half pixel is rounded up, not to even: the same place on the screen and in the picture kept behind a dimmer,
+            // whose origins may differ by an odd number of pixels, then lands on the same pixel.
             SKRect place = _toPixels.MapRect(target);
-            DrawPixelForPixel(sprite, SpriteCache.Exactly(sprite, pixels), MathF.Round(place.Left), MathF.Round(place.Top), tint);
+            DrawPixelForPixel(
+                sprite, SpriteCache.Exactly(sprite, pixels), MathF.Floor(place.Left + 0.5f), MathF.Floor(place.Top + 0.5f), tint);
             return;
         }
 

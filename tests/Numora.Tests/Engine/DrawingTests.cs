@@ -158,6 +158,32 @@ public sealed class DrawingTests : EngineTest
         AssertShowsAsDrawnAfresh(window, "The dimmer still shows what was taken away");
     }
 
+    /// <summary>
+    /// The picture kept behind a dimmer is drawn from the window's corner, the screen from the viewport's; a sprite on half
+    /// a pixel must land on the same pixel either way, wherever the viewport's edge falls.
+    /// </summary>
+    [Theory]
+    [InlineData(23)]
+    [InlineData(24)]
+    public void APictureKeptBehindADimmerLiesOnTheScreensOwnPixels(int left)
+    {
+        var tile = Sprite.Mask(40, 40, canvas => canvas.Clear(SKColors.White));
+        Scene.Add(new Picture(tile, 40, Palette.Brights[2]) { Position = new Vector2(2, 2) });
+        Box dimmer = Scene.Add(new Box { Size = Screen.Size, Color = 0x80000000 });
+
+        byte[] PictureWith(bool keepsBackdrop)
+        {
+            dimmer.KeepsBackdrop = keepsBackdrop;
+            using var window = new SKBitmap(new SKImageInfo(Window.Width + 48, Window.Height));
+            using var canvas = new SKCanvas(window);
+            Host.Renderer.InvalidateAll();
+            Host.Renderer.Render(canvas, SKRectI.Create(left, 0, Window.Width, Window.Height));
+            return window.Bytes;
+        }
+
+        Assert.True(PictureWith(keepsBackdrop: false).AsSpan().SequenceEqual(PictureWith(keepsBackdrop: true)));
+    }
+
     [Fact]
     public void AnOpaqueNodeMovedBackInTheOrderShowsWhatItPassed()
     {
