@@ -21,7 +21,7 @@ internal sealed class Actions(ServerDatabase database, ServerOptions options)
         ("userProfileMgr", "RemoveMyData") => database.EraseAsync<JsonNode?>(db => ProfilesOf(db).Remove(request)),
         ("leaderBoardMgr", "GetLeaderBoard") => Answer(_leaderboards.ListAsync(request)),
         ("leaderBoardMgr", "GetOwnLeaderBoard") => Answer(_leaderboards.OwnRowAsync(request)),
-        ("configMgr", "GetConfigs") => Answer(Catalog.FeaturesFor(request, options.Time.GetUtcNow())),
+        ("configMgr", "GetConfigs") => Answer(Catalog.FeaturesFor(request, options)),
         ("IAPMgr", "GetIAP") => Answer(Catalog.Products()),
         ("miscMgr", "GetSysGift") => Write(db => GiftsOf(db).Waiting(request)),
         ("miscMgr", "AvailSysGift") => Write(db => GiftsOf(db).Take(request)),

@@ -20,6 +20,8 @@ internal static class Program
                             settings' SignInKey), 16 or more characters; without it every sign-in is refused.
                             NUMORA_SIGN_IN_KEY in the environment keeps it out of the list of processes
           --gift NUMBER     the diamonds that wait for every player once; 1 is ad-free for good, 0 is no gift
+          --public-url URL  the address at which players, and those they share with, reach the server, as behind a
+                            proxy; the links in what players share name it (default: the address each game was given)
 
         For https, put it behind a proxy or add --Kestrel:Certificates:Default:Path FILE.pfx.
         """;
@@ -64,6 +66,7 @@ internal static class Program
                 Country = app.Configuration["country"],
                 Region = app.Configuration["region"] ?? "",
                 Gift = app.Configuration.GetValue("gift", ServerOptions.DefaultGift),
+                PublicAddress = app.Configuration["public-url"] ?? "",
                 SignIn = signInKey is null ? null : new SignedTokens(signInKey, TimeProvider.System),
                 Logger = app.Logger,
             });

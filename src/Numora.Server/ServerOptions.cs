@@ -22,6 +22,12 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Proves the accounts of sign-ins; null refuses every sign-in.</summary>
     public ISignInVerifier? SignIn { get; init; }
 
+    /// <summary>
+    /// The address at which players, and those they share with, reach the server, for the links in what they share; empty
+    /// when they reach it where the games do.
+    /// </summary>
+    public string PublicAddress { get; init; } = "";
+
     /// <summary>The gift that every player can take once: diamonds, or 1 for ad-free, or 0 for none.</summary>
     public int Gift { get; init; } = DefaultGift;
 }

@@ -9,6 +9,7 @@ namespace Numora.Server;
 internal static class Catalog
 {
     private const int ServerTimeType = -1;
+    private const int PublicAddressType = -2;
     private const int FirstDailyRewardMonth = 201600;
     private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
     private const string LongAgo = "2001-01-01 00:00:00";
@@ -18,26 +19,32 @@ internal static class Catalog
 
     public static JsonArray Products() => JsonArray.Create(ProductRows.Value)!;
 
-    /// <summary>The server's time, and the rows changed since the newest that the game has.</summary>
-    public static JsonArray FeaturesFor(GameRequest request, DateTimeOffset now)
+    /// <summary>The server's time and its public address, and the rows changed since the newest that the game has.</summary>
+    public static JsonArray FeaturesFor(GameRequest request, ServerOptions options)
     {
         string watermark = request.Data.Text("updatedAt");
         bool onlyDailyRewards = request.Data.Text("onlyDR") == bool.TrueString;
         IEnumerable<JsonElement> changed = FeatureRows.Value.EnumerateArray()
             .Where(row => string.CompareOrdinal(row.GetProperty("updatedAt").GetString(), watermark) > 0)
             .Where(row => !onlyDailyRewards || row.GetProperty("type").GetInt32() >= FirstDailyRewardMonth);
-        return [TimeRow(now), .. changed.Select(row => JsonObject.Create(row))];
+        return
+        [
+            OwnRow(ServerTimeType, "Server time", options.Time.GetUtcNow().ToString(DateFormat, CultureInfo.InvariantCulture)),
+            OwnRow(PublicAddressType, "Public address", options.PublicAddress),
+            .. changed.Select(row => JsonObject.Create(row)),
+        ];
     }
 
     /// <summary>
-    /// Dated long ago: the game stores this row too, and a fresh date would move its watermark past real changes.
+    /// A row of the server's own, sent every time. Dated long ago: the game stores it too, and a fresh date would move its
+    /// watermark past real changes.
     /// </summary>
-    private static JsonObject TimeRow(DateTimeOffset now) => new()
+    private static JsonObject OwnRow(int type, string title, string value) => new()
     {
-        ["type"] = ServerTimeType,
-        ["title"] = "Server time",
+        ["type"] = type,
+        ["title"] = title,
         ["status"] = Replies.Success,
-        ["tag1"] = now.ToString(DateFormat, CultureInfo.InvariantCulture),
+        ["tag1"] = value,
         ["updatedAt"] = LongAgo,
         ["createdAt"] = LongAgo,
     };

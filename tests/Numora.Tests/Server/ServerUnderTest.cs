@@ -19,14 +19,17 @@ public sealed class ServerUnderTest : IDisposable
     private readonly string _region;
     private readonly string? _signInKey;
     private readonly ILogger? _logger;
+    private readonly string _publicAddress;
     private EmbeddedServer _server;
 
     /// <param name="region">The state in which it places everybody. The default one has the game ask for consent.</param>
     /// <param name="signInKey">The key of the sign-in tokens; null for a server that can verify none.</param>
     /// <param name="logger">Hears what the server logs.</param>
-    public ServerUnderTest(string region = "California", string? signInKey = SignInKey, ILogger? logger = null)
+    /// <param name="publicAddress">Where others reach it, for the links that players share.</param>
+    public ServerUnderTest(
+        string region = "California", string? signInKey = SignInKey, ILogger? logger = null, string publicAddress = "")
     {
-        (_region, _signInKey, _logger) = (region, signInKey, logger);
+        (_region, _signInKey, _logger, _publicAddress) = (region, signInKey, logger, publicAddress);
         _server = Start();
     }
 
@@ -91,6 +94,7 @@ public sealed class ServerUnderTest : IDisposable
             Region = _region,
             SignIn = _signInKey is null ? null : new SignedTokens(_signInKey, Time),
             Logger = _logger ?? NullLogger.Instance,
+            PublicAddress = _publicAddress,
         });
         server.WhenStarted.Wait();
         return server;

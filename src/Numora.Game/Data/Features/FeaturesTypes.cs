@@ -6,6 +6,9 @@ public static class FeaturesTypes
     /// <summary>Not a feature: the row carries the server's current time in its first tag.</summary>
     public const int ServerTime = -1;
 
+    /// <summary>Not a feature: the first tag holds the address at which others reach the server, or nothing.</summary>
+    public const int PublicAddress = -2;
+
     public const int REWARDED_ADS = 0;
     public const int BANNERS_ADS = 5;
     public const int MOPUB_REWARDED_VIDEO = 8;

@@ -20,7 +20,7 @@ public sealed partial class CardCollectionManager
     public int totalCards => cardUnlockExponentialValues.Count;
 
     private static string preURL =>
-        (Deployment.Current.CardStorageUrl is { Length: > 0 } url ? url.TrimEnd('/') : Deployment.Current.OnServer("images"))
+        (Deployment.Current.CardStorageUrl is { Length: > 0 } url ? url.TrimEnd('/') : SharedLinks.OnServer("images"))
         + "/Cards%2FNumora_CARD_";
 
     public void UpdateUnlockCards() => PreferenceStore.SetInt(
@@ -46,7 +46,7 @@ public sealed partial class CardCollectionManager
         SoundController.instance.playClickEffects();
         button.Rest();
         Report(eventPrefix, index);
-        string page = Deployment.Current.OnSite("vorenta/cards.html?id=" + ExponentOf(index));
+        string page = SharedLinks.OnSite("vorenta/cards.html?id=" + ExponentOf(index));
         NativeShareOlder.textShare(
             $"{PictureAddressOf(index)} {page} {cardImageList[index].Title}!\nJust unlocked a post card. Can you unlock it as well?");
     }

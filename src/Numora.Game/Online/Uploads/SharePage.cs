@@ -10,7 +10,7 @@ internal static class SharePage
     public static string For(string pictureAddress)
     {
         Deployment deployment = Deployment.Current;
-        string productPage = Constants.storeRedirectUrl;
+        string productPage = SharedLinks.ProductPage;
         return $$"""
             <!DOCTYPE html><html lang='en'><head><meta charset='utf-8'><title>Numora - Merge Puzzle</title>
             {{Meta("og:url", productPage)}}
@@ -26,8 +26,8 @@ internal static class SharePage
             if (/iPad|iPhone|iPod/.test(agent) && !window.MSStream) { return 'iOS'; }
             return 'Android'; }</script>
             <script>function DetectAndServe() { window.location.href = {
-            'Android': {{Literal(Deployment.OrProductPage(deployment.AndroidStoreUrl))}},
-            'iOS': {{Literal(Deployment.OrProductPage(deployment.AppleStoreUrl))}},
+            'Android': {{Literal(deployment.AndroidStoreUrl.Length > 0 ? deployment.AndroidStoreUrl : productPage)}},
+            'iOS': {{Literal(deployment.AppleStoreUrl.Length > 0 ? deployment.AppleStoreUrl : productPage)}},
             'Windows Phone': {{Literal(productPage)}},
             'unknown': {{Literal(productPage)}} }[getMobileOperatingSystem()]; }</script>
             </head><body onload='DetectAndServe()'></body></html>

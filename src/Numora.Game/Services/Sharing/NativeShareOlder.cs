@@ -7,7 +7,7 @@ public static class NativeShareOlder
 
     /// <summary>Opens the share sheet; the product's page is always added to the text.</summary>
     public static void imageShare(string shareText, string imagePath) =>
-        PlatformServices.Share.ShareImage(Constants.AppName, $"{shareText}\n{Constants.storeRedirectUrl}", imagePath);
+        PlatformServices.Share.ShareImage(Constants.AppName, $"{shareText}\n{SharedLinks.ProductPage}", imagePath);
 
     public static void textShare(string shareText, string subject = "") => PlatformServices.Share.SendText(subject, shareText);
 

@@ -18,9 +18,9 @@ internal sealed class BlockShareButtons : Node
         (btnFBShare.X, btnShare.X) = (-RestingX, RestingX);
     }
 
-    private static string urlFb => Deployment.Current.OnSite("lusk/fb/");
+    private static string urlFb => SharedLinks.OnSite("lusk/fb/");
 
-    private static string urlNative => Deployment.Current.OnSite("lusk/native/");
+    private static string urlNative => SharedLinks.OnSite("lusk/native/");
 
     public void Offer(int exp)
     {
