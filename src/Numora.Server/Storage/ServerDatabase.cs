@@ -25,8 +25,10 @@ internal sealed class ServerDatabase : IDisposable
     /// <summary>How many writes the log gathers before it is copied into the database.</summary>
     private const int WritesBetweenCheckpoints = 100;
 
-    /// <summary>KiB at most for each connection; enough for the board indexes of 100,000 players.</summary>
-    /// <summary>Readers map the file, and so share the pages that they read instead of each copying them.</summary>
+    /// <summary>
+    /// A cache of 16 MB at most for each connection, enough for the board indexes of 100,000 players; and the file mapped,
+    /// so that readers share the pages that they read instead of each copying them.
+    /// </summary>
     private const string CacheSize = "pragma cache_size = -16000; pragma mmap_size = 268435456;";
 
     /// <summary>The script that brings version N to N + 1; the first makes a new database.</summary>
@@ -57,17 +59,17 @@ internal sealed class ServerDatabase : IDisposable
         try
         {
             _writer = OpenWriter();
+            _checkpointer = new SQLiteConnection(_path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.NoMutex)
+            {
+                BusyTimeout = TimeSpan.FromSeconds(5),
+            };
         }
         catch
         {
+            _writer?.Dispose();
             _folderLock.Dispose();
             throw;
         }
-
-        _checkpointer = new SQLiteConnection(_path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.NoMutex)
-        {
-            BusyTimeout = TimeSpan.FromSeconds(5),
-        };
     }
 
     /// <summary>Runs the work in one read transaction.</summary>
