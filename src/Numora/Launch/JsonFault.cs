@@ -49,11 +49,6 @@ internal static class JsonFault
 
     private static string Describe(ReadOnlySpan<byte> text, int at, int consumed, JsonTokenType last, char? closer)
     {
-        if (last == JsonTokenType.None && IsBlank(text[at..]))
-        {
-            return "it is empty. Write { } for no settings, or delete the file";
-        }
-
         int quote = LastQuoteBefore(text, at);
         if (quote >= 0 && IsInsideText(text, quote))
         {
@@ -191,5 +186,4 @@ internal static class JsonFault
         return quotes % 2 == 0;
     }
 
-    private static bool IsBlank(ReadOnlySpan<byte> rest) => rest.Trim(" \t\r\n"u8).IsEmpty;
 }

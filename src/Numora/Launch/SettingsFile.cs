@@ -67,6 +67,11 @@ internal static class SettingsFile
         try
         {
             ReadOnlyMemory<byte> text = WithoutMark(ReadAside(path));
+            if (text.Span.Trim(" \t\r\n"u8).IsEmpty)
+            {
+                throw new LaunchException($"The settings file {path} is empty. Write {{ }} in it for no settings, or delete it.");
+            }
+
             if (JsonFault.Find(text.Span) is { } fault)
             {
                 throw new LaunchException($"{path}, {fault}.");

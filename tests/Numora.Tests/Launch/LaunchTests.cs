@@ -58,7 +58,6 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", "it is empty")]
     [InlineData("{ broken", "line 1, column 3: a name must be in double quotes, as \"broken\"")]
     [InlineData("{ 'ServerUrl': \"\" }", "line 1, column 3: a name must be in double quotes, as \"ServerUrl\"")]
     [InlineData("""{"ServerUrl": https://a.invalid}""", "line 1, column 15: `https://a.invalid` is not a value")]
@@ -79,6 +78,13 @@ public sealed class LaunchTests : IDisposable
         string expected = $"{Path.Combine(_folder, SettingsFile.Name)}, {fault}";
         Assert.Equal(expected, message[..Math.Min(expected.Length, message.Length)]);
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(" \r\n")]
+    public void AnEmptyFileSaysHowToMeanNoSettings(string settings) => Assert.Equal(
+        $"The settings file {Path.Combine(_folder, SettingsFile.Name)} is empty. Write {{ }} in it for no settings, or delete it.",
+        Assert.Throws<LaunchException>(() => Load(settings)).Message);
 
     [Fact]
     public void AValueOfTheWrongKindIsQuotedAsWritten()
