@@ -190,7 +190,11 @@ internal sealed partial class Soak
     private TimeSpan AnyAbsence() => TimeSpan.FromSeconds(Pick([1, 20, 20, 300, 300, 7_200, 86_400, 200_000]));
 
     /// <summary>The first steps of a run: the splash opens the data a step after it first shows.</summary>
-    private void Launch() => Do("launch", () => _game.RunUntil(() => Globals.HasProfile, MostLaunchSeconds));
+    private void Launch()
+    {
+        _reachableSince = null;
+        Do("launch", () => _game.RunUntil(() => Globals.HasProfile, MostLaunchSeconds));
+    }
 
     private void ChangeOutages()
     {

@@ -6,8 +6,13 @@ namespace Numora.Tools;
 // Every game that ended this week counts on the week's board, once the server can hear of it, however long it was away.
 internal sealed partial class Soak
 {
-    /// <summary>Long enough for the game to send what waits, and to send it again when the first try met an outage.</summary>
+    /// <summary>
+    /// Long enough for a game that runs on to send what waits, and to send it again when the first try met an outage.
+    /// </summary>
     private static readonly TimeSpan TimeToCatchUp = TimeSpan.FromSeconds(40);
+
+    /// <summary>No step runs the game for longer; a step in which more time passed held an absence or a death.</summary>
+    private static readonly TimeSpan LongestPlay = TimeSpan.FromSeconds(20);
 
     /// <summary>The best score of the games that each player ended, by the week in which they ended.</summary>
     private readonly Dictionary<(string UserId, int Week), BigInteger> _endedBests = [];
@@ -15,21 +20,29 @@ internal sealed partial class Soak
     /// <summary>The score of the game in progress, as the disk held it after the last step.</summary>
     private (string UserId, BigInteger Score)? _storedGame;
 
-    /// <summary>Since when the game has been able to reach the server; null while it cannot.</summary>
+    /// <summary>Since when the game has run on and been able to reach the server; null while it cannot.</summary>
     private DateTime? _reachableSince;
+
+    private DateTime _lastLook;
 
     public int WeeksBestChecks { get; private set; }
 
-    /// <summary>Notes a game that has ended, and whether the server may be asked for the week's best yet.</summary>
+    /// <summary>
+    /// Notes since when the game has run on with the server within reach. A start, an absence and a skipped day count
+    /// it afresh: a game that does not run sends nothing, and one that starts sends what waits only after a while.
+    /// </summary>
     private void NoteConnection()
     {
+        bool isRunningOn = Clock.UtcNow - _lastLook <= LongestPlay;
         bool isReachable = !_isServerDown && !LocalServices.Network.IsOffline;
-        _reachableSince = isReachable ? _reachableSince ?? Clock.UtcNow : null;
+        _reachableSince = isReachable && isRunningOn ? _reachableSince ?? Clock.UtcNow : null;
+        _lastLook = Clock.UtcNow;
     }
 
     /// <summary>After a step: a game that ended this week has to be on the server's board once it has been back a while.</summary>
     private void CheckWeeksBest()
     {
+        NoteConnection();
         if (!IsKilling || StoredProfile() is not { } profile)
         {
             _storedGame = null;
@@ -44,7 +57,6 @@ internal sealed partial class Soak
         }
 
         _storedGame = (profile.userId, score);
-        NoteConnection();
         if (Clock.UtcNow - _reachableSince < TimeToCatchUp
             || _reachableSince is null
             || !_endedBests.TryGetValue((profile.userId, week), out BigInteger ended)
