@@ -17,8 +17,9 @@ internal static class Program
           --country NAME    the country that the location look-up answers (default: this system's)
           --region NAME     the region that it answers
           --sign-in-key KEY the secret with which the sign-in stand-ins of the games sign their tokens (their
-                            settings' SignInKey), 16 or more characters; without it every sign-in is refused.
-                            NUMORA_SIGN_IN_KEY in the environment keeps it out of the list of processes
+                            NUMORA_SIGN_IN_KEY or settings' SignInKey), 16 or more characters; without it every
+                            sign-in is refused. NUMORA_SIGN_IN_KEY in the environment keeps it out of the list of
+                            processes, and serves a game started from the same shell too
           --gift NUMBER     the diamonds that wait for every player once; 1 is ad-free for good, 0 is no gift
           --public-url URL  the address at which players, and those they share with, reach the server, as behind a
                             proxy; the links in what players share name it (default: the address each game was given)

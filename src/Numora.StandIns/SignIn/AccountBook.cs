@@ -9,6 +9,9 @@ public sealed class AccountBook
 {
     private const int IdDigits = 24;
 
+    /// <summary>Room for thousands of accounts, which no one makes by hand.</summary>
+    private const int LargestBook = 1 << 20;
+
     /// <summary>Books of earlier versions also kept a token for each account, which is issued afresh now.</summary>
     private static readonly JsonSerializerOptions Reading =
         new(JsonSerializerOptions.Strict) { UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip };
@@ -73,8 +76,8 @@ public sealed class AccountBook
     {
         try
         {
-            if (File.Exists(file)
-                && JsonSerializer.Deserialize<Content>(File.ReadAllBytes(file), Reading) is { } content)
+            if (Path.Exists(file)
+                && JsonSerializer.Deserialize<Content>(OutsideFile.Read(file, LargestBook), Reading) is { } content)
             {
                 return content;
             }
@@ -82,6 +85,11 @@ public sealed class AccountBook
         catch (JsonException)
         {
             Log.Warning($"The test accounts could not be read and were moved to {SafeFile.SetAside(file)}");
+        }
+        catch (UnfitFileException unfit)
+        {
+            // A copy from another installation is put in place by hand, and may be anything.
+            Log.Warning($"The test accounts in {file} are {unfit.Reason}, and were moved to {SafeFile.SetAside(file)}");
         }
 
         return new Content([], []);

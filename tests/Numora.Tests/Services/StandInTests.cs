@@ -24,6 +24,20 @@ public sealed class StandInTests : IDisposable
     }
 
     [Fact]
+    public void AnAccountBookThatIsNoOrdinaryFileIsSetAsideAndTheAccountsStartEmpty()
+    {
+        string file = DataFolder.PathOf("linked-accounts.json");
+        File.CreateSymbolicLink(file, "/dev/zero");
+
+        var book = new AccountBook(file);
+
+        Assert.Empty(book.Accounts);
+        Assert.True(File.Exists(file + ".damaged"));
+        book.Named("Ada");
+        Assert.Single(new AccountBook(file).Accounts);
+    }
+
+    [Fact]
     public void EscapeCancelsOnlyThePurchaseSheet()
     {
         List<int> answers = [];
