@@ -18,7 +18,8 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options)
 
     /// <summary>
     /// The request's player. One whom the server has never seen is a new guest, and becomes the installation's; the player
-    /// of an account that the request proves becomes it as at a sign-in. Refuses anyone else's player and a deleted one.
+    /// of an account that the request proves becomes it as at a sign-in, and so does the one that the installation left at
+    /// a sign-in that it has not acted on. Refuses anyone else's player and a deleted one.
     /// </summary>
     public string Claim(GameRequest request)
     {
@@ -30,11 +31,12 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options)
 
         if (Owns(request, userId))
         {
+            db.Execute("delete from signInsUnheard where keyHash = ?", request.KeyHash);
             return userId;
         }
 
         Account? proven = ProvenByForm(request);
-        if (proven is not null && PlayerOf(proven.Id) == userId)
+        if (proven is not null ? PlayerOf(proven.Id) == userId : IsLeftUnheard(request, userId))
         {
             Admit(request, userId);
             Play(request, userId);
@@ -59,12 +61,23 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options)
     /// Lets the installation speak for the account's player and play them, and returns them. An account without a player
     /// takes the installation's own, and null is returned.
     /// </summary>
+    /// <remarks>
+    /// The player left behind is remembered until the installation speaks as the account's player. A device whose reply
+    /// was lost on the way never learnt of the sign-in and plays on as before; its next request as that player, with no
+    /// token, takes it back as if the sign-in had not happened, and its next sign-in does it again.
+    /// </remarks>
     public string? SignIn(GameRequest request, Account account)
     {
         if (PlayerOf(account.Id) is { } userId)
         {
+            string? left = PlayingNow(request);
             Admit(request, userId);
             Play(request, userId);
+            if (left is not null && left != userId)
+            {
+                db.Execute("insert or replace into signInsUnheard values (?, ?)", request.KeyHash, left);
+            }
+
             return userId;
         }
 
@@ -88,13 +101,14 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options)
     /// </summary>
     public void Play(GameRequest request, string userId)
     {
-        string? before = db.ExecuteScalar<string?>("select userId from installations where keyHash = ?", request.KeyHash);
+        string? before = PlayingNow(request);
         if (before == userId)
         {
             return;
         }
 
         db.Execute("insert or replace into installations values (?, ?)", request.KeyHash, userId);
+        db.Execute("delete from signInsUnheard where keyHash = ?", request.KeyHash);
         if (before is not null)
         {
             db.Execute("delete from owners where userId = ? and keyHash = ?", before, request.KeyHash);
@@ -155,7 +169,7 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options)
     public void Remove(string userId, IEnumerable<string> tablesOfAPlayer)
     {
         _tokens.Forget(userId);
-        foreach (string table in tablesOfAPlayer.Append("installations"))
+        foreach (string table in tablesOfAPlayer.Concat(["installations", "signInsUnheard"]))
         {
             db.Execute($"delete from {table} where userId = ?", userId);
         }
@@ -181,6 +195,13 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options)
             }
         }
     }
+
+    /// <summary>Whether the installation left this player at a sign-in whose reply it seems never to have had.</summary>
+    private bool IsLeftUnheard(GameRequest request, string userId) =>
+        db.HasRow("select 1 from signInsUnheard where keyHash = ? and userId = ?", request.KeyHash, userId);
+
+    private string? PlayingNow(GameRequest request) =>
+        db.ExecuteScalar<string?>("select userId from installations where keyHash = ?", request.KeyHash);
 
     private void Admit(GameRequest request, string userId) =>
         db.Execute("insert or ignore into owners values (?, ?)", userId, request.KeyHash);

@@ -148,6 +148,34 @@ public sealed class TwoInstallationsTests : IDisposable
         Assert.Null(DatabaseManager.instance.GetUnsentScore(game.Profile.userId));
     }
 
+    [Fact]
+    public void ASignInWhoseReplyIsLostLeavesTheDeviceItsGuestUntilItSignsInAgain()
+    {
+        string ada;
+        using (TestGame tablet = Visit(_tablet))
+        {
+            ada = tablet.Become("Tablet", "700").SignIn("Ada").Profile.userId;
+        }
+
+        using var line = new LossyLine(_server.Address) { Loses = "GetUserProfileByFBId" };
+        using TestGame phone = Visit(_phone);
+        string guest = phone.Become("Phone", "900").Profile.userId;
+        Deployment.Current.ServerUrl = line.Address;
+        phone.SignIn("Ada").Settle();
+        Assert.Equal((1, guest), (line.Lost, phone.Profile.userId));
+
+        // The server signed the phone in, but the phone never heard: it plays on as its guest, whose games still count.
+        phone.EndAGame(7000);
+        IEnumerable<string> weekly = Rows(phone, WEEKLY).Select(row => $"{row.userId}={row.score!.TrimStart('0')}");
+        Assert.Equal($"{guest}=7000 {ada}=700", string.Join(' ', weekly));
+        Assert.False(phone.Shows("cannot be updated from here"));
+        AssertRightsOnlyOver(_phone, guest, others: [ada]);
+
+        line.Loses = null;
+        Assert.Equal(ada, phone.SignIn("Ada").Profile.userId);
+        AssertRightsOnlyOver(_phone, ada, others: [guest]);
+    }
+
     [Theory]
     [InlineData("phone")]
     [InlineData("tablet")]
