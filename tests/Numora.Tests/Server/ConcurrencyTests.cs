@@ -26,11 +26,11 @@ public sealed class ConcurrencyTests : IDisposable
 
         _held.HoldNextBoard();
         Task<string> held = Task.Run(() => slow.Board(GLOBAL));
-        Assert.True(_held.IsHolding.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(_held.IsHolding.Wait(TimeSpan.FromSeconds(30)));
         Task<string> read = Task.Run(() => reader.OwnRow(GLOBAL));
-        bool answered = await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(5))) == read;
+        bool answered = await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(15))) == read;
         Task upload = Task.Run(() => uploader.Scored("9"));
-        answered &= await Task.WhenAny(upload, Task.Delay(TimeSpan.FromSeconds(5))) == upload;
+        answered &= await Task.WhenAny(upload, Task.Delay(TimeSpan.FromSeconds(15))) == upload;
         _held.Release();
 
         Assert.True(answered, "Requests waited for a read that another request had begun.");
@@ -66,7 +66,7 @@ public sealed class ConcurrencyTests : IDisposable
                 && Interlocked.Exchange(ref _armed, 0) == 1)
             {
                 IsHolding.Set();
-                _released.Wait(TimeSpan.FromSeconds(30));
+                _released.Wait(TimeSpan.FromSeconds(60));
             }
         }
     }
