@@ -47,6 +47,30 @@ internal static class JsonFault
         }
     }
 
+    /// <summary>
+    /// "line 9, column 19", where the value of the top-level member of that name begins; without a name, where the whole
+    /// value does.
+    /// </summary>
+    public static string PlaceOf(ReadOnlySpan<byte> text, string? member = null)
+    {
+        var reader = new Utf8JsonReader(text, Options);
+        while (reader.Read())
+        {
+            if (member is null)
+            {
+                return Where(text, (int)reader.TokenStartIndex).TrimEnd(' ', ':');
+            }
+
+            if (reader is { TokenType: JsonTokenType.PropertyName, CurrentDepth: 1 } && reader.ValueTextEquals(member))
+            {
+                reader.Read();
+                return Where(text, (int)reader.TokenStartIndex).TrimEnd(' ', ':');
+            }
+        }
+
+        return "";
+    }
+
     private static string Describe(ReadOnlySpan<byte> text, int at, int consumed, JsonTokenType last, char? closer)
     {
         int quote = LastQuoteBefore(text, at);

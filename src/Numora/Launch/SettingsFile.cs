@@ -77,15 +77,9 @@ internal static class SettingsFile
                 throw new LaunchException($"{path}, {fault}.");
             }
 
-            CheckKinds(text);
+            CheckKinds(text, path);
             using var file = new MemoryStream(text.ToArray());
-            IConfiguration settings = new ConfigurationBuilder().AddJsonStream(file).Build();
-            foreach (IConfigurationSection entry in settings.GetChildren())
-            {
-                Check(entry);
-            }
-
-            settings.Bind(deployment);
+            new ConfigurationBuilder().AddJsonStream(file).Build().Bind(deployment);
         }
         catch (UnfitFileException unfit)
         {
@@ -126,22 +120,11 @@ internal static class SettingsFile
     private static ReadOnlyMemory<byte> WithoutMark(byte[] text) =>
         text.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? text.AsMemory(Encoding.UTF8.Preamble.Length) : text;
 
-    /// <summary>The binder would pass over a misspelt name, and store a null.</summary>
-    private static void Check(IConfigurationSection entry)
-    {
-        if (typeof(Deployment).GetProperty(entry.Key, Members) is not { CanWrite: true })
-        {
-            throw new FormatException($"There is no setting \"{entry.Key}\".");
-        }
-
-        if (!entry.Exists())
-        {
-            throw new FormatException($"\"{entry.Key}\" has no value.");
-        }
-    }
-
-    /// <summary>The binder reads any kind of value as text, and passes over a text where a list is meant.</summary>
-    private static void CheckKinds(ReadOnlyMemory<byte> text)
+    /// <summary>
+    /// The binder reads any kind of value as text, passes over a text where a list is meant or a misspelt name, and stores
+    /// a null.
+    /// </summary>
+    private static void CheckKinds(ReadOnlyMemory<byte> text, string path)
     {
         using var document = JsonDocument.Parse(text, new JsonDocumentOptions
         {
@@ -150,30 +133,41 @@ internal static class SettingsFile
         });
         if (document.RootElement.ValueKind != JsonValueKind.Object)
         {
-            return;
+            throw new LaunchException(
+                $"{path}, {JsonFault.PlaceOf(text.Span)}: the settings must be one object, written in {{ }}.");
         }
 
         foreach (JsonProperty entry in document.RootElement.EnumerateObject())
         {
             Type? kind = typeof(Deployment).GetProperty(entry.Name, Members)?.PropertyType;
             bool isList = kind is not null && kind != typeof(string) && kind.IsAssignableTo(typeof(IEnumerable<string>));
-            bool fits = entry.Value.ValueKind == JsonValueKind.Null
-                || (isList
-                    ? entry.Value is { ValueKind: JsonValueKind.Array } list
-                        && list.EnumerateArray().All(item => item.ValueKind == JsonValueKind.String)
-                    : entry.Value.ValueKind == JsonValueKind.String);
-            if (kind is not null && !fits)
+            bool fits = isList
+                ? entry.Value is { ValueKind: JsonValueKind.Array } list
+                    && list.EnumerateArray().All(item => item.ValueKind == JsonValueKind.String)
+                : entry.Value.ValueKind == JsonValueKind.String;
+            string place = $"{path}, {JsonFault.PlaceOf(text.Span, entry.Name)}: ";
+            if (kind is null || typeof(Deployment).GetProperty(entry.Name, Members) is not { CanWrite: true })
             {
-                throw new FormatException(
-                    $"\"{entry.Name}\" must be {(isList ? "a list of texts in quotes" : "a text in quotes")}, not {Shown(entry.Value)}.");
+                throw new LaunchException($"{place}there is no setting \"{entry.Name}\".");
+            }
+
+            if (entry.Value.ValueKind == JsonValueKind.Null)
+            {
+                throw new LaunchException($"{place}\"{entry.Name}\" has no value. Leave it out for its default.");
+            }
+
+            if (!fits)
+            {
+                throw new LaunchException(place
+                    + $"\"{entry.Name}\" must be {(isList ? "a list of texts in quotes" : "a text in quotes")}, not {Shown(entry.Value)}.");
             }
 
             // The binder would also take a number in quotes for a choice, even one that names none.
             if (kind is { IsEnum: true } && entry.Value.ValueKind == JsonValueKind.String
                 && !Enum.GetNames(kind).Contains(entry.Value.GetString(), StringComparer.OrdinalIgnoreCase))
             {
-                throw new FormatException(
-                    $"\"{entry.Name}\" must be one of {string.Join(", ", Enum.GetNames(kind))}, not {Shown(entry.Value)}.");
+                throw new LaunchException(
+                    $"{place}\"{entry.Name}\" must be one of {string.Join(", ", Enum.GetNames(kind))}, not {Shown(entry.Value)}.");
             }
         }
     }

@@ -72,6 +72,10 @@ public sealed class LaunchTests : IDisposable
     [InlineData("""{"Platform": "Apple"} x""", "line 1, column 23: there is more after the end of the settings")]
     [InlineData("{\n  \"ServerUrl\": \"\",\n  \"SiteUrl\": \"Zoë\"\n", "line 3, column 19: a `}` is missing")]
     [InlineData("// Mine\n{\n  \"DeveloperIds\": [\"7\",\n\n", "line 3, column 24: a `]` is missing")]
+    [InlineData("""{ "ServerURI": "x" }""", "line 1, column 16: there is no setting \"ServerURI\".")]
+    [InlineData("{\n  \"DeveloperIds\": \"me\"\n}", "line 2, column 19: \"DeveloperIds\" must be a list of texts in quotes")]
+    [InlineData("// Mine\n[]", "line 2, column 1: the settings must be one object, written in { }.")]
+    [InlineData("""{"SiteUrl": null}""", "line 1, column 13: \"SiteUrl\" has no value. Leave it out for its default.")]
     public void ABrokenFileIsPlacedByLineAndColumnAsAnEditorCounts(string settings, string fault)
     {
         string message = Assert.Throws<LaunchException>(() => Load(settings)).Message;
