@@ -20,10 +20,10 @@ public sealed class ProfileStoreTests : DatabaseTest
         (Globals.bnr, Globals.ints, Globals.rv) = (2, 3, 4);
 
         Db.SaveUserProfile(profile);
-        Db.SaveUserProfile(Globals.userProfile);
-
         UserProfile saved = Globals.userProfile;
-        Assert.NotSame(profile, saved);
+        Db.SaveUserProfile(saved);
+
+        Assert.Same(saved, Globals.userProfile);
         Assert.Equal((3, 3, 4), (saved.bnr, saved.ints, saved.rv));
         Assert.Equal((0, "2001-01-01"), (saved.adFreeSubType, saved.adFreeExpiryDt));
         Assert.Equal((0, 20010101, "2001-01-01 00:00:00"), (saved.drCount, saved.lastDRAvailedID, saved.lastDRAvailedDT));
@@ -36,7 +36,7 @@ public sealed class ProfileStoreTests : DatabaseTest
     {
         SaveGuest(stars: 10).stars = 20;
 
-        Db.UpdateUserProfile(new UserProfile { userId = Globals.userProfile.userId, stars = 1 });
+        Db.UpdateUserProfile();
 
         Assert.Equal((10, 20), (Db.GetUserProfile()!.stars, Globals.userProfile.stars));
     }

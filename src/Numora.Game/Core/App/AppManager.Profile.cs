@@ -13,8 +13,10 @@ public sealed partial class AppManager
 
     private static readonly TimeSpan UploadPause = TimeSpan.FromSeconds(30);
 
-    /// <summary>The one way to persist the profile. <c>Globals.userProfile</c> is a fresh copy afterwards.</summary>
-    /// <param name="userProfile">The profile to store.</param>
+    /// <summary>
+    /// The one way to persist the profile. <c>Globals.userProfile</c> stays the same object, refreshed from what was saved.
+    /// </summary>
+    /// <param name="userProfile">The live profile, or an edited copy of it that the live one takes once it is saved.</param>
     /// <param name="doUpdate">Upload it too, without waiting for the upload interval.</param>
     /// <param name="mustReachDisk">Throw when the disk refuses it, instead of holding it in memory until the next save.</param>
     /// <param name="alongside">Writes that belong to the save's transaction; the save then must reach the disk.</param>

@@ -23,17 +23,24 @@ public sealed partial class AppManager
     /// <summary>Loads the profile row into <c>Globals.userProfile</c>; a first start creates a guest.</summary>
     public void setupUserProfile()
     {
-        if (DatabaseManager.instance.GetUserProfile() is not { } profile)
+        if (DatabaseManager.instance.GetUserProfile() is { } stored)
         {
-            profile = new UserProfile();
-            profile.populateDefaultValues();
-            if (!IsPlayerForgotten)
+            Globals.TakeProfile(stored);
+        }
+        else
+        {
+            var guest = new UserProfile();
+            guest.populateDefaultValues();
+            if (IsPlayerForgotten)
             {
-                DatabaseManager.instance.SaveUserProfile(profile);
+                Globals.TakeProfile(guest);
+            }
+            else
+            {
+                DatabaseManager.instance.SaveUserProfile(guest);
             }
         }
 
-        Globals.userProfile = profile;
         UIGlobals.isDeveloperUser = isDeveloper();
     }
 

@@ -12,10 +12,24 @@ public sealed partial class GlobalState
     public string os { get; } = "android";
 
     /// <summary>
-    /// The working copy of the profile row. Every save replaces it, so never keep it across one.
-    /// It is null until start-up has loaded the row; code that can run earlier asks <see cref="HasProfile"/>.
+    /// The live profile, the one object of the run that the game changes and saves; a save writes a copy of it and
+    /// refreshes it in place, so a reference kept across saves stays good. It is null until start-up has loaded the row;
+    /// code that can run earlier asks <see cref="HasProfile"/>.
     /// </summary>
     public UserProfile userProfile { get; set; } = null!;
+
+    /// <summary>Makes <paramref name="profile"/> what the live profile holds: the run's first becomes it, later ones refresh it.</summary>
+    public void TakeProfile(UserProfile profile)
+    {
+        if (userProfile is null)
+        {
+            userProfile = profile;
+        }
+        else
+        {
+            userProfile.Refresh(profile);
+        }
+    }
 
     public bool HasProfile => userProfile is not null;
 

@@ -18,8 +18,9 @@ public sealed partial class DatabaseManager
     {
         if (!TryWrite(() => SaveUserProfile(userProfile)))
         {
-            _held = userProfile.Copy();
-            Globals.userProfile = userProfile.Copy();
+            _held = RowOf(userProfile);
+            Globals.bnr = Globals.ints = Globals.rv = 0;
+            Globals.TakeProfile(_held.Copy());
         }
     }
 
@@ -44,12 +45,10 @@ public sealed partial class DatabaseManager
         }
     }
 
+    /// <summary>A last try at quitting, without the notice of a refusal that nobody would see.</summary>
     private void SaveHeldProfile()
     {
-        if (_held is { } profile)
-        {
-            SavingStopped = null;
-            TryWrite(() => dbConn.InsertOrReplace(profile));
-        }
+        SavingStopped = null;
+        UpdateUserProfile();
     }
 }

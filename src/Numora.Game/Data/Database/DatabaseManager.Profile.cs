@@ -4,13 +4,14 @@ namespace Numora.Game.Data;
 
 public sealed partial class DatabaseManager
 {
-    /// <summary>A fresh copy of the stored profile, apart from the working copy; null when there is none.</summary>
+    /// <summary>A fresh copy of the stored profile, apart from the live one; null when there is none.</summary>
     public UserProfile? GetUserProfile() =>
         _held?.Copy() ?? First<UserProfile>("SELECT * FROM UserProfile limit 1")?.WithReadableScores();
 
     /// <summary>
-    /// Stores the profile as the only one, with the pending ad counts added, and replaces the working copy
-    /// by a fresh object. Later changes to the object passed in are lost.
+    /// Stores a copy of the profile as the only one, with the pending ad counts added and empty dates filled, and then
+    /// refreshes the live profile from the row read back. The profile passed in is the live one, or an edited copy of it
+    /// that the live one takes only once the copy is on the disk.
     /// </summary>
     /// <param name="userProfile">The profile to store.</param>
     /// <param name="alongside">Further writes that belong to the same transaction.</param>
@@ -21,28 +22,28 @@ public sealed partial class DatabaseManager
             return;
         }
 
-        FoldAdCounts(userProfile);
-        FillEmptyDates(userProfile);
-        userProfile.fbAccessToken = null;
+        UserProfile row = RowOf(userProfile);
         dbConn.InTransaction(() =>
         {
-            dbConn.Execute("delete from UserProfile where userId is not ?", userProfile.userId);
-            dbConn.InsertOrReplace(userProfile);
+            dbConn.Execute("delete from UserProfile where userId is not ?", row.userId);
+            dbConn.InsertOrReplace(row);
             alongside?.Invoke();
         });
+        Globals.bnr = Globals.ints = Globals.rv = 0;
         (_held, _isSavingStopped) = (null, false);
-        Globals.userProfile = GetUserProfile()!;
+        Globals.TakeProfile(GetUserProfile()!);
     }
 
     /// <summary>
-    /// Answers the server's echo of an upload. The device's row holds over the echo, and the working copy is left alone:
-    /// the player may have scored since.
+    /// Answers the server's echo of an upload by writing the stored row again: a profile that the disk refused gets another
+    /// chance. The live profile is left alone, for the player may have scored since, and so is the echo: the device's row
+    /// holds over it.
     /// </summary>
-    public void UpdateUserProfile(UserProfile? userProfile)
+    public void UpdateUserProfile()
     {
-        if (GetUserProfile() is { } stored)
+        if (_held is { } held && TryWrite(() => dbConn.InsertOrReplace(held)))
         {
-            TryWrite(() => dbConn.InsertOrReplace(stored));
+            (_held, _isSavingStopped) = (null, false);
         }
     }
 
@@ -64,12 +65,16 @@ public sealed partial class DatabaseManager
         return true;
     }
 
-    private static void FoldAdCounts(UserProfile profile)
+    /// <summary>The row that stores <paramref name="profile"/>: its own copy, with what a save adds.</summary>
+    private static UserProfile RowOf(UserProfile profile)
     {
-        profile.bnr += Globals.bnr;
-        profile.ints += Globals.ints;
-        profile.rv += Globals.rv;
-        Globals.bnr = Globals.ints = Globals.rv = 0;
+        UserProfile row = profile.Copy();
+        row.bnr += Globals.bnr;
+        row.ints += Globals.ints;
+        row.rv += Globals.rv;
+        row.fbAccessToken = null;
+        FillEmptyDates(row);
+        return row;
     }
 
     private static void FillEmptyDates(UserProfile profile)

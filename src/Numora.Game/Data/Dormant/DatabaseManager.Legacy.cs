@@ -51,7 +51,7 @@ public sealed partial class DatabaseManager
     {
         dbConn.Execute(
             "update UserProfile set remainingHints = remainingHints + ?, remainingPauses = remainingPauses + ?", hints, pauses);
-        Globals.userProfile = GetUserProfile()!;
+        Globals.TakeProfile(GetUserProfile()!);
     }
 
     /// <summary>Rates the played levels that have no stars yet by their time.</summary>

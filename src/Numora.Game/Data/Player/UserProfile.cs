@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Numora.Game.Data;
 
 /// <summary>The player's one persistent record. Its yes-or-no numbers are 100 and -100.</summary>
@@ -60,8 +62,26 @@ public sealed partial class UserProfile : BaseProfile
     /// <summary>The number of the chosen avatar.</summary>
     public string avatar { get; set; } = "0";
 
+    /// <summary>Every stored field, which a copy and a refresh carry over.</summary>
+    private static readonly PropertyInfo[] Fields =
+        [.. typeof(UserProfile).GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(field => field.CanWrite)];
+
     /// <summary>A copy that can be changed, say for an upload, without touching this one.</summary>
     public UserProfile Copy() => (UserProfile)MemberwiseClone();
+
+    /// <summary>
+    /// Takes every field of <paramref name="source"/>, so that whoever holds this profile sees what was saved.
+    /// </summary>
+    internal void Refresh(UserProfile source)
+    {
+        if (!ReferenceEquals(source, this))
+        {
+            foreach (PropertyInfo field in Fields)
+            {
+                field.SetValue(this, field.GetValue(source));
+            }
+        }
+    }
 
     /// <summary>A garbled score reads as zero; it would otherwise fail every screen that shows it.</summary>
     internal UserProfile WithReadableScores()

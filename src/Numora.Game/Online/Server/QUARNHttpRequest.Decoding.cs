@@ -22,7 +22,8 @@ public sealed partial class QUARNHttpRequest
                 resObj = Rows<UserProfile>(envelope);
                 break;
             case Constants.SaveUserProfile:
-                DatabaseManager.instance.UpdateUserProfile(Keep(Payload<UserProfile>(envelope)));
+                resObj = Payload<UserProfile>(envelope);
+                DatabaseManager.instance.UpdateUserProfile();
                 break;
             case Constants.GetIAP:
                 DatabaseManager.instance.ReplaceProducts(Keep(Rows<IAPProductDef>(envelope)));

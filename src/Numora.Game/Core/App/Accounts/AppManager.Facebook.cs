@@ -96,7 +96,7 @@ public sealed partial class AppManager
             PreferenceStore.SetInt(PrefKeys.FacebookRewardReceived, Constants.FBRewardReceived);
         }
 
-        UserProfile profile = another ?? Globals.userProfile;
+        UserProfile profile = Globals.userProfile;
         profile.facebookId = token.UserId;
         profile.firstName = Globals.FBUserName;
         profile.fbAccessToken = token.TokenString;
@@ -117,16 +117,10 @@ public sealed partial class AppManager
         DailyQuestManager.instance.onFBEvent();
         DatabaseManager.instance.CleanLocalDataBaseOnFBLogout();
         DropBlockCounts();
-        appStartUp(FacebookLogout_AppStartUpDoneDelegate);
+        appStartUp(ReportSignIn);
         deleteSavedGame();
         PlatformServices.EngineAnalytics.CustomEvent("FB_Logout");
         PlatformServices.Analytics.LogEvent("FB_Logout", ("FB_Logout", 1));
-    }
-
-    private void FacebookLogout_AppStartUpDoneDelegate(int status)
-    {
-        Globals.userProfile = DatabaseManager.instance.GetUserProfile() ?? Globals.userProfile;
-        ReportSignIn(status);
     }
 
     private sealed record GraphPerson(string? id, string? name);
