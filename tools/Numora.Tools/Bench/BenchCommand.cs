@@ -46,6 +46,7 @@ internal static class BenchCommand
         };
         command.SetAction(parsed =>
         {
+            Priority.Raise();
             if (parsed.GetValue(against) is { } commit)
             {
                 using VirtualScreen? screen = VirtualScreen.OpenUnlessThere();
