@@ -118,19 +118,26 @@ public sealed class LaunchTests : IDisposable
     public void ASettingsFileThatIsNotAnOrdinarySmallFileIsRefusedAtOnce()
     {
         string path = Path.Combine(_folder, SettingsFile.Name);
-        var refusals = new List<string>();
-        foreach (Action make in new Action[]
+        List<(Action Make, string Reason)> cases =
+            [(() => File.WriteAllText(path, $$"""{ "DeviceModel": "{{new string('x', 300 << 10)}}" }"""), "larger than 256 KB")];
+
+        // Only Linux is asked what kind of file a path leads to; elsewhere the size limit and the deadline serve.
+        if (OperatingSystem.IsLinux())
         {
-            () => MakePipe(path),
-            () => File.CreateSymbolicLink(path, "/dev/zero"),
-            () => File.CreateSymbolicLink(path, "/dev/urandom"),
-            () => File.WriteAllText(path, $$"""{ "DeviceModel": "{{new string('x', 300 << 10)}}" }"""),
-            () => Directory.CreateDirectory(path),
-        })
+            cases.AddRange([
+                (() => MakePipe(path), "not an ordinary file but a pipe"),
+                (() => File.CreateSymbolicLink(path, "/dev/zero"), "not an ordinary file but a device"),
+                (() => File.CreateSymbolicLink(path, "/dev/urandom"), "not an ordinary file but a device"),
+                (() => Directory.CreateDirectory(path), "not an ordinary file but a folder"),
+            ]);
+        }
+
+        foreach ((Action make, string reason) in cases)
         {
             make();
             var timer = System.Diagnostics.Stopwatch.StartNew();
-            refusals.Add(Assert.Throws<LaunchException>(() => LoadWritten()).Message);
+            Assert.Equal($"The settings file {path} cannot be used: it is {reason}.",
+                Assert.Throws<LaunchException>(() => LoadWritten()).Message);
             Assert.InRange(timer.Elapsed.TotalSeconds, 0, 2);
             if (Directory.Exists(path))
             {
@@ -141,10 +148,6 @@ public sealed class LaunchTests : IDisposable
                 File.Delete(path);
             }
         }
-
-        Assert.All(refusals, refusal => Assert.StartsWith($"The settings file {path} cannot be used: it is ", refusal));
-        Assert.Equal(["a pipe", "a device", "a device", "larger than 256 KB", "a folder"],
-            refusals.Select(refusal => refusal.Split("it is ")[1].Replace("not an ordinary file but ", "").TrimEnd('.')));
     }
 
     [Fact]

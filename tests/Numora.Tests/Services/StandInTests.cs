@@ -27,7 +27,7 @@ public sealed class StandInTests : IDisposable
     public void AnAccountBookThatIsNoOrdinaryFileIsSetAsideAndTheAccountsStartEmpty()
     {
         string file = DataFolder.PathOf("linked-accounts.json");
-        File.CreateSymbolicLink(file, "/dev/zero");
+        File.CreateSymbolicLink(file, OperatingSystem.IsWindows() ? "NUL" : "/dev/zero");
 
         var book = new AccountBook(file);
 
@@ -101,30 +101,34 @@ public sealed class StandInTests : IDisposable
         Singletons.Set<ILogger>(new LogRecorder(logged));
         string folder = LocalServices.Push.Inbox.Folder;
         Directory.CreateDirectory(folder);
-        using (var making = System.Diagnostics.Process.Start("mkfifo", [Path.Combine(folder, "050-fifo.json")]))
+        List<string> expected = ["The push message 070-long.json is larger than 64 KB: it is set aside as 070-long.json.damaged."];
+        File.WriteAllText(Path.Combine(folder, "070-long.json"), $$"""{"title": "{{new string('W', 1 << 20)}}"}""");
+
+        // Only Linux is asked what kind of file a path leads to.
+        if (OperatingSystem.IsLinux())
         {
-            making.WaitForExit();
+            using (var making = System.Diagnostics.Process.Start("mkfifo", [Path.Combine(folder, "050-fifo.json")]))
+            {
+                making.WaitForExit();
+            }
+
+            File.CreateSymbolicLink(Path.Combine(folder, "060-zero.json"), "/dev/zero");
+            expected.InsertRange(0, [
+                "The push message 050-fifo.json is not an ordinary file but a pipe: it is set aside as 050-fifo.json.damaged.",
+                "The push message 060-zero.json is not an ordinary file but a device: it is set aside as 060-zero.json.damaged.",
+            ]);
         }
 
-        File.CreateSymbolicLink(Path.Combine(folder, "060-zero.json"), "/dev/zero");
-        File.WriteAllText(Path.Combine(folder, "070-long.json"), $$"""{"title": "{{new string('W', 1 << 20)}}"}""");
         File.WriteAllText(Path.Combine(folder, "080-good.json"), """{"title": "Still here"}""");
-
         var timer = System.Diagnostics.Stopwatch.StartNew();
         _game.Run(2);
         Assert.InRange(timer.Elapsed.TotalSeconds, 0, 10);
 
         _game.Click("Still here");
-        Assert.Equal(
-            [
-                "The push message 050-fifo.json is not an ordinary file but a pipe: it is set aside as 050-fifo.json.damaged.",
-                "The push message 060-zero.json is not an ordinary file but a device: it is set aside as 060-zero.json.damaged.",
-                "The push message 070-long.json is larger than 64 KB: it is set aside as 070-long.json.damaged.",
-            ],
-            logged.Where(line => line.StartsWith("The push message", StringComparison.Ordinal)));
-        Assert.Equal(3, Directory.GetFiles(folder, "*.damaged").Length);
+        Assert.Equal(expected, logged.Where(line => line.StartsWith("The push message", StringComparison.Ordinal)));
+        Assert.Equal(expected.Count, Directory.GetFiles(folder, "*.damaged").Length);
         _game.Run(2);
-        Assert.Single(logged, line => line.Contains("050-fifo", StringComparison.Ordinal));
+        Assert.Equal(expected.Count, logged.Count(line => line.StartsWith("The push message", StringComparison.Ordinal)));
     }
 
     [Fact]
