@@ -168,20 +168,24 @@ public sealed partial class ScreensManager : Node
     }
 
     /// <summary>
-    /// Under a run of dialogs everything stays on view down to the first full screen; what lies below that is parked.
+    /// Under a run of dialogs everything stays on view down to the first full screen; what lies below that is parked. The
+    /// banner stays away while any screen on view keeps it away, as the shop does under the wait for a purchase.
     /// </summary>
     private void updateScreensPosition()
     {
         try
         {
-            updateAds(show: Top is not { Template.isBannerAdOff: true });
             bool isOnView = true;
+            bool isBannerOff = false;
             foreach (ScreenBase screen in Enumerable.Reverse(screenStack))
             {
                 screen.X = isOnView ? 0 : TransitionManager.offScreenXPos;
                 screen.Body.X = screen.Template.animationOff ? 0 : screen.Body.X;
+                isBannerOff |= isOnView && screen.Template.isBannerAdOff;
                 isOnView &= screen.Template.isSmallScreen;
             }
+
+            updateAds(show: !isBannerOff);
         }
         catch (Exception exception)
         {

@@ -58,25 +58,27 @@ public sealed partial class ShopTests : IDisposable
         Assert.Equal((0, 1), (Gained, _closes));
     }
 
+    /// <summary>Neither the wait nor the banner, which the shop keeps away, shows again when the sheet is cancelled.</summary>
     [Fact]
     public void TheWaitBehindACancelledSheetIsNotSeenAgain()
     {
         OpenShop().Tap("$0.99").Settle(6);
         Assert.NotNull(LocalServices.Store.Offered);
+        Assert.False(LocalServices.Ads.Banner.IsVisible);
         _game.Back(wait: 0);
 
-        List<int> framesWithTheLoader = [];
+        List<string> seen = [];
         for (int frame = 0; frame < 30; frame++)
         {
-            if (_game.Shows(Texts.loaderTitle))
+            if (_game.Shows(Texts.loaderTitle) || LocalServices.Ads.Banner.IsVisible)
             {
-                framesWithTheLoader.Add(frame);
+                seen.Add($"frame {frame}: the loader {_game.Shows(Texts.loaderTitle)}, the banner {LocalServices.Ads.Banner.IsVisible}");
             }
 
             _game.Step();
         }
 
-        Assert.Empty(framesWithTheLoader);
+        Assert.Empty(seen);
         Assert.Equal(ScreenType.ShopManager, _game.TopScreen);
     }
 
