@@ -27,15 +27,7 @@ public sealed partial class AppManager
             return;
         }
 
-        if (mustReachDisk || alongside is not null)
-        {
-            DatabaseManager.instance.SaveUserProfile(userProfile, alongside);
-        }
-        else
-        {
-            DatabaseManager.instance.SaveOrHoldUserProfile(userProfile);
-        }
-
+        DatabaseManager.instance.SaveUserProfile(userProfile, alongside, mustReachDisk || alongside is not null);
         UploadIfDue(doUpdate);
     }
 
@@ -135,7 +127,7 @@ public sealed partial class AppManager
     {
         if (!IsPlayerForgotten)
         {
-            DatabaseManager.instance.SaveOrHoldUserProfile(profile);
+            DatabaseManager.instance.SaveUserProfile(profile, mustReachDisk: false);
             updateUserProfileToCloud(forceUpdate: true);
         }
     }
@@ -164,7 +156,7 @@ public sealed partial class AppManager
         }
         else
         {
-            DatabaseManager.instance.SaveOrHoldUserProfile(profile);
+            DatabaseManager.instance.SaveUserProfile(profile, mustReachDisk: false);
         }
 
         updateUserProfileToCloud(forceUpdate: true);

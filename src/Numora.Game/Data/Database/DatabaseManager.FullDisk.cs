@@ -13,17 +13,6 @@ public sealed partial class DatabaseManager
     /// <summary>Raised when the disk refuses a write, and not again until the profile has been saved.</summary>
     public event Action? SavingStopped;
 
-    /// <summary>As <see cref="SaveUserProfile"/>, but a profile that cannot be written is held for the next save.</summary>
-    public void SaveOrHoldUserProfile(UserProfile userProfile)
-    {
-        if (!TryWrite(() => SaveUserProfile(userProfile)))
-        {
-            _held = RowOf(userProfile);
-            Globals.bnr = Globals.ints = Globals.rv = 0;
-            Globals.TakeProfile(_held.Copy());
-        }
-    }
-
     /// <summary>Makes a change that is not worth stopping the game for. False when it could not be written.</summary>
     public bool TryWrite(Action change)
     {

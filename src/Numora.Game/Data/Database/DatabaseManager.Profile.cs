@@ -15,7 +15,11 @@ public sealed partial class DatabaseManager
     /// </summary>
     /// <param name="userProfile">The profile to store.</param>
     /// <param name="alongside">Further writes that belong to the same transaction.</param>
-    public void SaveUserProfile(UserProfile userProfile, Action? alongside = null)
+    /// <param name="mustReachDisk">
+    /// Throw when the disk refuses it. Otherwise the row is held in memory, where it stands in for the stored one until a
+    /// save works, and play goes on.
+    /// </param>
+    public void SaveUserProfile(UserProfile userProfile, Action? alongside = null, bool mustReachDisk = true)
     {
         if (_isDataRemoved)
         {
@@ -23,14 +27,16 @@ public sealed partial class DatabaseManager
         }
 
         UserProfile row = RowOf(userProfile);
-        dbConn.InTransaction(() =>
+        if (mustReachDisk)
         {
-            dbConn.Execute("delete from UserProfile where userId is not ?", row.userId);
-            dbConn.InsertOrReplace(row);
-            alongside?.Invoke();
-        });
+            Store(row, alongside);
+        }
+        else if (!TryWrite(() => Store(row, alongside)))
+        {
+            _held = row;
+        }
+
         Globals.bnr = Globals.ints = Globals.rv = 0;
-        (_held, _isSavingStopped) = (null, false);
         Globals.TakeProfile(GetUserProfile()!);
     }
 
@@ -63,6 +69,17 @@ public sealed partial class DatabaseManager
         AppManager.instance.updateMilestoneForFBLogin(userProfile.exp);
         Log.Warning("Sync User details: tables deleted: Setting levels to default");
         return true;
+    }
+
+    private void Store(UserProfile row, Action? alongside)
+    {
+        dbConn.InTransaction(() =>
+        {
+            dbConn.Execute("delete from UserProfile where userId is not ?", row.userId);
+            dbConn.InsertOrReplace(row);
+            alongside?.Invoke();
+        });
+        (_held, _isSavingStopped) = (null, false);
     }
 
     /// <summary>The row that stores <paramref name="profile"/>: its own copy, with what a save adds.</summary>

@@ -27,7 +27,7 @@ public sealed partial class DatabaseManager
         else
         {
             _heldUnsentScore = unsent;
-            SaveOrHoldUserProfile(profile);
+            SaveUserProfile(profile, mustReachDisk: false);
         }
     }
 
