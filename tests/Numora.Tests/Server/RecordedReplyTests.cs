@@ -103,7 +103,11 @@ public sealed class RecordedReplyTests : IDisposable
         // Alice plays, and asks for everything that the game asks for.
         string profile = Json.Write(new UserProfile
         {
-            userId = Alice, firstName = "Alice", country = "Chile", score = "120", maxScore = "4096",
+            userId = Alice,
+            firstName = "Alice",
+            country = "Chile",
+            score = "120",
+            maxScore = "4096",
         });
         yield return Form("save", AliceKey, "userProfileMgr", "SaveUserProfile", Alice, profile);
         yield return Form("save again", AliceKey, "userProfileMgr", "SaveUserProfile", Alice, profile);
