@@ -3,7 +3,10 @@ namespace Numora.Tools;
 /// <summary>Opens every screen of the gallery, and times the frames that it draws while it moves and a whole redraw of it.</summary>
 internal static class ScreenBench
 {
-    private const int Redraws = 5;
+    /// <summary>
+    /// Enough whole redraws of a screen that a moment in which another process holds the processor leaves their median alone.
+    /// </summary>
+    private const int Redraws = 9;
 
     /// <summary>
     /// Bytes are the median of a screen's frames that rendered no new sprite: a countdown that ticks, a reply and the first
