@@ -169,4 +169,32 @@ public sealed class FacebookSignInTests
         Assert.Equal(["Ada", "Bob"], Assert.IsType<List<LeaderBoard>>(rows).Select(row => row.firstName).Order());
         Assert.Equal(1, AppManager.instance.getFriendsCount());
     }
+
+    /// <summary>
+    /// A name that a sign-in brings is kept by the rule of the game server, so that the player and everyone else see one
+    /// name: a long one is cut, and one that shows nothing leaves the player the name they had.
+    /// </summary>
+    [Theory]
+    [InlineData("Facebook", "Maximiliana Wilhelmina Hohenzollern", "Maximiliana Wilhelmina Ho")]
+    [InlineData("Facebook", "A                              BC", "A")]
+    [InlineData("Facebook", "\u200B\u200B\u200B", "")]
+    [InlineData("Apple", "Maximiliana Wilhelmina Hohenzollern", "Maximiliana Wilhelmina Ho")]
+    [InlineData("Apple", "\u200B\u200B\u200B", "")]
+    public void ASignedInNameIsTheOneThatTheServerKeeps(string provider, string name, string kept)
+    {
+        bool isApple = provider == "Apple";
+        using TestGame game = isApple
+            ? TestGame.AtHome(new() { Deploy = deployment => deployment.Platform = DevicePlatform.Apple })
+            : TestGame.AtHome();
+        string before = game.Profile.firstName;
+        (isApple ? LocalServices.Apple.Book : LocalServices.Facebook.Book).Named(name);
+        game.OpenProfile().Tap($"Sign in with {provider}");
+        game.Tap(HeadlessHost.Shown<Label>().First(label => label.Text == name)).Tap("OK");
+
+        UserProfile? stored = null;
+        AppManager.instance.updateUserProfileToCloud(forceUpdate: true, (_, reply) => stored = reply as UserProfile);
+        game.Settle();
+        Assert.Equal(kept.Length > 0 ? kept : before, game.Profile.firstName);
+        Assert.Equal(stored?.firstName, game.Profile.firstName);
+    }
 }

@@ -30,7 +30,7 @@ public sealed partial class AppManager
     {
         if (credential is AppleIdCredential { FullName.Medium: { Length: > 0 } name })
         {
-            profile.firstName = name;
+            profile.firstName = NicknameRule.Fitted(name) ?? profile.firstName;
         }
 
         profile.fbAccessToken = "";

@@ -98,7 +98,9 @@ public sealed partial class AppManager
 
         UserProfile profile = Globals.userProfile;
         profile.facebookId = token.UserId;
-        profile.firstName = Globals.FBUserName;
+
+        // The name is kept as the game server keeps it, so that the player sees what everyone else sees.
+        profile.firstName = NicknameRule.Fitted(Globals.FBUserName) ?? profile.firstName;
         profile.fbAccessToken = token.TokenString;
         profile.loginType = LoginTypes.Facebook;
         CompleteSignIn(profile);
