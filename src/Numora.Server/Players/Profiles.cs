@@ -107,7 +107,7 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
     /// </summary>
     private static string KeptName(RequestData profile, Player player)
     {
-        string kept = NicknameRule.Fitted(profile.Text("firstName")) ?? (player.FirstName.Length > 0 ? player.FirstName : DefaultName);
+        string kept = NicknameRule.Fitted(profile.Text("firstName", NicknameRule.MostUnits)) ?? (player.FirstName.Length > 0 ? player.FirstName : DefaultName);
         profile.Members["firstName"] = kept;
         return kept;
     }

@@ -30,6 +30,9 @@ internal static class NicknameRule
     /// <summary>However many marks one letter carries, a name takes at most so many UTF-16 units a character.</summary>
     private const int MostUnitsPerCharacter = 16;
 
+    /// <summary>The most UTF-16 units of a name: the server reads a name up to this length, as the game takes one.</summary>
+    public const int MostUnits = Longest * MostUnitsPerCharacter;
+
     /// <summary>Letters of some scripts that are drawn blank, and are chosen for exactly that.</summary>
     private static readonly int[] BlankLetters = [0x115F, 0x1160, 0x3164, 0xFFA0, 0x2800];
 
@@ -64,8 +67,7 @@ internal static class NicknameRule
         }
 
         string kept = Length(name) > Longest ? string.Concat(Elements(name).Take(Longest)).TrimEnd() : name;
-        int most = Longest * MostUnitsPerCharacter;
-        return kept.Length <= most ? kept : kept[..(char.IsHighSurrogate(kept[most - 1]) ? most - 1 : most)];
+        return kept.Length <= MostUnits ? kept : kept[..(char.IsHighSurrogate(kept[MostUnits - 1]) ? MostUnits - 1 : MostUnits)];
     }
 
     private static IEnumerable<string> Elements(string text)

@@ -60,6 +60,22 @@ public sealed class HostileInstallationTests : IDisposable
         Assert.Equal(kept, seen.firstName);
     }
 
+    /// <summary>
+    /// A name of 25 characters that the game takes reaches the board, however many code units its characters need; one
+    /// longer than the game takes refuses the upload.
+    /// </summary>
+    [Theory]
+    [InlineData(24, "A", OK)]
+    [InlineData(40, "", BadRequest)]
+    public void ANameOfManyUnitsIsTakenAsFarAsTheGameTakesIt(int families, string end, HttpStatusCode status)
+    {
+        string name = string.Concat(Enumerable.Repeat("\U0001F468\u200D\U0001F469\u200D\U0001F467\u200D\U0001F466", families)) + end;
+        _victim.Profile.firstName = name;
+        Answer answer = _victim.Save();
+        Assert.Equal(status, answer.Status);
+        Assert.Equal(status == OK ? name : "victim", _victim.Rows(LeaderBoardTypes.GLOBAL).Single().firstName);
+    }
+
     [Fact]
     public void OthersSeeOnlyThePublicPartOfAProfileAndNothingOfAHiddenOne()
     {
