@@ -17,6 +17,9 @@ public class HeadlessHost : GameHost
     /// <summary>Every error logged so far.</summary>
     public List<LoggedError> Errors { get; } = [];
 
+    /// <summary>After each step, for a script that watches what every frame shows.</summary>
+    public event Action? Stepped;
+
     /// <summary>Whether each step first waits for outstanding replies, which makes a run repeat exactly.</summary>
     public bool WaitsForReplies { get; set; } = true;
 
@@ -30,6 +33,7 @@ public class HeadlessHost : GameHost
         Time.Advance(StepTime);
         base.Step();
         ReportShown();
+        Stepped?.Invoke();
     }
 
     /// <summary>

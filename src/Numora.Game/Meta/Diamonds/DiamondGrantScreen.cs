@@ -30,8 +30,9 @@ public sealed partial class DiamondGrantScreen : GameScreen<DiamondGrantData>
         (_isCollected, Card.IgnoresPointer, Card.Alpha) = (false, false, 1);
         (_title.Text, infoText.Text, _amount.Text) = (Data.title, Data.message, "+" + Data.amount.ToText());
 
-        // Whoever paid may have shown the new balance already; the counter waits for the diamonds to land.
-        Data.counter?.Text = Wallet.Format(DiamondFlights.Landed - Data.amount);
+        // Whoever paid has put the diamonds in the balance already; every counter waits for them to land.
+        DiamondFlights.TakeOff(this, Data.amount);
+        Data.counter?.Text = Wallet.Format(DiamondFlights.Landed);
         ScreenBase? beneath = ScreensManager.instance.OpenScreens.TakeWhile(screen => screen != this).LastOrDefault();
         _beneath = beneath is { Template.isSmallScreen: true } ? beneath : null;
         _beneath?.Body.FadeTo(0, BeneathFadeTime);
@@ -40,6 +41,7 @@ public sealed partial class DiamondGrantScreen : GameScreen<DiamondGrantData>
 
     protected override void OnClose()
     {
+        DiamondFlights.Land(this);
         _beneath?.Body.CancelTweens();
         _beneath?.Body.Alpha = 1;
         _beneath = null;
@@ -56,9 +58,13 @@ public sealed partial class DiamondGrantScreen : GameScreen<DiamondGrantData>
         PlayClick();
         if (Data is not { destination: { } destination, counter: { } counter } || !destination.IsEnabled)
         {
+            DiamondFlights.Land(this);
             Close();
             return;
         }
+
+        // The flight takes the diamonds over from here.
+        DiamondFlights.Land(this);
 
         // The scene shows through again so that the diamonds are seen to land on its counter.
         LiftVeil();

@@ -18,23 +18,39 @@ public sealed class DiamondsAnimScreen : GameScreen<DiamondsAnimScreenData>
 
     protected override Node Build() => new();
 
+    private CountUp? _count;
+
+    public override void OnBtnBack()
+    {
+        _count?.Land();
+        base.OnBtnBack();
+    }
+
     protected override void OnOpen()
     {
         mainPanel.DestroyChildren();
-        var count = new CountUp(Data.targetText, Data.coinsAdded, Data.isPaid);
+        var count = _count = new CountUp(this, Data.targetText, Data.coinsAdded, Data.isPaid);
         for (int i = 0; i < diamondCount; i++)
         {
             Tween flight = Launch(isMirrored: i > 0 && i % 2 == 0, delay: i * FlightTime / diamondCount).Then(count.Step);
             if (i == diamondCount - 1)
             {
-                flight.Then(Close);
+                flight.Then(() =>
+                {
+                    count.Land();
+                    Close();
+                });
             }
         }
 
         SoundController.Play(collectSound);
     }
 
-    protected override void OnClose() => mainPanel.DestroyChildren();
+    protected override void OnClose()
+    {
+        _count?.Land();
+        mainPanel.DestroyChildren();
+    }
 
     private static float ScaleOf(Node model) => model.Width * model.WorldScale / Pictures.Diamond.Size.X;
 

@@ -19,10 +19,18 @@ public sealed partial class DiamondsColletionScreen : GameScreen<DiamondsColleti
 
     protected override bool DimsScene => false;
 
+    private CountUp? _count;
+
+    public override void OnBtnBack()
+    {
+        _count?.Land();
+        base.OnBtnBack();
+    }
+
     protected override void OnOpen()
     {
         initPos();
-        var count = new CountUp(Data.coinText, Data.coinsAdded, Data.isPaid);
+        var count = _count = new CountUp(this, Data.coinText, Data.coinsAdded, Data.isPaid);
         mainCoin.ScaleTo(1, coinTime);
         mainGlow.ScaleTo(1, GlowInTime);
         foreach ((Picture star, float delay) in starsList.Zip(StarDelays))
@@ -36,7 +44,17 @@ public sealed partial class DiamondsColletionScreen : GameScreen<DiamondsColleti
         }
     }
 
-    protected override void OnClose() => _heap.CancelEverything();
+    protected override void OnClose()
+    {
+        _count?.Land();
+        _heap.CancelEverything();
+    }
+
+    private void Finish(CountUp count)
+    {
+        count.Land();
+        Close();
+    }
 
     private void FlyOut(CountUp count)
     {
@@ -46,7 +64,7 @@ public sealed partial class DiamondsColletionScreen : GameScreen<DiamondsColleti
         {
             Picture coin = coinList[index];
             coin.ScaleTo(LandingScale(coin), FlightTime).After(Departure(turn));
-            Fly(coin, Departure(turn), count).Then(turn == FlightOrder.Length - 1 ? Close : null);
+            Fly(coin, Departure(turn), count).Then(turn == FlightOrder.Length - 1 ? () => Finish(count) : null);
         }
 
         mainGlow.ScaleTo(0, GlowOutTime).After(Departure(turn: 5));

@@ -24,7 +24,6 @@ public sealed class DailyQuestScreen : GameScreen<DailyQuestScreenData>
 
     private void showDailyQuest()
     {
-        _wallet.Refresh();
         ShowQuests();
     }
 

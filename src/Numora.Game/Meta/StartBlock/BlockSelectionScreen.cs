@@ -20,7 +20,6 @@ public sealed partial class BlockSelectionScreen : GameScreen<BlockSelectionScre
     protected override void OnOpen()
     {
         _wanted = null;
-        _wallet.Refresh();
         LayOutOffers();
         ShowAffordable();
         startSelectedBlockAnim(FreeOffer);
@@ -95,7 +94,6 @@ public sealed partial class BlockSelectionScreen : GameScreen<BlockSelectionScre
 
     private void updateScreenUi()
     {
-        _wallet.Refresh();
         ShowAffordable();
         if (_wanted is { } wanted && CanPay(wanted))
         {

@@ -51,7 +51,6 @@ public sealed partial class DailyRewardManager
 
     private void initRewardPanel()
     {
-        _wallet.Refresh();
         foreach (DailyReward day in _streak.dailyRewardList)
         {
             _cells[day.id].Show(day.itemQty, _streak.currentRewardIndex);

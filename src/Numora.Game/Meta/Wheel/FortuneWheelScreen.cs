@@ -15,7 +15,11 @@ public sealed partial class FortuneWheelScreen : GameScreen<FortuneWheelScreenDa
     public override void OnBtnBack()
     {
         PlayClick();
-        CloseWith(() => Data.onPop?.Invoke(rewardQty));
+        CloseWith(() =>
+        {
+            DiamondFlights.Land(this);
+            Data.onPop?.Invoke(rewardQty);
+        });
     }
 
     protected override void OnOpen()
@@ -75,5 +79,8 @@ public sealed partial class FortuneWheelScreen : GameScreen<FortuneWheelScreenDa
         _spin.StopAt(finalAngle);
         rewardQty = rewardsList[WheelPrizes.SectorAt(finalAngle)];
         AppManager.instance.availWheelReward(rewardQty);
+
+        // Paid at once, so that leaving early loses nothing, but seen only once it has flown to the wallet.
+        DiamondFlights.TakeOff(this, rewardQty);
     }
 }

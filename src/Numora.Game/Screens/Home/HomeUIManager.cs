@@ -29,7 +29,6 @@ public sealed partial class HomeUIManager : Node
     {
         UserProfile profile = Globals.userProfile;
         Globals.blockInterstitialAds = false;
-        _wallet.Refresh();
         bestScore.Text = AbbreviationUtility.AbbreviateScore(profile.maxScore, UIGlobals.noOfDigitDisplayUserScore);
         onVideoAdloaded();
         dailyQuestNoti.Active = DailyQuestManager.instance.isAnyDailyQuestCompleted();
@@ -76,7 +75,6 @@ public sealed partial class HomeUIManager : Node
             maxBlock.Set(BlockValue.Clamp(Json.TryRead<SavedGame>(Globals.userProfile.savedGame)?.maxBlockExp ?? maxBlockValue));
             bestScore.Text = AbbreviationUtility.AbbreviateScore(Globals.userProfile.maxScore, UIGlobals.noOfDigitDisplayUserScore);
             btnVideo.Text = VideoReward.Label;
-            _wallet.Refresh();
         }
     }
 

@@ -21,11 +21,7 @@ public sealed partial class DevDialogsTestScreen : GameScreen<DevDialogsTestScre
         Pop();
     }
 
-    protected override void OnOpen()
-    {
-        _wallet.Refresh();
-        ShowPraiseStyle();
-    }
+    protected override void OnOpen() => ShowPraiseStyle();
 
     private static void SetTableDays(int days) => PreferenceStore.SetInt(PrefKeys.TableDays, days);
 

@@ -61,7 +61,6 @@ public sealed partial class ShopManager
 
     private void populateLVShop()
     {
-        _wallet.Refresh();
         btnRestore.Active = Globals.userProfile.isAddFree != Status.YES;
         listViewShop.Height = ListHeight;
         listViewShop.initListviewManager(iapProducts.Count, isDelayUsed: false);

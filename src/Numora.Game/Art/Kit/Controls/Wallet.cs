@@ -36,8 +36,27 @@ public sealed class Wallet : KitButton
 
     public Label Count { get; }
 
-    /// <summary>Shows the player's balance, less what is still flying to a wallet.</summary>
-    public void Refresh() => Count.Text = Format(DiamondFlights.Landed);
+    private long? _shown;
+
+    /// <summary>Shows the player's balance, less what is still flying to a wallet, over whatever a count wrote.</summary>
+    public void Refresh()
+    {
+        _shown = DiamondFlights.Landed;
+        Count.Text = Format(_shown.Value);
+    }
+
+    /// <summary>
+    /// Redraws the count when the balance changes, which only what wakes the game can do; a count that runs meanwhile has
+    /// the label to itself.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (DiamondFlights.Landed != _shown)
+        {
+            Refresh();
+        }
+    }
 
     public static string Format(long diamonds) => diamonds.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -44,8 +44,6 @@ public sealed partial class PowerUpDestroyDialog : GameScreen<PowerUpDestroyDial
 
     private void ShowMeans()
     {
-        _wallet.Refresh();
-
         // An offer beyond the balance looks disabled; choosing it leads to the shop.
         foreach (RescueOffer offer in _offers)
         {
