@@ -20,6 +20,7 @@ internal sealed class ServerDatabase : IDisposable
         pragma synchronous = normal;
         pragma secure_delete = on;  -- deleted players leave no trace in free pages
         pragma wal_autocheckpoint = 0; -- the log is copied into the database beside the writes, not within one
+        pragma journal_size_limit = 16777216; -- and the file cut back to this when it starts again
         """;
 
     /// <summary>How many writes the log gathers before it is copied into the database.</summary>
@@ -170,6 +171,18 @@ internal sealed class ServerDatabase : IDisposable
             try
             {
                 _checkpointer.ExecuteScalar<int>("pragma wal_checkpoint(passive)");
+
+                // The writes made meanwhile are copied too, before the next begins: the log starts again from its
+                // beginning only once all of it is in the database, and uploads that never pause would grow it for good.
+                _writing.Wait();
+                try
+                {
+                    _checkpointer.ExecuteScalar<int>("pragma wal_checkpoint(passive)");
+                }
+                finally
+                {
+                    _writing.Release();
+                }
             }
             catch (SQLiteException failure)
             {

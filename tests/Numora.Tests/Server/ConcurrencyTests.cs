@@ -39,6 +39,38 @@ public sealed class ConcurrencyTests : IDisposable
         Assert.Equal("1:uploader 2:reader 3:slow", slow.Board(GLOBAL));
     }
 
+    [Fact]
+    public async Task UploadsThatNeverPauseKeepTheWriteAheadLogSmall()
+    {
+        const int Uploaders = 8, UploadsEach = 500;
+        long largest = 0;
+        await Task.WhenAll(Enumerable.Range(0, Uploaders).Select(uploader => Task.Run(() =>
+        {
+            var visitor = new Visitor(_server, $"uploader{uploader}");
+            for (int upload = 0; upload < UploadsEach; upload++)
+            {
+                visitor.Scored($"{upload}");
+                long size = new FileInfo(_server.DatabasePath + "-wal").Length;
+                InterlockedMax(ref largest, size);
+            }
+        })));
+
+        // Each upload adds some ten pages to the log, and one that is never begun again holds all four thousand: 200 MB.
+        Assert.True(largest < 64 << 20, $"The write-ahead log grew to {largest >> 20} MB.");
+    }
+
+    private static void InterlockedMax(ref long largest, long size)
+    {
+        for (long seen = Interlocked.Read(ref largest); size > seen;
+            seen = Interlocked.Read(ref largest))
+        {
+            if (Interlocked.CompareExchange(ref largest, size, seen) == seen)
+            {
+                return;
+            }
+        }
+    }
+
     /// <summary>Holds the request that reads the top of a board there, within its read, until released.</summary>
     private sealed class HeldRead : ILogger
     {
