@@ -67,6 +67,28 @@ public sealed class WalletTests
         AssertCountsUp(seen, before, game.Profile.stars);
     }
 
+    [Fact]
+    public void TheDailyRewardCountsUpOnItsPanelWhileTheHomeWalletWaitsForIt()
+    {
+        using var game = TestGame.AtHome();
+        int before = game.Profile.stars;
+        Wallet home = game.Find<Wallet>();
+        game.Tap("DAILY");
+        Wallet panel = game.Find<Wallet>(found => found != home);
+        List<string> atHome = [];
+        List<string> seen = Watch(game, panel, () =>
+        {
+            game.Stepped += Look;
+            game.Tap("Claim").Tap("Collect").Settle(3);
+            game.Stepped -= Look;
+        });
+
+        AssertCountsUp(seen, before, game.Profile.stars);
+        Assert.Equal([Wallet.Format(before), Wallet.Format(game.Profile.stars)], atHome.Distinct());
+
+        void Look() => atHome.Add(home.Count.Text);
+    }
+
     /// <summary>Every text the wallet shows while <paramref name="act"/> plays, step by step.</summary>
     private static List<string> Watch(HeadlessGame game, Wallet wallet, Action act)
     {
