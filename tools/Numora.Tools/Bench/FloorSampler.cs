@@ -28,6 +28,7 @@ internal sealed class FloorSampler(FrameMeter meter) : IDisposable
     private const int WarmUps = 50;
 
     private static readonly TimeSpan Recompiling = TimeSpan.FromMilliseconds(300);
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
 
     private static readonly Dictionary<string, string> Prefixes =
         new() { [Tiles] = "floor", [Pixels] = "pixelFloor", [Processor] = "processorFloor" };
@@ -62,7 +63,18 @@ internal sealed class FloorSampler(FrameMeter meter) : IDisposable
     /// <summary>Times each floor alone, after redraws that are not counted, as the bench starts.</summary>
     public void Start() => Calibrate(_start);
 
-    public void End() => Calibrate(_end);
+    /// <summary>
+    /// Times each floor again as the bench ends, once what the bench itself set going has settled: a server under load
+    /// leaves threads winding down and a large heap to collect, which would slow the floors as another process would.
+    /// </summary>
+    public void End()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Thread.Sleep(Settling);
+        Calibrate(_end);
+    }
 
     /// <summary>Adds each floor's median over the whole run, its start and its end, and the drift between them.</summary>
     public void Report(BenchReport report)
