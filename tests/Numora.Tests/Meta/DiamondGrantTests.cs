@@ -31,26 +31,32 @@ public sealed class DiamondGrantTests : IDisposable
     [Fact]
     public void TheCelebrationAndTheDialogThatPaysAreSeenOneAtATime()
     {
-        Open("daily reward");
-        Claim("daily reward").Settle();
+        Open("daily reward").Tap("Claim", wait: 0);
+        Assert.Empty(FramesWithBothUntil(() => _game.Shows("+50") && !_game.Shows("COME BACK EVERY DAY")));
+        _game.Settle();
         Assert.Equal([true, false], Seen("+50", "COME BACK EVERY DAY"));
 
         _game.Tap("Collect", wait: 0);
-        List<int> framesWithBoth = [];
-        for (int frame = 0; _game.TopScreen != ScreenType.DailyRewardManager; frame++)
-        {
-            if (_game.ShownTexts.Count(text => text == "Daily Reward") > 1)
-            {
-                framesWithBoth.Add(frame);
-            }
-
-            _game.Step();
-        }
-
-        Assert.Empty(framesWithBoth);
+        Assert.Empty(FramesWithBothUntil(() => _game.TopScreen == ScreenType.DailyRewardManager));
         Assert.Equal([false, true], Seen("+50", "COME BACK EVERY DAY"));
 
         bool[] Seen(params string[] texts) => [.. texts.Select(_game.Shows)];
+        List<int> FramesWithBothUntil(Func<bool> done)
+        {
+            List<int> framesWithBoth = [];
+            for (int frame = 0; !done(); frame++)
+            {
+                Assert.True(frame < 600, "The cards never settled");
+                if (_game.ShownTexts.Count(text => text == "Daily Reward") > 1)
+                {
+                    framesWithBoth.Add(frame);
+                }
+
+                _game.Step();
+            }
+
+            return framesWithBoth;
+        }
     }
 
     [Fact]

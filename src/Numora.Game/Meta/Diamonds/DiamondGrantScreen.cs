@@ -35,7 +35,11 @@ public sealed partial class DiamondGrantScreen : GameScreen<DiamondGrantData>
         Data.counter?.Text = Wallet.Format(DiamondFlights.Landed);
         ScreenBase? beneath = ScreensManager.instance.OpenScreens.TakeWhile(screen => screen != this).LastOrDefault();
         _beneath = beneath is { Template.isSmallScreen: true } ? beneath : null;
-        _beneath?.Body.FadeTo(0, BeneathFadeTime);
+
+        // It goes at once: faded out beneath the celebration's card as that grows in, its title and close button showed
+        // around it, two cards at a time.
+        _beneath?.Body.CancelTweens();
+        _beneath?.Body.Alpha = 0;
         Celebrate();
     }
 
