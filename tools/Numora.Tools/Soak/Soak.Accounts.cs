@@ -52,6 +52,10 @@ internal sealed partial class Soak
             _lastAccount = name;
             SignIns++;
         });
+        if (OneIn(2))
+        {
+            GoForTheDay();
+        }
     }
 
     /// <summary>A start that finds the preference file unreadable: random bytes, cut short, or a folder in its place.</summary>
@@ -79,6 +83,10 @@ internal sealed partial class Soak
             }
         });
         CheckRestored(before);
+        if (OneIn(2))
+        {
+            GoForTheDay();
+        }
     }
 
     /// <summary>Points the game at a server that answers, or at none while it is down.</summary>

@@ -57,6 +57,7 @@ internal sealed partial class Soak(int seed, bool isKilling = false) : IDisposab
             (IsKilling ? 30 : 0, Kill),
             (IsKilling ? 6 : 0, SignOutAndBackIn),
             (IsKilling ? 2 : 0, DamagePreferences),
+            (IsKilling ? 3 : 0, GoForTheDay),
         ];
         Action[] lots = [.. habits.SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
         for (int report = 1; report <= ProgressReports; report++)

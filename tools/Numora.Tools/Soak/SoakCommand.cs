@@ -62,6 +62,7 @@ internal static class SoakCommand
             restarts = soak.Restarts,
             kills = soak.Kills,
             killsInWrites = soak.Cuts,
+            claimVisits = soak.ClaimVisits,
             claimsPaid = soak.ClaimsPaid,
             purchasesDelivered = soak.PurchasesDelivered,
             signIns = soak.SignIns,
