@@ -75,11 +75,12 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
         Player? player = Asker(db, request);
         Board board = kind switch
         {
-            BoardKind.Global or BoardKind.RelativeGlobal => new(db, "true", []),
+            BoardKind.Global or BoardKind.RelativeGlobal => new(db, "true", [], bands: new Bands(0, 0)),
             BoardKind.Group or BoardKind.RelativeGroup => new(db, "league = ?", [player?.League ?? NewestLeague(db)]),
-            BoardKind.Country or BoardKind.RelativeCountry => new(db, "country = ?", [player?.Country ?? request["country"]]),
-            BoardKind.Weekly => new(db, "week = ?", [Player.WeekOf(now)], nameof(Player.WeekBest)),
-            BoardKind.Monthly => new(db, "month = ?", [Player.MonthOf(now)], nameof(Player.MonthBest)),
+            BoardKind.Country or BoardKind.RelativeCountry => Country(db, player?.Country ?? request["country"]),
+            BoardKind.Weekly => new(db, "week = ?", [Player.WeekOf(now)], nameof(Player.WeekBest), new(2, Player.WeekOf(now))),
+            BoardKind.Monthly =>
+                new(db, "month = ?", [Player.MonthOf(now)], nameof(Player.MonthBest), new(3, Player.MonthOf(now))),
             _ => Friends(db, request, player), // the one kind left
         };
         return answer(kind, board, player);
@@ -112,6 +113,9 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
 
     private static long NewestLeague(SQLiteConnection db) =>
         db.ExecuteScalar<long>("select coalesce(max(league), 0) from players where hidden = 0 and away = 0");
+
+    private static Board Country(SQLiteConnection db, string country) =>
+        new(db, "country = ?", [country], bands: new Bands(1, country));
 
     private static Board Friends(SQLiteConnection db, GameRequest request, Player? player)
     {
