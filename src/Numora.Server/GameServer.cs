@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Options;
 using SQLite;
 using Result = SQLite.SQLite3.Result;
 
@@ -17,11 +17,11 @@ public sealed class GameServer : IDisposable
     private readonly ServerDatabase _database;
     private readonly Actions _actions;
 
-    public GameServer(ServerOptions options)
+    public GameServer(IOptions<ServerOptions> options)
     {
-        _options = options;
-        _database = new ServerDatabase(options.DataFolder, options.Logger);
-        _actions = new Actions(_database, options);
+        _options = options.Value;
+        _database = new ServerDatabase(_options.DataFolder, _options.Logger);
+        _actions = new Actions(_database, _options);
     }
 
     public async Task HandleAsync(HttpContext context)
@@ -44,13 +44,12 @@ public sealed class GameServer : IDisposable
             && !context.Response.HasStarted)
         {
             // Trouble of the machine, not a defect: the request is undone, and the installation sends it again later.
-            _options.Logger.LogWarning(
-                "The game server cannot store what {Path} brought: {Reason}", context.Request.Path, full.Message);
+            _options.Logger.CannotStore(context.Request.Path.Value, full.Message);
             await Replies.Refuse(context.Response, StatusCodes.Status503ServiceUnavailable, "The server cannot store it now.");
         }
         catch (Exception failure) when (!context.RequestAborted.IsCancellationRequested && !context.Response.HasStarted)
         {
-            _options.Logger.LogError(failure, "The game server failed on {Path}", context.Request.Path);
+            _options.Logger.Failed(failure, context.Request.Path.Value);
             await Replies.Refuse(context.Response, StatusCodes.Status500InternalServerError, "The server failed.");
         }
     }

@@ -1,7 +1,9 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Options;
 using SQLite;
 
 namespace Numora.Server;
@@ -59,19 +61,21 @@ internal static class Program
         builder.WebHost.UseKestrelHttpsConfiguration();
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
+        ConfigurationManager settings = builder.Configuration;
+        builder.Services.AddSingleton(services => Options.Create(new ServerOptions(dataFolder)
+        {
+            Country = settings["country"],
+            Region = settings["region"] ?? "",
+            Gift = settings.GetValue("gift", ServerOptions.DefaultGift),
+            PublicAddress = settings["public-url"] ?? "",
+            SignIn = signInKey is null ? null : new SignedTokens(signInKey, TimeProvider.System),
+            Logger = services.GetRequiredService<ILogger<GameServer>>(),
+        }));
+        builder.Services.AddSingleton<GameServer>();
         try
         {
             await using WebApplication app = builder.Build();
-            using var server = new GameServer(new ServerOptions(dataFolder)
-            {
-                Country = app.Configuration["country"],
-                Region = app.Configuration["region"] ?? "",
-                Gift = app.Configuration.GetValue("gift", ServerOptions.DefaultGift),
-                PublicAddress = app.Configuration["public-url"] ?? "",
-                SignIn = signInKey is null ? null : new SignedTokens(signInKey, TimeProvider.System),
-                Logger = app.Logger,
-            });
-            app.Run(server.HandleAsync);
+            app.Run(app.Services.GetRequiredService<GameServer>().HandleAsync);
             await app.RunAsync();
             return 0;
         }

@@ -1,6 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
-using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Options;
 
 namespace Numora.Server;
 
@@ -42,12 +42,12 @@ public sealed class EmbeddedServer : IDisposable
     {
         try
         {
-            return await BareHost.StartAsync(_port, new GameServer(options));
+            return await BareHost.StartAsync(_port, new GameServer(Options.Create(options)));
         }
         catch (Exception failure)
         {
             // With the port closed, requests fail at once and the game plays on as it does offline.
-            options.Logger.LogError(failure, "The game server could not start");
+            options.Logger.CouldNotStart(failure);
             _port.Dispose();
             return null;
         }

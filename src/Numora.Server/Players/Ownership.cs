@@ -140,7 +140,7 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options)
         if (proof is null || proof.AccountId != id)
         {
             string cause = proof is null ? verifier.WhyRefused(kind, token) : "proves another account";
-            options.Logger.LogWarning("A {Kind} sign-in token was refused: it {Cause}", kind, cause);
+            options.Logger.TokenNotProven(kind, cause);
             throw Refusal.Forbidden($"The sign-in token was refused: it {cause}.");
         }
 

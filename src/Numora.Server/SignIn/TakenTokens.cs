@@ -29,7 +29,7 @@ internal sealed class TakenTokens(SQLiteConnection db, TimeProvider time, ILogge
         };
         if (reason is not null)
         {
-            logger.LogWarning("A {Kind} sign-in token was refused: {Reason}", kind, reason);
+            logger.TokenRefused(kind, reason);
             throw Refusal.Forbidden(Refused);
         }
 

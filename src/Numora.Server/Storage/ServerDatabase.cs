@@ -37,6 +37,9 @@ internal sealed class ServerDatabase : IDisposable
         ["schema.sql", "upgrade-2.sql", "upgrade-3.sql", "upgrade-4.sql", "upgrade-5.sql",
         "upgrade-6.sql", "upgrade-7.sql"];
 
+    /// <summary>The database and the files that SQLite keeps beside it.</summary>
+    private static readonly string[] FileSuffixes = ["", "-wal", "-shm"];
+
     private readonly string _path;
     private readonly ILogger _logger;
     private readonly SafeHandle _folderLock;
@@ -128,7 +131,7 @@ internal sealed class ServerDatabase : IDisposable
             // Waits, within the busy timeout, for reads that began before the deletion to end.
             if (_writer.ExecuteScalar<int>("pragma wal_checkpoint(truncate)") != 0)
             {
-                _logger.LogWarning("Deleted data stays in the write-ahead log until a later checkpoint: readers kept it busy.");
+                _logger.DeletedDataLingers();
             }
 
             return result;
@@ -186,7 +189,7 @@ internal sealed class ServerDatabase : IDisposable
             }
             catch (SQLiteException failure)
             {
-                _logger.LogWarning(failure, "The log of the server's database could not be copied into it");
+                _logger.CheckpointFailed(failure);
             }
         }
     }
@@ -228,7 +231,7 @@ internal sealed class ServerDatabase : IDisposable
         catch (SQLiteException damage) when (damage.Result is SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile)
         {
             // Every installation still has its own profile, and sends it again with its next upload.
-            _logger.LogWarning("The server's database is damaged and was set aside as {Path}", SetAside(_path));
+            _logger.DatabaseSetAside(SetAside(_path));
             return Open(_path, _logger);
         }
     }
@@ -288,7 +291,7 @@ internal sealed class ServerDatabase : IDisposable
         if (logger.IsEnabled(LogLevel.Trace))
         {
             raw.sqlite3_profile(db.Handle, (_, statement, nanoseconds) =>
-                logger.LogTrace("{Microseconds,8:0} µs  {Statement}", nanoseconds / 1000.0, statement), null);
+                logger.Statement(nanoseconds / 1000.0, statement), null);
         }
     }
 
@@ -306,7 +309,7 @@ internal sealed class ServerDatabase : IDisposable
     {
         string aside = Enumerable.Range(1, int.MaxValue).Select(copy => $"{path}.damaged{copy}")
             .First(name => !Path.Exists(name));
-        foreach (string suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(path + suffix)))
+        foreach (string suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
         {
             File.Move(path + suffix, aside + suffix, overwrite: true);
         }
