@@ -20,7 +20,12 @@ public sealed partial class AppManager
     internal static void Send(int action, string manager, string? data, CallBackDelegate? onReply = null) =>
         Post(onReply ?? EmptyMethod, action, manager, GetName(action), data);
 
-    private static void Post(CallBackDelegate onReply, int action, string manager, string kind, string? data)
+    /// <summary>Sends one request of <paramref name="action"/> in the name of <paramref name="speaker"/>, not the live profile.</summary>
+    internal static void SendAs(QUARNHttpRequest.Speaker speaker, int action, string manager, CallBackDelegate onReply) =>
+        Post(onReply, action, manager, GetName(action), null, speaker);
+
+    private static void Post(
+        CallBackDelegate onReply, int action, string manager, string kind, string? data, QUARNHttpRequest.Speaker? speaker = null)
     {
         if (IsPlayerForgotten)
         {
@@ -28,7 +33,7 @@ public sealed partial class AppManager
         }
         else
         {
-            _ = new QUARNHttpRequest(onReply, action, manager, kind, data);
+            _ = new QUARNHttpRequest(onReply, action, manager, kind, data, speaker);
         }
     }
 }

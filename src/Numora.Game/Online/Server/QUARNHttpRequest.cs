@@ -19,6 +19,7 @@ public sealed partial class QUARNHttpRequest
 
     private readonly CallBackDelegate? callBackMethod;
     private readonly int callBackType;
+    private readonly Speaker? speaker;
 
     /// <param name="callBackMethod">
     /// Told the outcome; before the constructor returns when nothing can be sent, unless the built-in server is still to
@@ -28,10 +29,13 @@ public sealed partial class QUARNHttpRequest
     /// <param name="APIName">The server's manager, or <see cref="UploadFile"/>.</param>
     /// <param name="APISubType">The operation; for an upload, the path of the picture.</param>
     /// <param name="data">The operation's data; for an upload, the picture's name without extension.</param>
-    public QUARNHttpRequest(CallBackDelegate? callBackMethod, int callBackType, string APIName, string APISubType, string? data)
+    /// <param name="speaker">Whom the request speaks for, when not the live profile (a sign-in that is not taken yet).</param>
+    public QUARNHttpRequest(
+        CallBackDelegate? callBackMethod, int callBackType, string APIName, string APISubType, string? data, Speaker? speaker = null)
     {
         this.callBackMethod = callBackMethod;
         this.callBackType = callBackType;
+        this.speaker = speaker;
 
         // The built-in server gets its address once the first picture is on the screen; what start-up sends before waits.
         if (Deployment.Current.ServerUrl.Length == 0)
@@ -66,7 +70,7 @@ public sealed partial class QUARNHttpRequest
         else
         {
             // The fields are written now, as the game stands; only a token renewed meanwhile takes the old one's place.
-            List<(string Name, string Value)> fields = [.. Fields(subType, data)];
+            List<(string Name, string Value)> fields = [.. Fields(subType, data, speaker)];
             TokenRenewal.Current.Send(() => Post(address, Form(WithCurrentToken(fields))));
         }
     }
@@ -89,9 +93,9 @@ public sealed partial class QUARNHttpRequest
             : fields;
     }
 
-    private static IEnumerable<(string Name, string Value)> Fields(string subType, string? data)
+    private static IEnumerable<(string Name, string Value)> Fields(string subType, string? data, Speaker? speaker)
     {
-        UserProfile? profile = Globals.userProfile;
+        UserProfile? profile = speaker?.Profile ?? Globals.userProfile;
         yield return ("data", data ?? "");
         yield return ("apiSubType", subType);
         yield return ("userId", profile?.userId ?? NotAvailable);
@@ -121,7 +125,7 @@ public sealed partial class QUARNHttpRequest
             yield return ("emailId", profile?.emailId ?? NotAvailable);
             yield return (TokenField, "");
             yield return (FacebookIdField, "");
-            if (AppManager.AppleIdentityToken is { } identityToken)
+            if (speaker?.IdentityToken is { } identityToken)
             {
                 yield return ("identityToken", identityToken);
             }
@@ -129,6 +133,9 @@ public sealed partial class QUARNHttpRequest
 
         yield return ("appId", AppId);
     }
+
+    /// <summary>A profile that a request speaks for in place of the live one, and the identity token that proves it.</summary>
+    public sealed record Speaker(UserProfile Profile, string? IdentityToken);
 
     private static FacebookToken? SocialToken => Singletons.Find<IFacebookService>()?.CurrentToken;
 

@@ -5,9 +5,6 @@ namespace Numora.Game.Core;
 // Signing in with Apple.
 public sealed partial class AppManager
 {
-    /// <summary>The identity token that proves the account to the server, while the sign-in's request is written.</summary>
-    internal static string? AppleIdentityToken { get; private set; }
-
     /// <summary>
     /// Signs in. The profile that the server keeps for the account replaces the local one if it is another player's.
     /// </summary>
@@ -41,8 +38,8 @@ public sealed partial class AppManager
     }
 
     /// <summary>
-    /// A request names the account through the working profile. That wears the account's marks only while the request is
-    /// written: were they saved before the reply, a failure would leave them there and an upload would claim the account.
+    /// The request speaks for a copy of the live profile that wears the account's marks: were the marks on the live profile
+    /// before the reply, a failure would leave them there and an upload would claim the account.
     /// </summary>
     internal static void AskForAppleProfile(string appleUserId, AppleCredential? credential, CallBackDelegate onReply)
     {
@@ -52,17 +49,9 @@ public sealed partial class AppManager
             return;
         }
 
-        UserProfile unmarked = Globals.userProfile;
-        Globals.userProfile = MarkAsApple(unmarked.Copy(), appleUserId, credential);
-        AppleIdentityToken = credential is AppleIdCredential { IdentityToken: { } token } ? Encoding.UTF8.GetString(token) : null;
-        try
-        {
-            Send(Constants.GetUserProfileByAppleId, ProfileManager, null, onReply);
-        }
-        finally
-        {
-            (Globals.userProfile, AppleIdentityToken) = (unmarked, null);
-        }
+        string? identityToken = credential is AppleIdCredential { IdentityToken: { } token } ? Encoding.UTF8.GetString(token) : null;
+        SendAs(new(MarkAsApple(Globals.userProfile.Copy(), appleUserId, credential), identityToken),
+            Constants.GetUserProfileByAppleId, ProfileManager, onReply);
     }
 
     private void checkIfUserAlreadyAppleUser(int status, UserProfile? stored, string appleUserId, AppleCredential? credential)
