@@ -18,6 +18,7 @@ public sealed class Journal(string name, int sizeLimit = 512 * 1024)
 {
     private readonly string _path = DataFolder.PathOf("reports", name + ".jsonl");
     private readonly string _olderPath = DataFolder.PathOf("reports", name + ".1.jsonl");
+    private bool _isRefused;
 
     /// <summary>Written into every later entry.</summary>
     public string? UserId { get; set; }
@@ -66,10 +67,20 @@ public sealed class Journal(string name, int sizeLimit = 512 * 1024)
             }
 
             File.AppendAllBytes(_path, line);
+            if (_isRefused)
+            {
+                _isRefused = false;
+                Log.Warning($"The {name} journal is written again.");
+            }
         }
         catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
         {
-            Log.Warning($"The {name} journal cannot be written: {exception.Message}");
+            // Every event comes here: once is enough to say so, until the disk takes them again.
+            if (!_isRefused)
+            {
+                _isRefused = true;
+                Log.Warning($"The {name} journal cannot be written: {exception.Message}");
+            }
         }
     }
 }

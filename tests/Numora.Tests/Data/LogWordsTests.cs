@@ -45,6 +45,31 @@ public sealed class LogWordsTests
     }
 
     [Fact]
+    public void AJournalThatTheDiskRefusesIsReportedOnceUntilItIsWrittenAgain()
+    {
+        using TestGame game = Start();
+        var journal = new Journal("refused");
+        string path = Path.Combine(game.Folder, "reports", "refused.jsonl");
+        Directory.CreateDirectory(path);
+
+        for (int entry = 0; entry < 5; entry++)
+        {
+            journal.Write("lost", ("entry", entry));
+        }
+
+        Directory.Delete(path);
+        journal.Write("kept");
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+        File.WriteAllText(Path.GetDirectoryName(path)!, "not a folder");
+        journal.Write("lost again");
+
+        Assert.Equal(["The refused journal cannot be written", "The refused journal is written again.",
+            "The refused journal cannot be written"],
+            _logged.Where(line => line.StartsWith("The refused journal", StringComparison.Ordinal))
+                .Select(line => line.Split(':')[0]));
+    }
+
+    [Fact]
     public void AFullDiskIsReportedAsFullOnBothSidesAndNeverAsADefect()
     {
         using TestGame game = Start();
