@@ -46,10 +46,14 @@ internal static class Program
             return 2;
         }
 
-        string? signInKey = builder.Configuration["sign-in-key"] ?? Environment.GetEnvironmentVariable(SignedTokens.KeyVariable);
+        string? keyOption = builder.Configuration["sign-in-key"];
+        string? signInKey = keyOption ?? Environment.GetEnvironmentVariable(SignedTokens.KeyVariable);
         if (signInKey is { Length: < SignedTokens.ShortestKey })
         {
-            Console.Error.WriteLine($"--sign-in-key needs {SignedTokens.ShortestKey} or more characters.");
+            // Name the place the key came from: the variable is easily forgotten once it is exported.
+            string origin = keyOption is null ? SignedTokens.KeyVariable : "--sign-in-key";
+            Console.Error.WriteLine($"{origin} needs {SignedTokens.ShortestKey} or more characters, not {signInKey.Length}: "
+                + "a short key is easy to guess.");
             return 2;
         }
 
