@@ -1,3 +1,4 @@
+using Numora.Tests.OnlineTests;
 using SQLite;
 using static Numora.Game.Core.Constants;
 
@@ -111,6 +112,24 @@ public sealed class LostFilesTests
         Assert.NotEqual(player, game.Profile.userId);
         Assert.Equal(Success, Upload(game));
         Assert.False(game.Restart().Settle(3).Shows("was lost"));
+    }
+
+    [Fact]
+    public void ALostDatabaseOfASignedInPlayerOffersTheSignInThatBringsTheirProgressBack()
+    {
+        using var game = TestGame.AtHome();
+        game.SignIn("Ada").Settle();
+        AppManager.instance.giveCurrency(55);
+        (string ada, int stars) = (game.Profile.userId, game.Profile.stars);
+        Assert.Equal(Success, Upload(game));
+
+        game.Relaunch(meanwhile: () => File.Delete(Path.Combine(game.Folder, Constants.DatabaseName)));
+        DismissNotice(game, "sign in again to bring your progress back");
+
+        game.OpenProfile();
+        Assert.False(game.Shows("Progress is Synced"), string.Join(" | ", game.ShownTexts));
+        game.Tap("Sign in with Facebook").ChooseAccount("Ada").Back().Settle();
+        Assert.Equal((ada, stars), (game.Profile.userId, game.Profile.stars));
     }
 
     private static void Buy(TestGame game, string productId)

@@ -76,6 +76,20 @@ public sealed partial class AppManager
         }
     }
 
+    /// <summary>
+    /// A database lost while signed in would leave a new guest under the account's session, shown as signed in and
+    /// synced though nothing ties it to the account. Any session ends (the service may not have restored it yet), so
+    /// that signing in again brings the account's progress back, as the notice of the loss says.
+    /// </summary>
+    private static void EndSessionOfALostGame()
+    {
+        if (DatabaseManager.instance.IsLost)
+        {
+            Log.Info("The saved game was lost, so any account's session is ended until the player signs in again");
+            PlatformServices.Facebook.LogOut();
+        }
+    }
+
     private void RunStartUpSteps()
     {
         CreatePlayerPrefs();
@@ -87,6 +101,7 @@ public sealed partial class AppManager
         checkAdfreeSubscriptionExpiry();
         if (Globals.firstTimeSession)
         {
+            EndSessionOfALostGame();
             syncUserSession(false);
             userSessionStarts();
             SchedulerManager.instance.addNewEvent(RetryUnsentScore, UploadPause.TotalSeconds, repeatIt: true);

@@ -22,6 +22,7 @@ public sealed partial class DatabaseManager : IDisposable
         {
             Log.Warning("The player's database is missing though the game has run here before; a new one is started");
             DamageNotice = LossNotice;
+            IsLost = true;
         }
 
         Salvage? salvaged = SetAsideIfDamaged(path);
@@ -46,6 +47,9 @@ public sealed partial class DatabaseManager : IDisposable
 
     /// <summary>What to tell the player when their database was found damaged or missing at this start; otherwise null.</summary>
     public string? DamageNotice { get; private set; }
+
+    /// <summary>Whether the player's database was missing at this start, though the game had run here before.</summary>
+    public bool IsLost { get; }
 
     /// <summary>The connection to the content database. Only an upgrade needs it, so it is opened on first use.</summary>
     private SQLiteConnection newDBConn => _content ??= OpenContent();
