@@ -23,14 +23,18 @@ public sealed partial class DatabaseManager
         }
         catch (SQLiteException failure)
         {
-            Log.Warning("The player's database could not be written: " + failure.Message);
-            if (!_isSavingStopped)
-            {
-                _isSavingStopped = true;
-                SavingStopped?.Invoke();
-            }
-
+            Refused(failure);
             return false;
+        }
+    }
+
+    private void Refused(SQLiteException failure)
+    {
+        Log.Warning("The player's database could not be written: " + failure.Message);
+        if (!_isSavingStopped)
+        {
+            _isSavingStopped = true;
+            SavingStopped?.Invoke();
         }
     }
 

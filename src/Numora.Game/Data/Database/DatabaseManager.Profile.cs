@@ -5,8 +5,11 @@ namespace Numora.Game.Data;
 public sealed partial class DatabaseManager
 {
     /// <summary>A fresh copy of the stored profile, apart from the live one; null when there is none.</summary>
-    public UserProfile? GetUserProfile() =>
-        _held?.Copy() ?? First<UserProfile>("SELECT * FROM UserProfile limit 1")?.WithReadableScores();
+    public UserProfile? GetUserProfile()
+    {
+        HearWorker();
+        return _held?.Copy() ?? First<UserProfile>("SELECT * FROM UserProfile limit 1")?.WithReadableScores();
+    }
 
     /// <summary>
     /// Stores a copy of the profile as the only one, with the pending ad counts added and empty dates filled, and then
@@ -27,16 +30,29 @@ public sealed partial class DatabaseManager
         }
 
         UserProfile row = RowOf(userProfile);
+        Globals.bnr = Globals.ints = Globals.rv = 0;
+        if (!mustReachDisk && alongside is null)
+        {
+            // What the worker will write is what would be read back.
+            WriteInBackground(row);
+            Globals.TakeProfile(row.Copy());
+            return;
+        }
+
         if (mustReachDisk)
         {
-            Store(row, alongside);
+            Store(dbConn, row, alongside);
+            (_held, _isSavingStopped) = (null, false);
         }
-        else if (!TryWrite(() => Store(row, alongside)))
+        else if (TryWrite(() => Store(dbConn, row, alongside)))
+        {
+            (_held, _isSavingStopped) = (null, false);
+        }
+        else
         {
             _held = row;
         }
 
-        Globals.bnr = Globals.ints = Globals.rv = 0;
         Globals.TakeProfile(GetUserProfile()!);
     }
 
@@ -47,6 +63,7 @@ public sealed partial class DatabaseManager
     /// </summary>
     public void UpdateUserProfile()
     {
+        WaitForWorker();
         if (_held is { } held && TryWrite(() => dbConn.InsertOrReplace(held)))
         {
             (_held, _isSavingStopped) = (null, false);
@@ -71,15 +88,15 @@ public sealed partial class DatabaseManager
         return true;
     }
 
-    private void Store(UserProfile row, Action? alongside)
+    /// <summary>Writes the row as the only one.</summary>
+    private void Store(SQLiteConnection db, UserProfile row, Action? alongside)
     {
-        dbConn.InTransaction(() =>
+        db.InTransaction(() =>
         {
-            dbConn.Execute("delete from UserProfile where userId is not ?", row.userId);
-            dbConn.InsertOrReplace(row);
+            db.Execute("delete from UserProfile where userId is not ?", row.userId);
+            db.InsertOrReplace(row);
             alongside?.Invoke();
         });
-        (_held, _isSavingStopped) = (null, false);
     }
 
     /// <summary>The row that stores <paramref name="profile"/>: its own copy, with what a save adds.</summary>

@@ -13,6 +13,7 @@ public sealed partial class DatabaseManager : IDisposable
         "Your saved game on this device was lost; the game starts afresh.\n"
         + "If you had signed in to an account, sign in again to bring your progress back.";
 
+    private readonly SQLiteConnection _connection;
     private SQLiteConnection? _content;
 
     private DatabaseManager()
@@ -31,7 +32,7 @@ public sealed partial class DatabaseManager : IDisposable
         Log.Info("New File Path: " + _contentPath);
         DatabaseFile.Place(_contentPath);
 
-        dbConn = DatabaseFile.Open(path);
+        _connection = DatabaseFile.Open(path);
         CreateTables();
 
         // Only on quitting: a killed game has no last chance to save.
@@ -41,9 +42,6 @@ public sealed partial class DatabaseManager : IDisposable
     }
 
     public static DatabaseManager instance => Singletons.GetOrCreate(static () => new DatabaseManager());
-
-    /// <summary>The connection to the player's database.</summary>
-    public SQLiteConnection dbConn { get; }
 
     /// <summary>What to tell the player when their database was found damaged or missing at this start; otherwise null.</summary>
     public string? DamageNotice { get; private set; }
@@ -57,7 +55,8 @@ public sealed partial class DatabaseManager : IDisposable
     public void Dispose()
     {
         CloseContent();
-        dbConn.Dispose();
+        CloseWorker();
+        _connection.Dispose();
     }
 
     private void CreateTables()
