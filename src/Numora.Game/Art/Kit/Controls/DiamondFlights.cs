@@ -8,9 +8,20 @@ public static class DiamondFlights
 {
     private static Dictionary<Node, int> Flights => Singletons.GetOrCreate(static () => new Airborne()).Amounts;
 
-    /// <summary>The diamonds of the balance that have reached the counters.</summary>
-    public static long Landed =>
-        Globals.userProfile.stars - Flights.Where(static flight => !flight.Key.IsDestroyed).Sum(static flight => flight.Value);
+    /// <summary>The diamonds of the balance that have reached the counters. Every wallet asks at every frame.</summary>
+    public static long Landed
+    {
+        get
+        {
+            long airborne = 0;
+            foreach ((Node carrier, int amount) in Flights)
+            {
+                airborne += carrier.IsDestroyed ? 0 : amount;
+            }
+
+            return Globals.userProfile.stars - airborne;
+        }
+    }
 
     public static void TakeOff(Node carrier, int amount) => Flights[carrier] = amount;
 
