@@ -5,6 +5,11 @@ public sealed class LocalPushService : IPushService
 {
     private const float PollSeconds = 1;
 
+    private static readonly TimeSpan CoarsestFileTime = TimeSpan.FromSeconds(3);
+
+    /// <summary>The time that a folder that does not exist is said to have changed at.</summary>
+    private static readonly DateTime MissingFolder = DateTime.FromFileTimeUtc(0);
+
     private readonly Queue<PushNotification> _unshown = [];
     private Routine? _polling;
     private PushCard? _card;
@@ -12,6 +17,8 @@ public sealed class LocalPushService : IPushService
     private bool _handlesReceived;
     private bool _incrementsId;
     private int _nextId;
+    private DateTime _seenChange;
+    private DateTime _lookedAt;
 
     public event Action<string, string>? TokenReceived;
 
@@ -48,15 +55,56 @@ public sealed class LocalPushService : IPushService
         {
             yield return Wait.Seconds(PollSeconds);
 
-            // Off the game's thread: whatever lies in the folder, the game does not wait for it. One look at a time.
-            if (_taking is null && Inbox.Waiting() is { Count: > 0 } waiting)
+            if (_taking is null && HasChanged())
             {
-                _taking = Task.Run(() => PushInbox.Take(waiting));
-                MainThread.When(_taking, taken => Log.Guard(taken, Receive));
+                Look();
             }
 
             ShowNext();
         }
+    }
+
+    /// <summary>Off the game's thread: whatever lies in the folder, the game does not wait for it. One look at a time.</summary>
+    private void Look()
+    {
+        if (Inbox.Waiting() is { Count: > 0 } waiting)
+        {
+            _taking = Task.Run(() => PushInbox.Take(waiting));
+            MainThread.When(_taking, taken => Log.Guard(taken, Receive));
+        }
+    }
+
+    /// <summary>
+    /// Whether the folder may hold something that the last look did not see. Asking costs nothing, where listing the folder
+    /// would allocate on the game's thread every second. A file system that keeps its times in whole seconds may give a file
+    /// that came just after a look the time of that look, so there the folder is looked at until a look comes well after its
+    /// last change.
+    /// </summary>
+    private bool HasChanged()
+    {
+        DateTime changed = Directory.GetLastWriteTimeUtc(Inbox.Folder);
+        if (changed == MissingFolder)
+        {
+            // Made now, the folder's own time is that of its making, and the look that follows sees what came since.
+            try
+            {
+                Directory.CreateDirectory(Inbox.Folder);
+                changed = Directory.GetLastWriteTimeUtc(Inbox.Folder);
+            }
+            catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+            {
+                // The look says so.
+            }
+        }
+
+        bool isCoarse = changed.Ticks % TimeSpan.TicksPerSecond == 0;
+        if (changed == _seenChange && (!isCoarse || _lookedAt - changed > CoarsestFileTime))
+        {
+            return false;
+        }
+
+        (_seenChange, _lookedAt) = (changed, DateTime.UtcNow);
+        return true;
     }
 
     private void ShowNext()
