@@ -18,6 +18,9 @@ public sealed class Painter : IDisposable
     private readonly SKPixmap _pixels = new();
     private readonly SKRoundRect _outer = new();
     private readonly SKRoundRect _inner = new();
+
+    /// <summary>Nodes drawn smooth while ambient motion scaled them, to be drawn sharp once it lets them rest.</summary>
+    private readonly List<Node> _resting = [];
     private readonly SKPaint _stroke = new()
     {
         IsAntialias = true,
@@ -143,8 +146,41 @@ public sealed class Painter : IDisposable
         DrawSpriteFreely(sprite, target, tint, Scale(_toPixels));
         if (isUpright)
         {
-            // Once the node has stopped growing or shrinking it is drawn again, sharp.
-            _node!.Invalidate();
+            // Once the node has stopped growing or shrinking it is drawn again, sharp. Ambient motion rests between its moves:
+            // drawn sharp there, a twinkle that pulses would render its sprite anew at every move.
+            if (_node!.IsInAmbientMotion)
+            {
+                SharpenLater(_node);
+            }
+            else
+            {
+                _node.Invalidate();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Asks for the nodes drawn smooth during ambient motion to be drawn sharp, once it has let them rest longer than it
+    /// rests between its moves.
+    /// </summary>
+    internal void SharpenResting()
+    {
+        for (int i = _resting.Count - 1; i >= 0; i--)
+        {
+            Node node = _resting[i];
+            if (!node.IsInAmbientMotion)
+            {
+                node.Invalidate();
+                _resting.RemoveAt(i);
+            }
+        }
+    }
+
+    private void SharpenLater(Node node)
+    {
+        if (!_resting.Contains(node))
+        {
+            _resting.Add(node);
         }
     }
 

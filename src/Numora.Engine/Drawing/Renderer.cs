@@ -127,6 +127,7 @@ public sealed partial class Renderer : IDisposable
 
     internal void Survey()
     {
+        _painter.SharpenResting();
         _damage.Begin(CanvasRect);
         Stage.Current.Root.Survey(_damage, Matrix3x2.Identity, 1, CanvasRect, parentMoved: false);
     }

@@ -8,7 +8,7 @@ namespace Numora.Engine;
 /// </summary>
 public struct AmbientPace
 {
-    private const int StepsPerMove = 3;
+    internal const int StepsPerMove = 3;
 
     private float _saved;
 
@@ -36,6 +36,7 @@ public struct AmbientPace
         }
 
         (float due, _saved) = (_saved, 0);
+        owner.AmbientMoveStep = Timeline.Current.Steps;
         return due;
     }
 }

@@ -62,6 +62,30 @@ public partial class Node
     internal bool IsBehindBackdrop =>
         _coveringBackdrop is { Active: true, _drawAlpha: >= 1 } backdrop && backdrop == Renderer.Current.Backdrop;
 
+    /// <summary>The step at which ambient motion last moved the node, or 0.</summary>
+    internal long AmbientMoveStep { get; set; }
+
+    /// <summary>
+    /// Whether ambient motion moved the node or one of its ancestors within its last few steps, and so will move it again
+    /// in a few more.
+    /// </summary>
+    internal bool IsInAmbientMotion
+    {
+        get
+        {
+            long since = Timeline.Current.Steps - AmbientPace.StepsPerMove;
+            for (Node? node = this; node is not null; node = node.Parent)
+            {
+                if (node.AmbientMoveStep > 0 && node.AmbientMoveStep > since)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>The largest part of the canvas that the node and all it holds cover with solid colour, as the last survey found it.</summary>
     internal SKRect TreeCover => _treeCover;
 

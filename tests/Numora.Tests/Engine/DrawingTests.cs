@@ -454,6 +454,41 @@ public sealed class DrawingTests : EngineTest
         Assert.All(Run(), moved => Assert.InRange(moved, 70, 80));
     }
 
+    // Ambient motion rests two steps in three: were a pulse drawn sharp in its rests, each move would render its sprite anew.
+    [Fact]
+    public void APictureThatAmbientMotionPulsesIsRenderedOnceAndDrawnSharpWhenTheMotionEnds()
+    {
+        int drawn = 0;
+        var star = new Sprite(100, 100, canvas =>
+        {
+            drawn++;
+            canvas.Disc(50, 50, 40, Paints.Solid(SKColors.Gold));
+        });
+        Picture twinkle = Scene.Add(new Picture(star, 300) { Scale = 0.2f });
+        Tween pulse = twinkle.ScaleTo(1, 0.8f, Ease.InOutSine).PingPong().Ambient();
+        using SKSurface window = SKSurface.Create(Window);
+        Host.Renderer.InvalidateAll();
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+        for (int step = 0; step < 120; step++)
+        {
+            Host.Step();
+            Host.Renderer.Render(window.Canvas, Window.Rect);
+        }
+
+        // Once at rest at its first size, and once for all the sizes it passes through.
+        Assert.Equal(2, drawn);
+
+        pulse.Cancel();
+        for (int step = 0; step < 4; step++)
+        {
+            Host.Step();
+            Host.Renderer.Render(window.Canvas, Window.Rect);
+        }
+
+        Assert.Equal(3, drawn);
+        AssertShowsAsDrawnAfresh(window, "The pulse that ended is not drawn sharp");
+    }
+
     /// <param name="height">Any but 480 scales the window across and down apart, as a letterboxed window's rounding does.</param>
     [Theory]
     [InlineData(480)]
