@@ -111,9 +111,13 @@ public sealed class LocalPushService : IPushService
     {
         if (_card is not { IsDestroyed: false } && _unshown.TryDequeue(out PushNotification? next))
         {
-            _card = Scenes.Persistent.Add(new PushCard(next, () => NotificationClicked?.Invoke(next)));
+            Show(next);
         }
     }
+
+    /// <summary>Apart from <see cref="ShowNext"/>, whose every call would otherwise make the place that the click captures.</summary>
+    private void Show(PushNotification next) =>
+        _card = Scenes.Persistent.Add(new PushCard(next, () => NotificationClicked?.Invoke(next)));
 
     private void Receive(Task<InboxContent> taken)
     {
