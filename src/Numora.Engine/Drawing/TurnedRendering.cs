@@ -12,12 +12,12 @@ internal sealed class TurnedRendering : IDisposable
     private SpriteCache.Rendering _source;
     private SKMatrix _toPixels;
 
-    private TurnedRendering(SpriteCache.Rendering source, SKRectI area)
+    private TurnedRendering(SpriteCache.Rendering source, SKSizeI size)
     {
-        _pixels = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        _pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         _view = _pixels.PeekPixels();
         _source = source;
-        Rendering = new SpriteCache.Rendering(source.Sprite, area.Size, SKImage.FromPixels(_view));
+        Rendering = new SpriteCache.Rendering(source.Sprite, size, SKImage.FromPixels(_view));
     }
 
     /// <summary>How often a turned picture was read, since the start: a wheel is read once in a frame at most.</summary>
@@ -45,10 +45,13 @@ internal sealed class TurnedRendering : IDisposable
             return;
         }
 
-        if (kept?.Rendering.Pixels != area.Size)
+        // Turning, the part of the window that the picture covers changes its size by a pixel or two, within that of its
+        // reach: pixels of that size serve every turn, the part beyond the picture left clear.
+        if (kept is null || kept.Rendering.Pixels.Width < area.Width || kept.Rendering.Pixels.Height < area.Height)
         {
             Drop(ref kept);
-            kept = new TurnedRendering(source, area);
+            var reach = SKRectI.Ceiling(round, outwards: true);
+            kept = new TurnedRendering(source, new SKSizeI(Math.Max(area.Width, reach.Width), Math.Max(area.Height, reach.Height)));
         }
 
         Reads++;
