@@ -14,20 +14,20 @@ internal sealed class Actions(ServerDatabase database, ServerOptions options)
     /// <summary>Carries the request out, and returns the payload of its reply.</summary>
     public Task<JsonNode?> RunAsync(string manager, GameRequest request) => (manager, request.Operation) switch
     {
-        ("userProfileMgr", "SaveUserProfile") => Write(db => ProfilesOf(db).Save(request)),
+        ("userProfileMgr", "SaveUserProfile") => Write(request, db => ProfilesOf(db).Save(request)),
         ("userProfileMgr", "GetUserProfile") => Read(db => ProfilesOf(db).Show(request)),
-        ("userProfileMgr", "GetUserProfileByFBId") => Write(db => ProfilesOf(db).SignIn(request, Account.Facebook)),
-        ("userProfileMgr", "GetUserProfileByAppleId") => Write(db => ProfilesOf(db).SignIn(request, Account.Apple)),
+        ("userProfileMgr", "GetUserProfileByFBId") => Write(request, db => ProfilesOf(db).SignIn(request, Account.Facebook)),
+        ("userProfileMgr", "GetUserProfileByAppleId") => Write(request, db => ProfilesOf(db).SignIn(request, Account.Apple)),
         ("userProfileMgr", "RemoveMyData") => database.EraseAsync<JsonNode?>(db => ProfilesOf(db).Remove(request)),
         ("leaderBoardMgr", "GetLeaderBoard") => Answer(_leaderboards.ListAsync(request)),
         ("leaderBoardMgr", "GetOwnLeaderBoard") => Answer(_leaderboards.OwnRowAsync(request)),
         ("configMgr", "GetConfigs") => Answer(Catalog.FeaturesFor(request, options)),
         ("IAPMgr", "GetIAP") => Answer(Catalog.Products()),
-        ("miscMgr", "GetSysGift") => Write(db => GiftsOf(db).Waiting(request)),
-        ("miscMgr", "AvailSysGift") => Write(db => GiftsOf(db).Take(request)),
+        ("miscMgr", "GetSysGift") => Write(request, db => GiftsOf(db).Waiting(request)),
+        ("miscMgr", "AvailSysGift") => Write(request, db => GiftsOf(db).Take(request)),
         ("analyticsMgr", "saveUserSession" or "updateUserDeviceInfo")
             or ("IAPMgr", "SaveUserIAP")
-            or ("ConnectedMatrixMgr", "SaveConnectedMatrix") => Write(db => ReportsOf(db).File(request)),
+            or ("ConnectedMatrixMgr", "SaveConnectedMatrix") => Write(request, db => ReportsOf(db).File(request)),
 
         // Lists of things that this server does not keep.
         ("userProfileMgr", "GetFrndsProfile" or "ManageUserDailyReward")
@@ -43,7 +43,11 @@ internal sealed class Actions(ServerDatabase database, ServerOptions options)
 
     private Task<JsonNode?> Read(Func<SQLiteConnection, JsonNode?> work) => database.ReadAsync(work);
 
-    private Task<JsonNode?> Write(Func<SQLiteConnection, JsonNode?> work) => database.WriteAsync(work);
+    private Task<JsonNode?> Write(GameRequest request, Func<SQLiteConnection, JsonNode?> work)
+    {
+        request.ReadDataAhead();
+        return database.WriteAsync(work);
+    }
 
     private Ownership OwnershipOf(SQLiteConnection db) => new(db, options);
 

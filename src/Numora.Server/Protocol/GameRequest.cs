@@ -34,6 +34,21 @@ internal sealed class GameRequest
 
     public string this[string name] => _form[name].FirstOrDefault() ?? "";
 
+    /// <summary>
+    /// Reads the data now, before the request waits for the writer, whose thread is best kept for the database. Data that
+    /// is unsound refuses the request only where it is first asked for, as before.
+    /// </summary>
+    public void ReadDataAhead()
+    {
+        try
+        {
+            _ = Data;
+        }
+        catch (Refusal)
+        {
+        }
+    }
+
     public static async Task<GameRequest> ReadAsync(HttpContext context, int largestBody)
     {
         string authorization = context.Request.Headers.Authorization.ToString();

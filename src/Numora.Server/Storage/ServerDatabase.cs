@@ -27,6 +27,11 @@ internal sealed class ServerDatabase : IDisposable
     private const int WritesBetweenCheckpoints = 100;
 
     /// <summary>
+    /// The pages that the log may hold before the writer pauses to copy the last of them: as many as its size limit keeps.
+    /// </summary>
+    private const int LongestLog = 16 * 1024 * 1024 / 4096;
+
+    /// <summary>
     /// A cache of 16 MB at most for each connection, enough for the board indexes of 100,000 players; and the file mapped,
     /// so that readers share the pages that they read instead of each copying them.
     /// </summary>
@@ -43,8 +48,10 @@ internal sealed class ServerDatabase : IDisposable
     private readonly string _path;
     private readonly ILogger _logger;
     private readonly SafeHandle _folderLock;
-    private readonly SQLiteConnection _writer;
-    private readonly SemaphoreSlim _writing = new(1);
+    private readonly Writer _writer;
+
+    /// <summary>The rows of players that the writer changed since its last commit; only its thread touches them.</summary>
+    private readonly HashSet<long> _playersChanged = [];
 
     /// <summary>As many readers as the processor has threads; more would only wait for each other.</summary>
     private readonly SemaphoreSlim _reading = new(Math.Max(2, Environment.ProcessorCount));
@@ -63,7 +70,15 @@ internal sealed class ServerDatabase : IDisposable
         _folderLock = FolderLock.Take(fullFolder);
         try
         {
-            _writer = OpenWriter();
+            SQLiteConnection writer = OpenWriter();
+            raw.sqlite3_update_hook(writer.Handle, (_, _, _, table, row) =>
+            {
+                if (table.utf8_to_string() == "players")
+                {
+                    _playersChanged.Add(row);
+                }
+            }, null);
+            _writer = new Writer(writer, Committed);
             _checkpointer = new SQLiteConnection(_path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.NoMutex)
             {
                 BusyTimeout = TimeSpan.FromSeconds(5),
@@ -76,6 +91,12 @@ internal sealed class ServerDatabase : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Tells, on the writer's thread, which rows of players a commit changed, before the writes are answered. Writes that
+    /// failed may be among them.
+    /// </summary>
+    public event Action<SQLiteConnection, IReadOnlyCollection<long>>? PlayersChanged;
 
     /// <summary>Runs the work in one read transaction.</summary>
     public async Task<T> ReadAsync<T>(Func<SQLiteConnection, T> work)
@@ -99,17 +120,15 @@ internal sealed class ServerDatabase : IDisposable
         }
     }
 
-    /// <summary>Runs the work in one write transaction, after the writes that came first.</summary>
+    /// <summary>Runs the work in one write transaction, after the writes that came first, and answers once it is durable.</summary>
     public async Task<T> WriteAsync<T>(Func<SQLiteConnection, T> work)
     {
-        await _writing.WaitAsync();
         try
         {
-            return InTransaction(_writer, work);
+            return await _writer.WriteAsync(work);
         }
         finally
         {
-            _writing.Release();
             if (Interlocked.Increment(ref _writesSinceCheckpoint) == WritesBetweenCheckpoints)
             {
                 _ = Task.Run(Checkpoint);
@@ -121,26 +140,18 @@ internal sealed class ServerDatabase : IDisposable
     /// Writes as <see cref="WriteAsync{T}"/>, and then empties the write-ahead log, which still holds the pages as they were
     /// before: what the work deleted is then in no file of the folder.
     /// </summary>
-    public async Task<T> EraseAsync<T>(Func<SQLiteConnection, T> work)
+    public Task<T> EraseAsync<T>(Func<SQLiteConnection, T> work) => _writer.AloneAsync(db =>
     {
-        await _writing.WaitAsync();
-        try
-        {
-            T result = InTransaction(_writer, work);
+        T result = InTransaction(db, work);
 
-            // Waits, within the busy timeout, for reads that began before the deletion to end.
-            if (_writer.ExecuteScalar<int>("pragma wal_checkpoint(truncate)") != 0)
-            {
-                _logger.DeletedDataLingers();
-            }
-
-            return result;
-        }
-        finally
+        // Waits, within the busy timeout, for reads that began before the deletion to end.
+        if (db.ExecuteScalar<int>("pragma wal_checkpoint(truncate)") != 0)
         {
-            _writing.Release();
+            _logger.DeletedDataLingers();
         }
-    }
+
+        return result;
+    });
 
     public void Dispose()
     {
@@ -150,7 +161,7 @@ internal sealed class ServerDatabase : IDisposable
             _checkpointer.Dispose();
         }
 
-        _writing.Wait();
+        // The writer closes last, and with it the log, which a reader cannot copy into the database.
         while (_idleReaders.TryPop(out SQLiteConnection? reader))
         {
             reader.Dispose();
@@ -160,7 +171,20 @@ internal sealed class ServerDatabase : IDisposable
         _folderLock.Dispose();
     }
 
-    /// <summary>Copies what it can of the log into the database, without waiting for the readers of older pages.</summary>
+    private void Committed(SQLiteConnection db)
+    {
+        if (_playersChanged.Count > 0)
+        {
+            long[] changed = [.. _playersChanged];
+            _playersChanged.Clear();
+            PlayersChanged?.Invoke(db, changed);
+        }
+    }
+
+    /// <summary>
+    /// Copies what it can of the log into the database, without waiting for the readers of older pages, and beside the
+    /// writes. When the log has grown long all the same, the writer copies the rest between two of its transactions.
+    /// </summary>
     private void Checkpoint()
     {
         lock (_checkpointing)
@@ -173,21 +197,16 @@ internal sealed class ServerDatabase : IDisposable
 
             try
             {
-                _checkpointer.ExecuteScalar<int>("pragma wal_checkpoint(passive)");
+                Progress progress = _checkpointer.Query<Progress>("pragma wal_checkpoint(passive)")[0];
 
-                // The writes made meanwhile are copied too, before the next begins: the log starts again from its
-                // beginning only once all of it is in the database, and uploads that never pause would grow it for good.
-                _writing.Wait();
-                try
+                // The log starts again from its beginning only once all of it is in the database, and uploads that never
+                // pause would otherwise grow it for good.
+                if (progress.Log > LongestLog)
                 {
-                    _checkpointer.ExecuteScalar<int>("pragma wal_checkpoint(passive)");
-                }
-                finally
-                {
-                    _writing.Release();
+                    _writer.AloneAsync(db => db.Query<Progress>("pragma wal_checkpoint(passive)")).Wait();
                 }
             }
-            catch (SQLiteException failure)
+            catch (Exception failure) when (failure is SQLiteException or AggregateException { InnerException: SQLiteException })
             {
                 _logger.CheckpointFailed(failure);
             }
@@ -315,5 +334,20 @@ internal sealed class ServerDatabase : IDisposable
         }
 
         return aside;
+    }
+
+    /// <summary>A row of what a checkpoint reports.</summary>
+    private sealed class Progress
+    {
+        [Column("busy")]
+        public int Busy { get; set; }
+
+        /// <summary>The pages in the log.</summary>
+        [Column("log")]
+        public int Log { get; set; }
+
+        /// <summary>The pages of the log now in the database.</summary>
+        [Column("checkpointed")]
+        public int Checkpointed { get; set; }
     }
 }

@@ -73,8 +73,23 @@ public sealed class LogWordsTests
     public void AFullDiskIsReportedAsFullOnBothSidesAndNeverAsADefect()
     {
         using TestGame game = Start();
-        StopGrowing(DatabaseManager.instance.dbConn);
-        StopGrowing(WriterOf(Singletons.Get<EmbeddedServer>()));
+        StopGrowing(write => write(DatabaseManager.instance.dbConn));
+        ServerDatabase server = DatabaseOf(Singletons.Get<EmbeddedServer>());
+        StopGrowing(write =>
+        {
+            try
+            {
+                server.WriteAsync(db =>
+                {
+                    write(db);
+                    return true;
+                }).Wait();
+            }
+            catch (AggregateException failure) when (failure.InnerException is SQLiteException full)
+            {
+                throw full;
+            }
+        });
 
         // A save that needs more room than the last one took.
         game.Profile.savedGame += new string(' ', 20_000);
@@ -87,18 +102,24 @@ public sealed class LogWordsTests
         Assert.DoesNotContain(_logged, line => line.Contains("no transaction is active", StringComparison.Ordinal));
     }
 
-    /// <summary>Lets a database take no page more, and fills the room left in it, as a full disk would.</summary>
-    private static void StopGrowing(SQLiteConnection db)
+    /// <summary>
+    /// Lets a database take no page more, and fills the room left in it, as a full disk would; each step in a transaction
+    /// of its own, which a full disk undoes.
+    /// </summary>
+    private static void StopGrowing(Action<Action<SQLiteConnection>> write)
     {
-        db.ExecuteScalar<int>($"pragma max_page_count = {db.ExecuteScalar<int>("pragma page_count") + 1}");
-        db.Execute("create table filler (content blob)");
+        write(db =>
+        {
+            db.ExecuteScalar<int>($"pragma max_page_count = {db.ExecuteScalar<int>("pragma page_count") + 1}");
+            db.Execute("create table filler (content blob)");
+        });
         foreach (int size in new[] { 4000, 400, 40, 1 })
         {
             try
             {
                 while (true)
                 {
-                    db.Execute("insert into filler values (zeroblob(?))", size);
+                    write(db => db.Execute("insert into filler values (zeroblob(?))", size));
                 }
             }
             catch (SQLiteException full) when (full.Result == SQLite3.Result.Full)
@@ -108,8 +129,8 @@ public sealed class LogWordsTests
         }
     }
 
-    /// <summary>The connection through which the built-in server writes, which nothing outside it needs.</summary>
-    private static SQLiteConnection WriterOf(EmbeddedServer server)
+    /// <summary>The built-in server's database, which nothing outside it needs.</summary>
+    private static ServerDatabase DatabaseOf(EmbeddedServer server)
     {
         const System.Reflection.BindingFlags Private =
             System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
@@ -118,8 +139,7 @@ public sealed class LogWordsTests
 
         server.WhenStarted.Wait();
         object host = ((Task<BareHost?>)Part(server, typeof(Task<BareHost?>))).Result!;
-        object database = Part(Part(host, typeof(GameServer)), typeof(ServerDatabase));
-        return (SQLiteConnection)typeof(ServerDatabase).GetField("_writer", Private)!.GetValue(database)!;
+        return (ServerDatabase)Part(Part(host, typeof(GameServer)), typeof(ServerDatabase));
     }
 
     private TestGame Start() =>
