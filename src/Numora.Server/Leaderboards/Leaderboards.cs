@@ -6,6 +6,8 @@ namespace Numora.Server;
 /// <summary>Answers the two leaderboard requests, each from one read of the database.</summary>
 internal sealed class Leaderboards(ServerDatabase database, ServerOptions options)
 {
+    private readonly TopLists _tops = new(database);
+
     private const int TopRows = 100;
 
     /// <summary>A relative board shows this many players on either side, and more of the one where the other runs out.</summary>
@@ -38,7 +40,7 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
     /// Reads the board for the asker. When the request brings news of the asker's own player, the player's row is brought
     /// up to date first, in a short write of its own, and the board is read after it.
     /// </summary>
-    private async Task<JsonArray> AnswerAsync(GameRequest request, Func<BoardKind, Board, Player?, JsonArray> answer)
+    private async Task<JsonArray> AnswerAsync(GameRequest request, Func<BoardKind, IBoard, Player?, JsonArray> answer)
     {
         var kind = (BoardKind)request.Data.Number("lbType");
         if (!Enum.IsDefined(kind))
@@ -48,8 +50,9 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
 
         BigScore best = request.Data.Score("maxScore");
         DateTimeOffset now = options.Time.GetUtcNow();
-        JsonArray? rows = await database.ReadAsync(db =>
-            Asker(db, request) is { } player && IsNewer(request, best, player) ? null : Answer(db, request, kind, now, answer));
+        long readAt = _tops.Now;
+        JsonArray? rows = await database.ReadAsync(db => Asker(db, request) is var player
+            && player is not null && IsNewer(request, best, player) ? null : Answer(db, request, kind, now, player, answer, readAt));
         if (rows is not null)
         {
             return rows;
@@ -66,27 +69,30 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
 
             return true;
         });
-        return await database.ReadAsync(db => Answer(db, request, kind, now, answer));
+        readAt = _tops.Now;
+        return await database.ReadAsync(db => Answer(db, request, kind, now, Asker(db, request), answer, readAt));
     }
 
+    /// <param name="readAt">The changes of players made before the read began: <see cref="TopLists.Now"/>.</param>
     private JsonArray Answer(SQLiteConnection db, GameRequest request, BoardKind kind, DateTimeOffset now,
-        Func<BoardKind, Board, Player?, JsonArray> answer)
+        Player? player, Func<BoardKind, IBoard, Player?, JsonArray> answer, long readAt)
     {
-        Player? player = Asker(db, request);
-        Board board = kind switch
+        (TopLists, long) tops = (_tops, readAt);
+        IBoard board = kind switch
         {
-            BoardKind.Global or BoardKind.RelativeGlobal => new(db, "true", [], bands: new Bands(0, 0)),
-            BoardKind.Group or BoardKind.RelativeGroup => new(db, "league = ?", [player?.League ?? NewestLeague(db)]),
-            BoardKind.Country or BoardKind.RelativeCountry => Country(db, player?.Country ?? request["country"]),
-            BoardKind.Weekly => new(db, "week = ?", [Player.WeekOf(now)], nameof(Player.WeekBest), new(2, Player.WeekOf(now))),
-            BoardKind.Monthly =>
-                new(db, "month = ?", [Player.MonthOf(now)], nameof(Player.MonthBest), new(3, Player.MonthOf(now))),
+            BoardKind.Global or BoardKind.RelativeGlobal => new Board(db, "true", [], bands: new Bands(0, 0), tops: tops),
+            BoardKind.Group or BoardKind.RelativeGroup => new Board(db, "league = ?", [player?.League ?? NewestLeague(db)]),
+            BoardKind.Country or BoardKind.RelativeCountry => Country(db, player?.Country ?? request["country"], tops),
+            BoardKind.Weekly => new Board(
+                db, "week = ?", [Player.WeekOf(now)], nameof(Player.WeekBest), new(2, Player.WeekOf(now)), tops),
+            BoardKind.Monthly => new Board(
+                db, "month = ?", [Player.MonthOf(now)], nameof(Player.MonthBest), new(3, Player.MonthOf(now)), tops),
             _ => Friends(db, request, player), // the one kind left
         };
         return answer(kind, board, player);
     }
 
-    private static JsonArray Rows(BoardKind kind, Board board, List<Player> players, int firstRank) =>
+    private static JsonArray Rows(BoardKind kind, IBoard board, List<Player> players, int firstRank) =>
     [
         .. players.Select((player, index) => new JsonObject
         {
@@ -114,16 +120,13 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
     private static long NewestLeague(SQLiteConnection db) =>
         db.ExecuteScalar<long>("select coalesce(max(league), 0) from players where hidden = 0 and away = 0");
 
-    private static Board Country(SQLiteConnection db, string country) =>
-        new(db, "country = ?", [country], bands: new Bands(1, country));
+    private static Board Country(SQLiteConnection db, string country, (TopLists, long) tops) =>
+        new(db, "country = ?", [country], bands: new Bands(1, country), tops: tops);
 
-    private static Board Friends(SQLiteConnection db, GameRequest request, Player? player)
+    private static NamedBoard Friends(SQLiteConnection db, GameRequest request, Player? player)
     {
         JsonArray ids =
             [.. request.Data.Text("fbIds", GameRequest.LargestForm).Split(',').Select(id => JsonValue.Create(id.Trim()))];
-        return new Board(
-            db,
-            "id in (select players.id from json_each(?) cross join players on facebookId = value union select ?)",
-            [ids.ToJsonString(), player?.Id ?? 0]);
+        return new NamedBoard(db, ids.ToJsonString(), player);
     }
 }

@@ -40,7 +40,7 @@ internal sealed class ServerDatabase : IDisposable
     /// <summary>The script that brings version N to N + 1; the first makes a new database.</summary>
     private static readonly string[] Upgrades =
         ["schema.sql", "upgrade-2.sql", "upgrade-3.sql", "upgrade-4.sql", "upgrade-5.sql",
-        "upgrade-6.sql", "upgrade-7.sql"];
+        "upgrade-6.sql", "upgrade-7.sql", "upgrade-8.sql"];
 
     /// <summary>The database and the files that SQLite keeps beside it.</summary>
     private static readonly string[] FileSuffixes = ["", "-wal", "-shm"];

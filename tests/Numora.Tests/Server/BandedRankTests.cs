@@ -73,6 +73,28 @@ public sealed class BandedRankTests : IDisposable
         await AssertRanksAsCounted();
     }
 
+    /// <summary>
+    /// Everyone who has not played yet ties at zero, most of a board: a rank among them must not count them one by one.
+    /// </summary>
+    [Fact]
+    public async Task AmongVeryManyTiedPlayersARankCountsNoMoreThanARunOfThem()
+    {
+        await Write(db =>
+        {
+            for (int number = 0; number < 2_600; number++)
+            {
+                Player player = Player.Join(db, $"p{number}");
+                (player.Country, player.Hidden) = ("Peru", false);
+                BigScore score = number % 500 == 7 ? BigScore.Parse($"{number}")!.Value : BigScore.Zero;
+                player.Record(score, score, number % 3 == 0 ? LastWeek : Now);
+                db.Update(player);
+            }
+        });
+
+        await AssertRanksAsCounted();
+        Assert.True(await _database.ReadAsync(db => db.ExecuteScalar<int>("select max(players) from boardBands")) <= 1024);
+    }
+
     [Fact]
     public async Task ADatabaseOfAnEarlierVersionGetsItsBandsCounted()
     {
