@@ -27,10 +27,16 @@ public partial class Node : IEnumerable<Node>
             value = Math.Clamp(value, 0, siblings.Count);
             siblings.Insert(value, this);
 
-            // The siblings that it passed now stand on the other side of it, in front where they hid nothing of it before.
+            // The siblings that it passed now stand on the other side of it, in front where they hid nothing of it before. What
+            // shows changes only where they overlap it: one that lies apart, as blocks in a grid do, is not drawn again.
+            SKRect reach = _treeBounds.United(_vacated);
+            Mark(Changes.Placement);
             for (int i = Math.Min(index, value); i <= Math.Max(index, value); i++)
             {
-                siblings[i].Mark(Changes.Placement);
+                if (siblings[i]._treeBounds.United(siblings[i]._vacated).IntersectsWith(reach))
+                {
+                    siblings[i].Mark(Changes.Placement);
+                }
             }
 
             Parent.OnChildrenChanged();

@@ -24,6 +24,32 @@ public class MergeCycleTests : BoardTest
     }
 
     [Fact]
+    public void AMergeDrawsAgainOnlyTheBlocksThatMoveOrChange()
+    {
+        Play("""
+            64 2  32 16 8
+            32 4  16 8  4
+            2  2  8  4  2
+            """);
+        using SKSurface screen = SKSurface.Create(new SKImageInfo(1080, 1920));
+        Game.Renderer.InvalidateAll();
+        Game.Renderer.Render(screen.Canvas, SKRectI.Create(1080, 1920));
+        Vector2 far = Board[(2, 4)]!.WorldPosition;
+        var farPixel = new SKPointI((int)far.X + 540, 960 - (int)far.Y);
+
+        Game.Drag((0, 0), (0, 1));
+        List<SKRectI> drawn = [];
+        for (int step = 0; step < 120; step++)
+        {
+            Game.Step();
+            drawn.AddRange(Game.Renderer.Render(screen.Canvas, SKRectI.Create(1080, 1920)));
+        }
+
+        Assert.Equal(2, Board[(0, 1)]!.ValueExp);
+        Assert.DoesNotContain(drawn, area => area.Contains(farPixel));
+    }
+
+    [Fact]
     public void DoublingTheMilestoneBlockScoresItsNewValue()
     {
         Play("8 8 8\n256 256 8").Drag((0, 0), (0, 1)).Settle();

@@ -9,6 +9,14 @@ public sealed partial class GameCore
 
     private readonly BlockAnimManager _bursts = new();
 
+    /// <summary>How many new blocks wait above each column.</summary>
+    private int[] _entering = [];
+
+    // Room for putting the blocks in the order of the cells, one entry a cell.
+    private Block?[] _inOrder = [];
+    private int[] _places = [], _tails = [], _before = [];
+    private bool[] _stays = [];
+
     /// <summary>The block that the last chain merged into.</summary>
     public Block? lastBlock { get; private set; }
 
@@ -112,26 +120,111 @@ public sealed partial class GameCore
     {
         // A column's new blocks wait stacked above it, as high as the blocks that left it, and come down with the
         // column's fall, so that no two blocks of a column ever meet on the way.
-        int[] entering = new int[boardCols];
-        foreach (Block block in Blocks.Where(static block => !block.isFinalPos))
+        if (_entering.Length != boardCols || _inOrder.Length != boardRows * boardCols)
         {
-            entering[block.Cell.Col]++;
+            int cells = boardRows * boardCols;
+            _entering = new int[boardCols];
+            (_inOrder, _places, _tails, _before, _stays) = (new Block?[cells], new int[cells], new int[cells], new int[cells], new bool[cells]);
         }
 
-        foreach (Block block in Blocks)
+        Array.Clear(_entering);
+        foreach (Block? block in blockMatrix)
         {
-            if (block.isFinalPos)
+            if (block is { isFinalPos: false })
+            {
+                _entering[block.Cell.Col]++;
+            }
+        }
+
+        PutInOrderOfCells();
+
+        foreach (Block? block in blockMatrix)
+        {
+            if (block is null)
+            {
+                continue;
+            }
+
+            if (block.isFinalPos && block.Position != PositionOf(block.Cell))
             {
                 block.StartMoving(PositionOf(block.Cell));
             }
-            else
+            else if (!block.isFinalPos)
             {
-                block.DropInto(PositionOf(block.Cell), entering[block.Cell.Col] * _geometry.Pitch);
+                block.DropInto(PositionOf(block.Cell), _entering[block.Cell.Col] * _geometry.Pitch);
             }
 
             (block.isFinalPos, block.Scale) = (true, 1);
-            block.BringToFront();
             checkAndShowStarsOnMaxBlock(block);
+        }
+    }
+
+    /// <summary>
+    /// Has the container's children end in the order of the cells, the blocks of the pool behind them. A block that changes
+    /// its place among the others is drawn again, so the blocks that keep their order, the longest run of them, stay put.
+    /// </summary>
+    private void PutInOrderOfCells()
+    {
+        IReadOnlyList<Node> children = blocksContainerRect.Children;
+        for (int i = 0, behind = 0; i < children.Count; i++)
+        {
+            if (!children[i].Active)
+            {
+                children[i].SiblingIndex = behind++;
+            }
+        }
+
+        int count = 0;
+        foreach (Block? block in blockMatrix)
+        {
+            if (block is not null)
+            {
+                (_inOrder[count], _places[count]) = (block, block.SiblingIndex);
+                count++;
+            }
+        }
+
+        LongestRising(_places.AsSpan(0, count), _stays.AsSpan(0, count));
+        int first = Array.IndexOf(_stays, true, 0, count);
+        for (int i = 0; i < count; i++)
+        {
+            // The blocks before the first that stays go in front of it, and each other one right after the block before it.
+            Block block = _inOrder[i]!;
+            if (_stays[i])
+            {
+                continue;
+            }
+
+            int at = i < first ? _inOrder[first]!.SiblingIndex : _inOrder[i - 1]!.SiblingIndex + 1;
+            block.SiblingIndex = block.SiblingIndex < at ? at - 1 : at;
+        }
+
+        Array.Clear(_inOrder);
+    }
+
+    /// <summary>Marks in <paramref name="stays"/> a longest run of rising <paramref name="places"/>.</summary>
+    private void LongestRising(ReadOnlySpan<int> places, Span<bool> stays)
+    {
+        // Patience sorting: _tails[k] holds the entry that ends the best run of length k + 1 found so far.
+        int length = 0;
+        for (int i = 0; i < places.Length; i++)
+        {
+            int low = 0, high = length;
+            while (low < high)
+            {
+                int middle = (low + high) / 2;
+                (low, high) = places[_tails[middle]] < places[i] ? (middle + 1, high) : (low, middle);
+            }
+
+            _before[i] = low > 0 ? _tails[low - 1] : -1;
+            _tails[low] = i;
+            length = Math.Max(length, low + 1);
+        }
+
+        stays.Clear();
+        for (int i = length > 0 ? _tails[length - 1] : -1; i >= 0; i = _before[i])
+        {
+            stays[i] = true;
         }
     }
 
