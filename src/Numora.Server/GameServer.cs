@@ -1,17 +1,22 @@
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Options;
 using SQLite;
 using Result = SQLite.SQLite3.Result;
 
 namespace Numora.Server;
 
-/// <summary>The whole server but its listening: give it a request and it writes the reply.</summary>
+/// <summary>The whole server but its listening: the endpoints of every path that it answers, over one database.</summary>
 public sealed class GameServer : IDisposable
 {
     private const string UploadPath = "/uploadImage.php";
     private const string LocationPath = "/location";
     private const string PicturesPath = "/images/";
+
+    private static readonly string[] Reading = [HttpMethods.Get, HttpMethods.Head];
 
     private readonly ServerOptions _options;
     private readonly ServerDatabase _database;
@@ -24,17 +29,36 @@ public sealed class GameServer : IDisposable
         _actions = new Actions(_database, _options);
     }
 
-    public async Task HandleAsync(HttpContext context)
+    /// <summary>
+    /// Maps the game's forms, its picture uploads, the location look-up, the shared pictures and the pages. Routing matches
+    /// a fixed path whatever its case; the game's paths are answered only as written, and any other spelling goes where it
+    /// would go were the fixed path not there.
+    /// </summary>
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        routes.MapPost(UploadPath, Guarded(AsWritten(UploadPath, Upload, Act)));
+        routes.MapPost("/{**manager}", Guarded(Act));
+        routes.MapMethods(LocationPath, Reading, Guarded(AsWritten(LocationPath, Locate, Page)));
+        routes.MapMethods(PicturesPath + "{**name}", Reading, Guarded(Picture));
+        routes.MapMethods("/{**page}", Reading, Guarded(Page));
+
+        // Only where no endpoint above takes the method.
+        routes.Map("/{**path}", Guarded(_ =>
+            throw new Refusal(StatusCodes.Status405MethodNotAllowed, "Only GET and POST are served."))).WithOrder(1);
+    }
+
+    public void Dispose() => _database.Dispose();
+
+    private static RequestDelegate AsWritten(string path, RequestDelegate handler, RequestDelegate otherwise) =>
+        context => context.Request.Path.Value == path ? handler(context) : otherwise(context);
+
+    /// <summary>Turns whatever ends a request early into the envelope that the game reads.</summary>
+    private RequestDelegate Guarded(RequestDelegate handler) => async context =>
     {
         context.Response.Headers.XContentTypeOptions = "nosniff";
         try
         {
-            await (context.Request.Method switch
-            {
-                "POST" => Post(context),
-                "GET" or "HEAD" => Get(context),
-                _ => throw new Refusal(StatusCodes.Status405MethodNotAllowed, "Only GET and POST are served."),
-            });
+            await handler(context);
         }
         catch (Refusal refusal)
         {
@@ -52,50 +76,45 @@ public sealed class GameServer : IDisposable
             _options.Logger.Failed(failure, context.Request.Path.Value);
             await Replies.Refuse(context.Response, StatusCodes.Status500InternalServerError, "The server failed.");
         }
+    };
+
+    private async Task Upload(HttpContext context)
+    {
+        GameRequest request = await GameRequest.ReadAsync(context, Pictures.LargestUpload);
+        (string name, byte[] content) = await request.ReadFileAsync();
+        JsonNode? path = await _database.WriteAsync<JsonNode?>(db =>
+        {
+            PicturesOf(db).Save(request, name, content);
+            return PicturesPath + name;
+        });
+        await Replies.Succeed(context.Response, path);
     }
 
-    public void Dispose() => _database.Dispose();
-
-    private async Task Post(HttpContext context)
+    private async Task Act(HttpContext context)
     {
-        string path = context.Request.Path.Value ?? "/";
-        JsonNode? payload;
-        if (path == UploadPath)
-        {
-            GameRequest request = await GameRequest.ReadAsync(context, Pictures.LargestUpload);
-            (string name, byte[] content) = await request.ReadFileAsync();
-            payload = await _database.WriteAsync<JsonNode?>(db =>
-            {
-                PicturesOf(db).Save(request, name, content);
-                return PicturesPath + name;
-            });
-        }
-        else
-        {
-            GameRequest request = await GameRequest.ReadAsync(context, GameRequest.LargestForm);
-            payload = await _actions.RunAsync(path.TrimStart('/'), request);
-        }
-
-        await Replies.Succeed(context.Response, payload);
+        GameRequest request = await GameRequest.ReadAsync(context, GameRequest.LargestForm);
+        string manager = (context.Request.Path.Value ?? "/").TrimStart('/');
+        await Replies.Succeed(context.Response, await _actions.RunAsync(manager, request));
     }
 
-    private async Task Get(HttpContext context)
+    private Task Locate(HttpContext context) => Replies.Json(context.Response, Location.Describe(_options));
+
+    private async Task Picture(HttpContext context)
     {
         string path = context.Request.Path.Value ?? "/";
-        if (path == LocationPath)
-        {
-            await Replies.Json(context.Response, Location.Describe(_options));
-        }
-        else if (path.StartsWith(PicturesPath, StringComparison.Ordinal)
+        if (path.StartsWith(PicturesPath, StringComparison.Ordinal)
             && await _database.ReadAsync(db => PicturesOf(db).Find(path[PicturesPath.Length..])) is { } picture)
         {
             await Replies.Bytes(context.Response, "image/png", picture);
         }
         else
         {
-            await Replies.Html(context.Response, Pages.Find(path, context.Request.Query) ?? throw Refusal.Unknown("page"));
+            await Page(context);
         }
     }
+
+    private Task Page(HttpContext context) => Replies.Html(context.Response,
+        Pages.Find(context.Request.Path.Value ?? "/", context.Request.Query) ?? throw Refusal.Unknown("page"));
 
     private Pictures PicturesOf(SQLiteConnection db) => new(db, new Ownership(db, _options));
 }

@@ -79,7 +79,7 @@ internal static class Program
         try
         {
             await using WebApplication app = builder.Build();
-            app.Run(app.Services.GetRequiredService<GameServer>().HandleAsync);
+            app.Services.GetRequiredService<GameServer>().Map(app);
             await app.RunAsync();
             return 0;
         }
