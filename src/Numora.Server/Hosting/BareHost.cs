@@ -7,6 +7,7 @@ using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Options;
 
@@ -14,26 +15,62 @@ namespace Numora.Server;
 
 /// <summary>
 /// Kestrel without the generic host, which would cost the game memory and start-up time, read its settings, and take over
-/// its console and signals.
+/// its console and signals. The endpoints are routed as a full host routes them, with only the services that routing needs.
 /// </summary>
-internal sealed class BareHost(KestrelServer kestrel, GameServer server, ServiceProvider services)
-    : IHttpApplication<HttpContext>, IDisposable
+internal sealed class BareHost : IHttpApplication<HttpContext>, IDisposable
 {
-    private readonly RequestDelegate _pipeline = Route(services, server);
+    private readonly KestrelServer _kestrel;
+    private readonly GameServer _server;
+    private readonly ServiceProvider _services;
+    private readonly RequestDelegate _pipeline;
 
-    /// <summary>Serves on a socket that is bound already. The host owns <paramref name="server"/> from here on.</summary>
-    public static async Task<BareHost> StartAsync(Socket port, GameServer server)
+    private BareHost(KestrelServer kestrel, GameServer server, ServiceProvider services)
     {
+        (_kestrel, _server, _services) = (kestrel, server, services);
+        var pipeline = new ApplicationBuilder(services);
+        pipeline.UseRouting();
+        pipeline.UseEndpoints(server.Map);
+        _pipeline = pipeline.Build();
+    }
+
+    /// <summary>
+    /// Opens the server's database while routing's services are set up, warms the routing, and then serves on a socket that
+    /// is bound already. The host owns the server from here on.
+    /// </summary>
+    public static async Task<BareHost> StartAsync(Socket port, Func<GameServer> open)
+    {
+        Task<GameServer> opening = Task.Run(open);
+        Task<ServiceProvider> routing = Task.Run(RoutingServices);
+        try
+        {
+            await Task.WhenAll(opening, routing);
+        }
+        catch
+        {
+            if (opening.IsCompletedSuccessfully)
+            {
+                opening.Result.Dispose();
+            }
+
+            if (routing.IsCompletedSuccessfully)
+            {
+                await routing.Result.DisposeAsync();
+            }
+
+            throw;
+        }
+
+        (GameServer server, ServiceProvider services) = (opening.Result, routing.Result);
+
         var options = new KestrelServerOptions { AddServerHeader = false };
         options.Listen(port.LocalEndPoint!, listener => listener.Protocols = HttpProtocols.Http1);
         var sockets = new SocketTransportOptions { CreateBoundListenSocket = _ => port, IOQueueCount = 0 };
         var transport = new SocketTransportFactory(Options.Create(sockets), NullLoggerFactory.Instance);
         var kestrel = new KestrelServer(Options.Create(options), transport, NullLoggerFactory.Instance);
-
-        var host = new BareHost(kestrel, server, new ServiceCollection().AddLogging().AddRouting()
-            .AddSingleton(new DiagnosticListener(typeof(BareHost).FullName!)).BuildServiceProvider());
+        var host = new BareHost(kestrel, server, services);
         try
         {
+            await host.WarmAsync();
             await kestrel.StartAsync(host, CancellationToken.None);
             return host;
         }
@@ -54,17 +91,29 @@ internal sealed class BareHost(KestrelServer kestrel, GameServer server, Service
 
     public void Dispose()
     {
-        kestrel.Dispose();
-        server.Dispose();
-        services.Dispose();
+        _kestrel.Dispose();
+        _server.Dispose();
+        _services.Dispose();
     }
 
-    /// <summary>The same endpoint routing as a full host's, with only the services that it needs.</summary>
-    private static RequestDelegate Route(IServiceProvider services, GameServer server)
+    /// <summary>Routing and what it asks for, with its logs dropped as Kestrel's are.</summary>
+    private static ServiceProvider RoutingServices() => new ServiceCollection()
+        .AddSingleton<ILoggerFactory>(NullLoggerFactory.Instance)
+        .AddSingleton(typeof(ILogger<>), typeof(NullLogger<>))
+        .AddSingleton(new DiagnosticListener(typeof(BareHost).FullName!))
+        .AddRoutingCore()
+        .BuildServiceProvider();
+
+    /// <summary>
+    /// Routing builds its table of endpoints at the first request, and the runtime compiles what the reply takes. Both are
+    /// done here, by a request that is refused before it reaches the data, so that the game's first request waits for
+    /// neither: the game does not ask for anything until its splash has opened its own data.
+    /// </summary>
+    private Task WarmAsync()
     {
-        var pipeline = new ApplicationBuilder(services);
-        pipeline.UseRouting();
-        pipeline.UseEndpoints(server.Map);
-        return pipeline.Build();
+        var context = new DefaultHttpContext();
+        context.Request.Method = HttpMethods.Post;
+        context.Request.Path = "/";
+        return _pipeline(context);
     }
 }

@@ -42,7 +42,7 @@ public sealed class EmbeddedServer : IDisposable
     {
         try
         {
-            return await BareHost.StartAsync(_port, new GameServer(Options.Create(options)));
+            return await BareHost.StartAsync(_port, () => new GameServer(Options.Create(options)));
         }
         catch (Exception failure)
         {
