@@ -20,7 +20,7 @@ public sealed class Painter : IDisposable
     private readonly SKRoundRect _inner = new();
 
     /// <summary>Nodes drawn smooth while ambient motion scaled them, to be drawn sharp once it lets them rest.</summary>
-    private readonly List<Node> _resting = [];
+    private readonly List<Node> _resting = new(capacity: 64);
     private readonly SKPaint _stroke = new()
     {
         IsAntialias = true,
