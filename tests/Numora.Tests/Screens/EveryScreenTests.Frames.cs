@@ -1,0 +1,68 @@
+namespace Numora.Tests.ScreensTests;
+
+public sealed partial class EveryScreenTests
+{
+    private static readonly SKImageInfo Window = new((int)Screen.StandardSize.X, (int)Screen.StandardSize.Y);
+
+    /// <summary>Screens whose moving frames still allocate, each for the reason given; take one out once it no longer does.</summary>
+    private static readonly Dictionary<ScreenType, string> StillAllocating = new()
+    {
+        // A tween that begins after its delay makes the closure that applies it.
+        [ScreenType.BlockSelectionScreen] = "the ribbon's delayed tween",
+        [ScreenType.NewMileStoneAchievedScreen] = "delayed tweens, and a label laid out again as it changes",
+        // A label whose text changes lays itself out again.
+        [ScreenType.SpecialOfferScreen] = "its countdown, once a second",
+        [ScreenType.AdBreakScreen] = "its countdown, and the close when it ends",
+        // A picture shown for the first time, or at a new size, is rendered.
+        [ScreenType.VideoAd] = "the stand-in video's blocks",
+        [ScreenType.GameOverScreen] = "the continue button's punch at rest",
+        [ScreenType.FortuneWheelScreen] = "the wheel's first turned reading",
+        [ScreenType.MiniMilestoneScreen] = "its block's first showing",
+        [ScreenType.FBShareDialog] = "a strip of 810 x 72 pixels first shown a second after it opens",
+        [ScreenType.Loader] = "its message, laid out when it comes up after five seconds",
+        // A text field's first frame with the focus.
+        [ScreenType.InputDialogSmall] = "its field's first frame",
+        [ScreenType.NameChangeScreen] = "its field's first frame",
+        [ScreenType.NameAndAvatarSelectionScreen] = "its field's first frame",
+    };
+
+    /// <summary>
+    /// Opening a screen may allocate; once it is open, the frames that it draws while its ornaments move must not, or a
+    /// collection comes round every few seconds while the player looks at it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void AnOpenScreenDrawsItsFramesWithoutAllocating(ScreenType screen)
+    {
+        if (StillAllocating.ContainsKey(screen))
+        {
+            return;
+        }
+
+        using TestGame game = OnlyInPlay.Contains(screen) ? TestGame.InPlay() : TestGame.AtHome();
+        using SKSurface surface = SKSurface.Create(Window);
+
+        // Open, its intro played and its ornaments set going: what is left moves for as long as the screen stays.
+        game.Open(screen, PayloadOf(screen, game), wait: 3);
+        game.Renderer.InvalidateAll();
+
+        // Replies are not waited for, as the window's loop never waits: a reply that comes is a change, not a frame. The
+        // first second also draws what this process had not drawn before, whatever test came first.
+        game.WaitsForReplies = false;
+        List<string> allocating = [];
+        for (int frame = -60; frame < 90; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            game.Renderer.Render(surface.Canvas, Window.Rect);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0 && frame >= 0)
+            {
+                allocating.Add($"frame {frame}: {bytes} B");
+            }
+        }
+
+        game.WaitsForReplies = true;
+        Assert.True(allocating.Count == 0, string.Join(", ", allocating));
+    }
+}
