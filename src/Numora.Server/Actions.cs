@@ -39,7 +39,7 @@ internal sealed class Actions(ServerDatabase database, ServerOptions options)
 
     private static Task<JsonNode?> Answer(JsonNode? payload) => Task.FromResult(payload);
 
-    private static async Task<JsonNode?> Answer(Task<JsonArray> payload) => await payload;
+    private static async Task<JsonNode?> Answer(Task<JsonNode> payload) => await payload;
 
     private Task<JsonNode?> Read(Func<SQLiteConnection, JsonNode?> work) => database.ReadAsync(work);
 

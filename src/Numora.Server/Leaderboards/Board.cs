@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using SQLite;
 
 namespace Numora.Server;
@@ -11,6 +12,9 @@ internal interface IBoard
     bool Holds(Player player);
 
     List<Player> Top(int count);
+
+    /// <summary>The top of the board as a reply: <paramref name="render"/>, which depends on the kind asked for, of its rows.</summary>
+    JsonNode TopRows(int count, int kind, Func<List<Player>, JsonNode> render) => render(Top(count));
 
     /// <summary>The player's place, 1 for the first; only for a player whom the board holds.</summary>
     int RankOf(Player player);
@@ -51,22 +55,24 @@ internal sealed class Board(
 
     public bool Holds(Player player) => db.HasRow($"select 1 {Rows} and id = ?", [.. arguments, player.Id]);
 
-    public List<Player> Top(int count)
+    public List<Player> Top(int count) => count <= TopLists.Longest && Kept() is { } kept
+        ? kept.Rows[..Math.Min(count, kept.Rows.Count)]
+        : db.Query<Player>($"select * {Rows} {BestFirst} limit {count}", arguments);
+
+    public JsonNode TopRows(int count, int kind, Func<List<Player>, JsonNode> render) =>
+        count <= TopLists.Longest && Kept() is { } kept ? kept.Reply(count, kind, render) : render(Top(count));
+
+    /// <summary>The board's top list as it is kept, read and kept now if it was not; null for a board whose list is not.</summary>
+    private TopLists.Kept? Kept()
     {
-        if (bands is not { } counted || tops is not (TopLists lists, long readAt) || count > TopLists.Longest)
+        if (bands is not { } counted || tops is not (TopLists lists, long readAt))
         {
-            return db.Query<Player>($"select * {Rows} {BestFirst} limit {count}", arguments);
+            return null;
         }
 
         var list = new TopList(counted.Board, counted.Scope);
-        if (lists.Find(list, count) is { } kept)
-        {
-            return kept;
-        }
-
-        List<Player> top = db.Query<Player>($"select * {Rows} {BestFirst} limit {TopLists.Longest}", arguments);
-        lists.Keep(list, top, readAt);
-        return top[..Math.Min(count, top.Count)];
+        return lists.Find(list)
+            ?? lists.Keep(list, db.Query<Player>($"select * {Rows} {BestFirst} limit {TopLists.Longest}", arguments), readAt);
     }
 
     /// <summary>

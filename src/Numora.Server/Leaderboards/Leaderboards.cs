@@ -14,16 +14,16 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
     private const int NeighboursPerSide = 3;
     private const int Neighbours = 2 * NeighboursPerSide;
 
-    public Task<JsonArray> ListAsync(GameRequest request) => AnswerAsync(request, (kind, board, player) =>
+    public Task<JsonNode> ListAsync(GameRequest request) => AnswerAsync(request, (kind, board, player) =>
     {
         if (kind < BoardKind.RelativeGroup)
         {
-            return Rows(kind, board, board.Top(TopRows), firstRank: 1);
+            return board.TopRows(TopRows, (int)kind, top => Rows(kind, board, top, firstRank: 1));
         }
 
         if (player is null || !board.Holds(player))
         {
-            return Rows(kind, board, board.Top(Neighbours + 1), firstRank: 1);
+            return board.TopRows(Neighbours + 1, (int)kind, top => Rows(kind, board, top, firstRank: 1));
         }
 
         List<Player> below = board.Below(player, Neighbours);
@@ -33,14 +33,14 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
     });
 
     /// <summary>A list of the player's row, empty when they are not on the board.</summary>
-    public Task<JsonArray> OwnRowAsync(GameRequest request) => AnswerAsync(request, (kind, board, player) =>
-        player is not null && board.Holds(player) ? Rows(kind, board, [player], board.RankOf(player)) : []);
+    public Task<JsonNode> OwnRowAsync(GameRequest request) => AnswerAsync(request, (kind, board, player) =>
+        player is not null && board.Holds(player) ? Rows(kind, board, [player], board.RankOf(player)) : new JsonArray());
 
     /// <summary>
     /// Reads the board for the asker. When the request brings news of the asker's own player, the player's row is brought
     /// up to date first, in a short write of its own, and the board is read after it.
     /// </summary>
-    private async Task<JsonArray> AnswerAsync(GameRequest request, Func<BoardKind, IBoard, Player?, JsonArray> answer)
+    private async Task<JsonNode> AnswerAsync(GameRequest request, Func<BoardKind, IBoard, Player?, JsonNode> answer)
     {
         var kind = (BoardKind)request.Data.Number("lbType");
         if (!Enum.IsDefined(kind))
@@ -51,7 +51,7 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
         BigScore best = request.Data.Score("maxScore");
         DateTimeOffset now = options.Time.GetUtcNow();
         long readAt = _tops.Now;
-        JsonArray? rows = await database.ReadAsync(db => Asker(db, request) is var player
+        JsonNode? rows = await database.ReadAsync(db => Asker(db, request) is var player
             && player is not null && IsNewer(request, best, player) ? null : Answer(db, request, kind, now, player, answer, readAt));
         if (rows is not null)
         {
@@ -64,7 +64,7 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
             {
                 player.Country = request.Id("country") ?? player.Country;
                 player.Record(BigScore.Zero, best, now);
-                db.Update(player);
+                player.Store(db);
             }
 
             return true;
@@ -74,8 +74,8 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
     }
 
     /// <param name="readAt">The changes of players made before the read began: <see cref="TopLists.Now"/>.</param>
-    private JsonArray Answer(SQLiteConnection db, GameRequest request, BoardKind kind, DateTimeOffset now,
-        Player? player, Func<BoardKind, IBoard, Player?, JsonArray> answer, long readAt)
+    private JsonNode Answer(SQLiteConnection db, GameRequest request, BoardKind kind, DateTimeOffset now,
+        Player? player, Func<BoardKind, IBoard, Player?, JsonNode> answer, long readAt)
     {
         (TopLists, long) tops = (_tops, readAt);
         IBoard board = kind switch

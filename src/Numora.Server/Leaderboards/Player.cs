@@ -53,6 +53,15 @@ internal sealed class Player
         return player;
     }
 
+    /// <summary>Writes the row back, by a statement that the writer prepares once. Its user id never changes.</summary>
+    public void Store(SQLiteConnection db) => db.ExecutePrepared(
+        """
+        update players set firstName = ?, country = ?, avatar = ?, facebookId = ?, hidden = ?, away = ?, league = ?,
+          seniority = ?, best = ?, week = ?, weekBest = ?, month = ?, monthBest = ?
+        where id = ?
+        """,
+        FirstName, Country, Avatar, FacebookId, Hidden, Away, League, Seniority, Best, Week, WeekBest, Month, MonthBest, Id);
+
     /// <summary>Weeks run from Monday, and like months in UTC.</summary>
     public static int WeekOf(DateTimeOffset time) =>
         ISOWeek.GetYear(time.UtcDateTime) * 100 + ISOWeek.GetWeekOfYear(time.UtcDateTime);

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using SQLite;
 
 namespace Numora.Server;
@@ -33,27 +36,30 @@ internal sealed class TopLists
         }
     }
 
-    /// <summary>The first players of the list, if it is kept and as long as the count.</summary>
-    public List<Player>? Find(TopList list, int count)
+    public Kept? Find(TopList list)
     {
         lock (_lock)
         {
-            return _kept.TryGetValue(list, out Kept? kept) && (kept.Rows.Count >= count || kept.Rows.Count < Longest)
-                ? kept.Rows[..Math.Min(count, kept.Rows.Count)]
-                : null;
+            return _kept.GetValueOrDefault(list);
         }
     }
 
-    /// <summary>Keeps a list of the longest kind, read in a transaction that began after <see cref="Now"/> gave the time.</summary>
-    public void Keep(TopList list, List<Player> rows, long readAt)
+    /// <summary>
+    /// Keeps the list's first <see cref="Longest"/> players, read in a transaction that began after <see cref="Now"/>
+    /// gave <paramref name="readAt"/>, and returns it as kept; or as it is, when a change came between.
+    /// </summary>
+    public Kept Keep(TopList list, List<Player> rows, long readAt)
     {
+        var kept = new Kept(rows);
         lock (_lock)
         {
             if (readAt == _changes)
             {
-                _kept[list] = new Kept(rows);
+                _kept[list] = kept;
             }
         }
+
+        return kept;
     }
 
     /// <summary>On the writer's thread, after the commit: drops the lists that the changed players reach.</summary>
@@ -80,11 +86,18 @@ internal sealed class TopLists
         }
     }
 
-    private sealed class Kept(List<Player> rows)
+    /// <summary>One list as it was read, and the replies made of it, which are written once for each kind of board.</summary>
+    public sealed class Kept(List<Player> rows)
     {
         private readonly HashSet<long> _shown = [.. rows.Select(player => player.Id)];
+        private readonly ConcurrentDictionary<(int Count, int Kind), JsonElement> _replies = [];
 
         public List<Player> Rows { get; } = rows;
+
+        /// <summary>The reply of the first <paramref name="count"/> players, as <paramref name="render"/> writes it.</summary>
+        public JsonNode Reply(int count, int kind, Func<List<Player>, JsonNode> render) =>
+            JsonArray.Create(_replies.GetOrAdd((count, kind), _ =>
+                JsonSerializer.SerializeToElement(render(Rows[..Math.Min(count, Rows.Count)]))))!;
 
         /// <summary>
         /// Whether any of the changes can alter the list: one of its players changed or left, or a player of its board now

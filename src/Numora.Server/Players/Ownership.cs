@@ -31,7 +31,7 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options)
 
         if (Owns(request, userId))
         {
-            db.Execute("delete from signInsUnheard where keyHash = ?", request.KeyHash);
+            db.ExecutePrepared("delete from signInsUnheard where keyHash = ?", request.KeyHash);
             return userId;
         }
 

@@ -55,10 +55,10 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
             player.RecordEnded(profile.Score(UnsentScore), now - age);
         }
 
-        db.Update(player);
+        player.Store(db);
 
         Array.ForEach(NotKept, member => profile.Members.Remove(member));
-        db.Execute("insert or replace into profiles values (?, ?)", userId, profile.Members.ToJsonString());
+        db.ExecutePrepared("insert or replace into profiles values (?, ?)", userId, profile.Members.ToJsonString());
         return profile.Members;
     }
 

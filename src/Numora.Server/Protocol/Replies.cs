@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 
@@ -19,8 +20,9 @@ internal static class Replies
     public static Task Refuse(HttpResponse response, Refusal refusal) =>
         Envelope(response, refusal.Status, refusal.Message, refusal.Code, payload: null);
 
+    /// <summary>Written straight to UTF-8, the bytes that the text of <see cref="JsonNode.ToJsonString"/> encodes.</summary>
     public static Task Json(HttpResponse response, JsonNode json) =>
-        Bytes(response, "application/json; charset=utf-8", Encoding.UTF8.GetBytes(json.ToJsonString()));
+        Bytes(response, "application/json; charset=utf-8", JsonSerializer.SerializeToUtf8Bytes(json));
 
     public static Task Html(HttpResponse response, string page) =>
         Bytes(response, "text/html; charset=utf-8", Encoding.UTF8.GetBytes(page));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SQLite;
 using SQLitePCL;
 
@@ -17,4 +18,76 @@ internal static class SqliteExtensions
 
     public static bool HasRow(this SQLiteConnection db, string query, params object[] arguments) =>
         db.ExecuteScalar<bool>($"select exists ({query})", arguments);
+}
+
+/// <summary>
+/// Statements that a connection runs very often, prepared once for it: preparing an update of the players compiles the
+/// triggers that keep their bands, which costs more than running it. Only for the writing connection, which finalizes
+/// them before it closes.
+/// </summary>
+internal static class PreparedStatements
+{
+    private static readonly ConditionalWeakTable<SQLiteConnection, Dictionary<string, sqlite3_stmt>> Kept = [];
+
+    /// <summary>Runs a statement that returns no rows, and returns how many rows it changed.</summary>
+    public static int ExecutePrepared(this SQLiteConnection db, string sql, params object?[] arguments)
+    {
+        Dictionary<string, sqlite3_stmt> kept = Kept.GetOrCreateValue(db);
+        if (!kept.TryGetValue(sql, out sqlite3_stmt? statement))
+        {
+            Check(db, raw.sqlite3_prepare_v2(db.Handle, sql, out statement));
+            kept[sql] = statement;
+        }
+
+        try
+        {
+            for (int index = 0; index < arguments.Length; index++)
+            {
+                Check(db, arguments[index] switch
+                {
+                    null => raw.sqlite3_bind_null(statement, index + 1),
+                    string text => raw.sqlite3_bind_text(statement, index + 1, text),
+                    bool flag => raw.sqlite3_bind_int64(statement, index + 1, flag ? 1 : 0),
+                    int number => raw.sqlite3_bind_int64(statement, index + 1, number),
+                    long number => raw.sqlite3_bind_int64(statement, index + 1, number),
+                    var other => throw new ArgumentException($"A {other.GetType().Name} cannot be bound.", nameof(arguments)),
+                });
+            }
+
+            int result = raw.sqlite3_step(statement);
+            if (result != raw.SQLITE_DONE)
+            {
+                throw SQLiteException.New((SQLite3.Result)result, raw.sqlite3_errmsg(db.Handle).utf8_to_string());
+            }
+
+            return raw.sqlite3_changes(db.Handle);
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+            raw.sqlite3_clear_bindings(statement);
+        }
+    }
+
+    /// <summary>Finalizes the connection's statements, which would otherwise keep it from closing.</summary>
+    public static void ForgetPrepared(this SQLiteConnection db)
+    {
+        if (Kept.TryGetValue(db, out Dictionary<string, sqlite3_stmt>? kept))
+        {
+            foreach (sqlite3_stmt statement in kept.Values)
+            {
+                statement.Dispose();
+            }
+
+            Kept.Remove(db);
+        }
+    }
+
+    private static void Check(SQLiteConnection db, int result)
+    {
+        if (result != raw.SQLITE_OK)
+        {
+            throw SQLiteException.New((SQLite3.Result)result, raw.sqlite3_errmsg(db.Handle).utf8_to_string());
+        }
+    }
 }

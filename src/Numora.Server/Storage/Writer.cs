@@ -42,6 +42,7 @@ internal sealed class Writer : IDisposable
         {
             _queue.CompleteAdding();
             _thread.Join();
+            _db.ForgetPrepared();
             _db.Dispose();
             _queue.Dispose();
         }
