@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Microsoft.AspNetCore.Routing.Patterns;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Options;
 using SQLite;
@@ -16,6 +16,7 @@ public sealed class GameServer : IDisposable
     private const string LocationPath = "/location";
     private const string PicturesPath = "/images/";
 
+    private static readonly string[] Posting = [HttpMethods.Post];
     private static readonly string[] Reading = [HttpMethods.Get, HttpMethods.Head];
 
     private readonly ServerOptions _options;
@@ -34,20 +35,29 @@ public sealed class GameServer : IDisposable
     /// a fixed path whatever its case; the game's paths are answered only as written, and any other spelling goes where it
     /// would go were the fixed path not there.
     /// </summary>
-    public void Map(IEndpointRouteBuilder routes)
-    {
-        routes.MapPost(UploadPath, Guarded(AsWritten(UploadPath, Upload, Act)));
-        routes.MapPost("/{**manager}", Guarded(Act));
-        routes.MapMethods(LocationPath, Reading, Guarded(AsWritten(LocationPath, Locate, Page)));
-        routes.MapMethods(PicturesPath + "{**name}", Reading, Guarded(Picture));
-        routes.MapMethods("/{**page}", Reading, Guarded(Page));
+    public void Map(IEndpointRouteBuilder routes) => routes.DataSources.Add(new DefaultEndpointDataSource(
+        Endpoint(UploadPath, Posting, AsWritten(UploadPath, Upload, Act)),
+        Endpoint("/{**manager}", Posting, Act),
+        Endpoint(LocationPath, Reading, AsWritten(LocationPath, Locate, Page)),
+        Endpoint(PicturesPath + "{**name}", Reading, Picture),
+        Endpoint("/{**page}", Reading, Page),
 
         // Only where no endpoint above takes the method.
-        routes.Map("/{**path}", Guarded(_ =>
-            throw new Refusal(StatusCodes.Status405MethodNotAllowed, "Only GET and POST are served."))).WithOrder(1);
-    }
+        Endpoint("/{**path}", methods: null, _ =>
+            throw new Refusal(StatusCodes.Status405MethodNotAllowed, "Only GET and POST are served."), order: 1)));
 
     public void Dispose() => _database.Dispose();
+
+    /// <summary>
+    /// One endpoint as the framework's mapping methods build it for a request delegate, without their data source, which
+    /// also serves handlers with parameters and brings their code into the game.
+    /// </summary>
+    private RouteEndpoint Endpoint(string pattern, string[]? methods, RequestDelegate handler, int order = 0) => new(
+        Guarded(handler),
+        RoutePatternFactory.Parse(pattern),
+        order,
+        methods is null ? EndpointMetadataCollection.Empty : new EndpointMetadataCollection(new HttpMethodMetadata(methods)),
+        $"{(methods is null ? "*" : string.Join(',', methods))} {pattern}");
 
     private static RequestDelegate AsWritten(string path, RequestDelegate handler, RequestDelegate otherwise) =>
         context => context.Request.Path.Value == path ? handler(context) : otherwise(context);

@@ -105,15 +105,16 @@ internal sealed class BareHost : IHttpApplication<HttpContext>, IDisposable
         .BuildServiceProvider();
 
     /// <summary>
-    /// Routing builds its table of endpoints at the first request, and the runtime compiles what the reply takes. Both are
-    /// done here, by a request that is refused before it reaches the data, so that the game's first request waits for
-    /// neither: the game does not ask for anything until its splash has opened its own data.
+    /// Routing builds its table of endpoints at the first request, and compiles a faster look-up of the paths' first
+    /// segments in the background after the first request that needs one; the runtime compiles what the reply takes. All
+    /// three are set going here, by a request of one segment that is refused before it reaches any data, so that the
+    /// game's first request waits for none of them: the game asks for nothing until its splash has opened its own data.
     /// </summary>
     private Task WarmAsync()
     {
         var context = new DefaultHttpContext();
         context.Request.Method = HttpMethods.Post;
-        context.Request.Path = "/";
+        context.Request.Path = "/warming";
         return _pipeline(context);
     }
 }
