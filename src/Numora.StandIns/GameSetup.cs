@@ -4,8 +4,8 @@ namespace Numora.StandIns;
 public static class GameSetup
 {
     /// <summary>
-    /// Sets the game up in the current host. Its first step shows the splash; the built-in server starts once that is on
-    /// the screen, before the splash opens the data.
+    /// Sets the game up in the current host. Its first steps show the splash, which opens the data and starts up; the
+    /// built-in server starts before them, in the background, so that the start-up's requests know where to go.
     /// </summary>
     /// <param name="links">The system's opener; without one, addresses are only recorded.</param>
     /// <param name="country">Where the built-in server places the player; null for the system's region.</param>
@@ -15,7 +15,7 @@ public static class GameSetup
         LocalServices.Register(links, isServerRemote);
         if (!isServerRemote)
         {
-            Application.WhenShown(() => LocalServer.Start(country));
+            LocalServer.Start(country);
         }
 
         FontFace.Default = Fonts.Black;

@@ -3,7 +3,8 @@ using Microsoft.Extensions.Logging;
 namespace Numora;
 
 /// <summary>Steps the game at its fixed rate, draws what changed, and sleeps in between.</summary>
-internal sealed partial class MainLoop(GameHost host, Window window) : IDisposable
+/// <param name="clock">Started when the last of the steps run before the loop ended.</param>
+internal sealed partial class MainLoop(GameHost host, Window window, SystemLoopClock clock) : IDisposable
 {
     /// <summary>Begins the line of the log that marks a scene's first frame. The bench waits for it.</summary>
     public const string SceneShown = "Showing the scene ";
@@ -15,7 +16,7 @@ internal sealed partial class MainLoop(GameHost host, Window window) : IDisposab
     private const float SpareMomentDelay = 0.2f;
 
     private readonly EventPump _events = new(host, window);
-    private readonly FramePacer _pacer = new(host, new SystemLoopClock());
+    private readonly FramePacer _pacer = FramePacer.AfterStepsAhead(host, clock);
     private string _shownScene = "";
     private AudioDevice? _audio;
     private bool _isShown;

@@ -38,16 +38,18 @@ internal static class Program
         // Held first: the folder takes what this run compiles, and a second copy must not write it too.
         using IDisposable folderLock = FolderLock.Take(options.DataDir);
         CompiledAhead.Begin(options.DataDir);
-        StartUpWarmUp.Begin();
-        using var system = new SdlSystem();
-        using var window = new Window(Title, Screen.StandardSize);
         using var host = new GameHost(new HostOptions(options.DataDir)
         {
             Logger = new LogFile(Path.Combine(options.DataDir, LogFile.Name)),
         });
         Singletons.Set<Clipboard>(new SystemClipboard());
-        GameSetup.Start(deployment, new SystemLinks());
-        using var loop = new MainLoop(host, window);
+
+        // The splash is built, and starts up, while the window opens; the window shows it as soon as both it and the splash
+        // are there, and what remains of the start-up comes after that first picture.
+        using StartUpAhead startUp = StartUpAhead.Begin(host, () => GameSetup.Start(deployment, new SystemLinks()));
+        using var system = new SdlSystem();
+        using var window = new Window(Title, Screen.StandardSize);
+        using var loop = new MainLoop(host, window, startUp.Finish());
         loop.Run();
         return 0;
     }

@@ -12,6 +12,7 @@ public sealed class Application
     private List<Action>? _shown = [];
     private bool _isPaused;
     private bool _isQuitRequested;
+    private bool _isStartedUp;
 
     /// <summary>Raised, after the nodes were told, with true on going to the background and false on coming back.</summary>
     public static event Action<bool>? PauseChanged { add => Current._pauseChanged += value; remove => Current._pauseChanged -= value; }
@@ -26,7 +27,16 @@ public sealed class Application
 
     public static bool IsQuitRequested => Current._isQuitRequested;
 
+    /// <summary>
+    /// Whether the first scene has brought the game to where it can be shown. A program may run the steps before it while its
+    /// window opens, since they need none.
+    /// </summary>
+    public static bool IsStartedUp => Current._isStartedUp;
+
     private static Application Current => Singletons.GetOrCreate(static () => new Application());
+
+    /// <summary>Said by the first scene once it has started the game up, whether or not that went well.</summary>
+    public static void NotifyStartedUp() => Current._isStartedUp = true;
 
     /// <summary>Asks the host to end the run after this step.</summary>
     public static void Quit() => Current._isQuitRequested = true;

@@ -29,12 +29,24 @@ public sealed class FramePacer(GameHost host, ILoopClock clock)
 
     private TimeSpan _nextStep;
 
+    /// <summary>Whether steps ran before the loop began, whose picture the first frame shows without waiting for a step.</summary>
+    private bool _isStepAhead;
+
+    /// <summary>For a game whose steps so far ran before the loop began, the last at the start of <paramref name="clock"/>.</summary>
+    public static FramePacer AfterStepsAhead(GameHost host, ILoopClock clock) =>
+        new(host, clock) { _nextStep = StepTime, _isStepAhead = true };
+
     /// <param name="dispatch">Hands what came meanwhile to the game.</param>
     /// <param name="draw">Draws what the steps changed.</param>
     public void RunFrame(Action dispatch, Action draw)
     {
-        SleepWhileIdle();
-        clock.SleepUntil(_nextStep);
+        if (!_isStepAhead)
+        {
+            SleepWhileIdle();
+            clock.SleepUntil(_nextStep);
+        }
+
+        _isStepAhead = false;
         dispatch();
 
         TimeSpan now = clock.Elapsed;

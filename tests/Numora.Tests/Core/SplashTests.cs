@@ -23,31 +23,41 @@ public sealed class SplashTests
         Assert.Equal((player, installed, 8), (game.Profile.userId, game.Profile.installDt, Globals.boardSize_Rows));
     }
 
-    // The warm-up runs beside the splash, on a core of its own: it must still work, and leave the player's data alone.
+    // The program may run the steps up to the start-up's end while its window opens, and shows the splash when the game says
+    // it has started up: the start-up must be done by then, and the country's wait counts from there, so that home comes no
+    // sooner than 0.3 s after it.
     [Fact]
-    public void TheStartUpWarmUpWorksOnAThreadOfItsOwnAndLeavesThePlayersDataAlone()
+    public void TheSplashStartsUpBeforeItIsShownAndWaitsFromThereForHome()
     {
         using var game = TestGame.AtHome();
-        string profile = Json.Write(DatabaseManager.instance.GetUserProfile());
+        game.Relaunch();
 
-        Exception? failure = null;
-        var warmUp = new Thread(() =>
+        int steps = 0;
+        for (; !Application.IsStartedUp && steps < Clock.StepsPerSecond; steps++)
         {
-            try
-            {
-                StartUpWarmUp.Run();
-            }
-            catch (Exception thrown)
-            {
-                failure = thrown;
-            }
-        });
-        warmUp.Start();
-        warmUp.Join();
+            Assert.True(Globals.firstTimeSession);
+            game.Step();
+        }
 
-        Assert.Null(failure);
-        Assert.Equal(profile, Json.Write(DatabaseManager.instance.GetUserProfile()));
-        Assert.Single(DatabaseManager.instance.dbConn.Table<UserProfile>());
+        Assert.Equal((2, GameScenes.Splash, false), (steps, Scenes.ActiveName, Globals.firstTimeSession));
+        Assert.Equal("Canada", Globals.userProfile.country);
+
+        int waited = 0;
+        for (; Scenes.ActiveName != GameScenes.Home && waited < Clock.StepsPerSecond; waited++)
+        {
+            game.Step();
+        }
+
+        // The last step switched scenes, which a window does in the step that asks for it.
+        Assert.InRange((waited - 1) * Clock.StepSeconds, 0.3f - 0.001f, 0.3f + Clock.StepSeconds);
+    }
+
+    // The program starts up before its window shows anything, and the start-up looks the country up on the built-in server.
+    [Fact]
+    public void TheBuiltInServerHasItsAddressBeforeTheFirstStep()
+    {
+        using var game = new TestGame(new HeadlessOptions());
+        Assert.StartsWith("http://127.0.0.1:", Deployment.Current.ServerUrl, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -111,6 +121,10 @@ public sealed class SplashTests
     {
         using var game = new TestGame();
         Directory.CreateDirectory(DataFolder.PathOf(Constants.DatabaseName));
+
+        // The window then shows the failure as soon as it is open.
+        game.Run(2 * Clock.StepSeconds);
+        Assert.True(Application.IsStartedUp);
 
         game.Settle(5).Tap(Texts.ButtonsTexts.exit);
 

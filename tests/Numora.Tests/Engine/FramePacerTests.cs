@@ -78,6 +78,25 @@ public sealed class FramePacerTests : EngineTest
         Assert.Equal(0, Host.CountIdleSteps(Node.Forever));
     }
 
+    /// <summary>A program may run the first steps while its window opens: the loop goes on from them, a step's time later.</summary>
+    [Fact]
+    public void ALoopAfterStepsRunAheadDoesNotRunTheStepAtItsStartAgain()
+    {
+        Host.WaitsForReplies = false;
+        Scene.Add(new Box { Size = new Vector2(120) }).MoveXTo(300, 1);
+        Host.Step();
+        long ahead = Timeline.Current.Steps;
+
+        var clock = new ScriptedClock(sleeps: true, []);
+        var pacer = FramePacer.AfterStepsAhead(Host, clock);
+        List<long> drawn = [];
+        pacer.RunFrame(clock.Dispatch, () => drawn.Add(Timeline.Current.Steps));
+        pacer.RunFrame(clock.Dispatch, () => drawn.Add(Timeline.Current.Steps));
+
+        Assert.Equal([ahead, ahead + 1], drawn);
+        Assert.Equal(Clock.StepSeconds, clock.Elapsed.TotalSeconds, 4);
+    }
+
     private (List<Frame> Frames, List<string> Log) Play(bool sleeps)
     {
         Host.WaitsForReplies = false;

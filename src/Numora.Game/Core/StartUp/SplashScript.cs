@@ -19,10 +19,13 @@ public sealed partial class SplashScript : Node
         }
     }
 
-    /// <summary>The window shows the title first: opening the data and starting up wait for the next step.</summary>
-    protected override void OnStart() => this.StartRoutine(AfterFirstFrame());
+    /// <summary>
+    /// The title comes first, and opening the data and starting up in the next step. Neither needs a window: the program
+    /// runs both while its window opens, and shows the splash when they are done.
+    /// </summary>
+    protected override void OnStart() => this.StartRoutine(OpenAndStartUp());
 
-    private IEnumerable<Wait> AfterFirstFrame()
+    private IEnumerable<Wait> OpenAndStartUp()
     {
         yield return Wait.NextStep;
 
@@ -38,6 +41,8 @@ public sealed partial class SplashScript : Node
         {
             StartUp();
         }
+
+        Application.NotifyStartedUp();
     }
 
     private static bool TryOpenData()
