@@ -22,6 +22,9 @@ public sealed class FontFace(SKTypeface typeface)
     /// <summary>The face for text between bold tags, when it is not this one.</summary>
     public FontFace? Bold { get; init; }
 
+    /// <summary>Whether letters in <paramref name="face"/> are this face's own, or its bold face's.</summary>
+    internal bool Owns(SKTypeface face) => face == typeface || (Bold?.Owns(face) ?? false);
+
     /// <summary>The height of capitals and digits, in ems. Lines are centred on it.</summary>
     internal float CapHeight { get; } = MeasureCapHeight(typeface);
 

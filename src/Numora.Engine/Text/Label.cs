@@ -15,7 +15,8 @@ public class Label : Graphic
     private const float SmallestSize = 4;
     private const float OverhangEms = 0.35f;
 
-    private readonly TextLayout _layout = new();
+    private TextLayout _layout = new();
+    private LaidOutText? _laidOut;
     private SKTextBlob? _blob;
 
     public Label(string text, float fontSize, SKColor? color = null) =>
@@ -81,7 +82,7 @@ public class Label : Graphic
 
     protected override void Draw(Painter painter)
     {
-        if ((_blob ??= BuildBlob()) is not { } blob)
+        if ((_blob ??= _laidOut is { } laidOut ? SharedBlob(laidOut) : BuildBlob()) is not { } blob)
         {
             return;
         }
@@ -92,6 +93,15 @@ public class Label : Graphic
         }
 
         painter.Canvas.DrawText(blob, 0, 0, painter.Fill(Color));
+    }
+
+    /// <summary>The blob of a kept layout, which labels on other threads may be building at the same time.</summary>
+    private SKTextBlob? SharedBlob(LaidOutText laidOut)
+    {
+        lock (laidOut)
+        {
+            return laidOut.Blob ?? laidOut.Share(BuildBlob());
+        }
     }
 
     private SKTextBlob? BuildBlob()
@@ -112,6 +122,20 @@ public class Label : Graphic
         }
 
         DropBlob();
+        var style = new TextStyle(
+            Text, FontSize, Font, Rich, Area, MaxWidth, MaxHeight, Wrap, Ellipsis, Alignment, LetterSpacing, LineHeight);
+        if (LaidOutTexts.Find(style) is { } laidOut)
+        {
+            (_laidOut, _layout, FittedSize, Size) = (laidOut, laidOut.Layout, laidOut.FittedSize, laidOut.Size);
+            return;
+        }
+
+        // A layout that was kept is shared, and so never changed again.
+        if (_laidOut is not null)
+        {
+            (_laidOut, _layout) = (null, new TextLayout());
+        }
+
         var shaper = new TextShaper(Font, FontSize, LetterSpacing);
         _layout.Letters.Clear();
         shaper.Shape(Text, Rich, _layout.Letters);
@@ -124,6 +148,8 @@ public class Label : Graphic
         }
 
         Size = new Vector2(Area.X > 0 ? Area.X : TextSize.X, Area.Y > 0 ? Area.Y : TextSize.Y);
+        var laid = new LaidOutText(_layout, FittedSize, Size);
+        _laidOut = LaidOutTexts.Keep(style, laid) ? laid : null;
     }
 
     private void Shrink(Vector2 room)
@@ -148,7 +174,11 @@ public class Label : Graphic
 
     private void DropBlob()
     {
-        _blob?.Dispose();
+        if (_blob != _laidOut?.Blob)
+        {
+            _blob?.Dispose();
+        }
+
         _blob = null;
     }
 }

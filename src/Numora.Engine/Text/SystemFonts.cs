@@ -27,6 +27,7 @@ internal static class SystemFonts
         {
             s_installed = new(() => Search(folders ?? DefaultFolders()));
             Found.Clear();
+            LaidOutTexts.Clear();
         }
     }
 

@@ -1036,6 +1036,33 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal((60, Label.SmallestReadableSize), (wrapped.FittedSize, abridged.FittedSize));
     }
 
+    [Fact]
+    public void ATextShownBeforeIsTakenAgainWithoutAllocatingAndLooksTheSame()
+    {
+        Label count = Scene.Add(new Label("128", 90));
+        Scene.Add(new Label("128", 40) { Y = 300 });
+        using SKSurface surface = SKSurface.Create(new SKImageInfo(1080, 1920));
+        Host.Step();
+        Host.Renderer.InvalidateAll();
+        Host.Renderer.Render(surface.Canvas, SKRectI.Create(1080, 1920));
+        using SKImage first = surface.Snapshot();
+        (string shown, string other) = (count.Text, "4096");
+        count.Text = other;
+        Host.Renderer.Render(surface.Canvas, SKRectI.Create(1080, 1920));
+        Vector2 size = count.Size;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        count.Text = shown;
+        Host.Renderer.Render(surface.Canvas, SKRectI.Create(1080, 1920));
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        using SKImage again = surface.Snapshot();
+        Assert.Equal(first.Encode().ToArray(), again.Encode().ToArray());
+        count.Text = other;
+        Assert.Equal(size, count.Size);
+    }
+
     [Theory]
     [InlineData("1<space=.5em>1", 50)]
     [InlineData("<mspace=1em>11", 80)]

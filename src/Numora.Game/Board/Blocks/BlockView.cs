@@ -8,6 +8,10 @@ public abstract class BlockView : Node
     /// <summary>The number sits a little high, in the middle of the face above the lip.</summary>
     private const float GlyphLift = 0.022f;
 
+    /// <summary>The text of each value, without and with rounded numbers set right: blocks show the same few again and again.</summary>
+    private static readonly string?[][] ValueTexts =
+        [new string?[BlockValue.InfinityExp + 1], new string?[BlockValue.InfinityExp + 1]];
+
     protected BlockView() => AddRange(bgImage, overlay1, overlay2, valueText, InfinityImg);
 
     public BlockLayer bgImage { get; } = new();
@@ -64,7 +68,8 @@ public abstract class BlockView : Node
         }
     }
 
-    public string getValueString() => IsInfinity ? "∞" : AbbreviationUtility.AbbreviateNumber(Value);
+    public string getValueString() => IsInfinity ? "∞"
+        : ValueTexts[Globals.blockNumberCorrection ? 1 : 0][ValueExp] ??= AbbreviationUtility.AbbreviateNumber(Value);
 
     public SKColor getBlockTextColor(bool zeroAlpha) => zeroAlpha ? blockTheme.textColor.WithAlpha(0) : blockTheme.textColor;
 
