@@ -16,7 +16,19 @@ public abstract class Activity
 
     public bool IsRunning => !_hasEnded && !Owner.IsDestroyed;
 
-    internal Node Owner { get; }
+    internal Node Owner { get; private set; }
+
+    /// <summary>Begins again for <paramref name="owner"/>, as a new one would.</summary>
+    internal void Restart(Node owner)
+    {
+        (Owner, _hasEnded) = (owner, false);
+        Timeline.Current.Add(this);
+    }
+
+    /// <summary>Lets go of all it refers to but its owner, once it has ended for good.</summary>
+    internal virtual void Clear()
+    {
+    }
 
     /// <summary>Stops where it is; no completion is called.</summary>
     public void Cancel() => _hasEnded = true;

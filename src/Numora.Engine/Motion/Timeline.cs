@@ -4,21 +4,50 @@ namespace Numora.Engine;
 internal sealed class Timeline
 {
     private readonly List<Activity> _activities = [];
+    private readonly Stack<Tween> _spare = [];
+    private readonly Predicate<Activity> _isOver;
     private int _due;
+
+    public Timeline() => _isOver = IsOver;
 
     public static Timeline Current => Singletons.GetOrCreate(static () => new Timeline());
 
     public void Add(Activity activity) => _activities.Add(activity);
 
-    public void Cancel(Predicate<Activity> which)
+    /// <summary>Cancels what <paramref name="owner"/> has of one kind, or of all kinds, and with the id if one is given.</summary>
+    public void Cancel<T>(Node owner, object? id = null) where T : Activity
     {
         foreach (Activity activity in _activities)
         {
-            if (which(activity))
+            if (activity.Owner == owner && activity is T && (id is null || (activity is Tween tween && id.Equals(tween.Id))))
             {
                 activity.Cancel();
             }
         }
+    }
+
+    /// <summary>Cancels all that <paramref name="node"/> and what lies beneath it have.</summary>
+    public void CancelWithin(Node node)
+    {
+        foreach (Activity activity in _activities)
+        {
+            if (activity.Owner.IsWithin(node))
+            {
+                activity.Cancel();
+            }
+        }
+    }
+
+    /// <summary>A tween that has ended, to be made again for <paramref name="owner"/>; null when none is spare.</summary>
+    public Tween? TakeSpare(Node owner)
+    {
+        if (!_spare.TryPop(out Tween? tween))
+        {
+            return null;
+        }
+
+        tween.Restart(owner);
+        return tween;
     }
 
     /// <summary>The steps, up to <paramref name="most"/>, that pass without any activity doing anything.</summary>
@@ -35,8 +64,6 @@ internal sealed class Timeline
 
         return idle;
     }
-
-    public bool Any(Predicate<Activity> which) => _activities.Exists(activity => activity.IsRunning && which(activity));
 
     /// <summary>The steps begun so far.</summary>
     public long Steps { get; private set; }
@@ -67,6 +94,23 @@ internal sealed class Timeline
             }
         }
 
-        _activities.RemoveAll(static activity => !activity.IsRunning);
+        _activities.RemoveAll(_isOver);
+    }
+
+    /// <summary>Whether the activity has ended; a tween that has is kept, cleared, to be made again.</summary>
+    private bool IsOver(Activity activity)
+    {
+        if (activity.IsRunning)
+        {
+            return false;
+        }
+
+        if (activity is Tween tween)
+        {
+            tween.Clear();
+            _spare.Push(tween);
+        }
+
+        return true;
     }
 }

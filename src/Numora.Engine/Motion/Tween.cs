@@ -1,13 +1,16 @@
 namespace Numora.Engine;
 
-/// <summary>Carries a value to a target over time. It reads its starting value when its delay is over.</summary>
+/// <summary>
+/// Carries a value to a target over time. It reads its starting value when its delay is over. Once it has ended, the
+/// timeline takes it back and hands it out again, so hold one no longer than the statement that makes it.
+/// </summary>
 public sealed class Tween : Activity
 {
     private const int Forever = -1;
 
-    private readonly float _duration;
-    private readonly Ease _ease;
-    private readonly Func<Action<float>> _begin;
+    private float _duration;
+    private Ease _ease = Ease.Linear;
+    private Func<Action<float>>? _begin;
     private Action<float>? _apply;
     private Action? _onComplete;
     private float _elapsed;
@@ -16,13 +19,55 @@ public sealed class Tween : Activity
     private bool _pingPong;
     private AmbientPace? _pace;
 
+    // A tween of one of a node's own properties keeps its ends here, and needs no closures.
+    private Property _property;
+    private Vector2 _from;
+    private Vector2 _to;
+    private SKColor _fromColor;
+    private SKColor _toColor;
+    private bool _hasBegun;
+
     /// <param name="begin">Runs when the tween starts to move; what it returns applies the eased progress.</param>
     internal Tween(Node owner, float duration, Ease? ease, Func<Action<float>> begin) : base(owner) =>
         (_duration, _ease, _begin) = (duration, ease ?? Ease.Linear, begin);
 
+    private Tween(Node owner) : base(owner)
+    {
+    }
+
+    /// <summary>The properties of a node that a tween carries by itself.</summary>
+    internal enum Property
+    {
+        None,
+        Position,
+        WorldPosition,
+        X,
+        Y,
+        Scale,
+        Rotation,
+        Alpha,
+        Color,
+    }
+
     internal object? Id { get; private set; }
 
     internal bool IsEndless => _legs == Forever;
+
+    /// <summary>A tween of a node's <paramref name="property"/> to <paramref name="to"/>, from the timeline's spare ones.</summary>
+    internal static Tween Of(Node owner, Property property, Vector2 to, float duration, Ease? ease)
+    {
+        Tween tween = Timeline.Current.TakeSpare(owner) ?? new Tween(owner);
+        (tween._property, tween._to, tween._duration, tween._ease) = (property, to, duration, ease ?? Ease.Linear);
+        return tween;
+    }
+
+    /// <inheritdoc cref="Of(Node, Property, Vector2, float, Ease?)"/>
+    internal static Tween OfColor(Graphic owner, SKColor to, float duration, Ease? ease)
+    {
+        Tween tween = Of(owner, Property.Color, default, duration, ease);
+        tween._toColor = to;
+        return tween;
+    }
 
     /// <summary>Waits before it starts to move.</summary>
     public Tween After(float delay)
@@ -65,6 +110,15 @@ public sealed class Tween : Activity
         return this;
     }
 
+    /// <summary>Forgets all it was made with, to be made again.</summary>
+    internal override void Clear()
+    {
+        base.Clear();
+        (_duration, _ease, _begin, _apply, _onComplete, _elapsed) = (0, Ease.Linear, null, null, null, 0);
+        (_legs, _leg, _pingPong, _pace, Id) = (1, 0, false, null, null);
+        (_property, _from, _to, _fromColor, _toColor, _hasBegun) = (Property.None, default, default, default, default, false);
+    }
+
     /// <summary>Waiting out its delay, or an ambient tween between its moves, a tween changes nothing.</summary>
     internal override int IdleSteps(float seconds, int most)
     {
@@ -75,7 +129,7 @@ public sealed class Tween : Activity
         }
 
         // An ambient tween's delay passes at its moves, by the time saved for them, which adds up otherwise: hence the slack.
-        return _apply is not null ? pace.IdleSteps(Owner)
+        return _hasBegun ? pace.IdleSteps(Owner)
             : isWaiting ? Math.Max(pace.IdleSteps(Owner), StepsBefore(-_elapsed - pace.Saved - Slack, seconds, most))
             : 0;
     }
@@ -86,7 +140,7 @@ public sealed class Tween : Activity
         {
             seconds = pace.Advance(Owner, seconds);
             _pace = pace;
-            if (seconds == 0 && _apply is not null)
+            if (seconds == 0 && _hasBegun)
             {
                 return;
             }
@@ -98,10 +152,14 @@ public sealed class Tween : Activity
             return;
         }
 
-        _apply ??= _begin();
+        if (!_hasBegun)
+        {
+            Begin();
+        }
+
         bool legIsOver = _elapsed >= _duration - Slack;
         float t = legIsOver ? 1 : _elapsed / _duration;
-        _apply(_ease.At(_pingPong && _leg % 2 == 1 ? 1 - t : t));
+        Apply(_ease.At(_pingPong && _leg % 2 == 1 ? 1 - t : t));
         if (!legIsOver || !IsRunning)
         {
             return;
@@ -112,6 +170,78 @@ public sealed class Tween : Activity
         {
             Cancel();
             _onComplete?.Invoke();
+        }
+    }
+
+    private void Begin()
+    {
+        _hasBegun = true;
+        Node node = Owner;
+        switch (_property)
+        {
+            case Property.None:
+                _apply = _begin!();
+                break;
+            case Property.Position:
+                _from = node.Position;
+                break;
+            case Property.WorldPosition:
+                _from = node.WorldPosition;
+                break;
+            case Property.X:
+                _from.X = node.X;
+                break;
+            case Property.Y:
+                _from.X = node.Y;
+                break;
+            case Property.Scale:
+                _from = node.Scale2D;
+                break;
+            case Property.Rotation:
+                _from.X = node.Rotation;
+                break;
+            case Property.Alpha:
+                _from.X = node.Alpha;
+                break;
+            case Property.Color:
+                _fromColor = ((Graphic)node).Color;
+                break;
+        }
+    }
+
+    private void Apply(float t)
+    {
+        Node node = Owner;
+        Vector2 value = t == 1 ? _to : _from + (_to - _from) * t;
+        switch (_property)
+        {
+            case Property.None:
+                _apply!(t);
+                break;
+            case Property.Position:
+                node.Position = value;
+                break;
+            case Property.WorldPosition:
+                node.WorldPosition = value;
+                break;
+            case Property.X:
+                node.X = value.X;
+                break;
+            case Property.Y:
+                node.Y = value.X;
+                break;
+            case Property.Scale:
+                node.Scale2D = value;
+                break;
+            case Property.Rotation:
+                node.Rotation = value.X;
+                break;
+            case Property.Alpha:
+                node.Alpha = value.X;
+                break;
+            case Property.Color:
+                ((Graphic)node).Color = _fromColor.Mix(_toColor, t);
+                break;
         }
     }
 }

@@ -4,16 +4,16 @@ namespace Numora.Engine;
 public static class Tweening
 {
     public static Tween MoveTo(this Node node, Vector2 position, float seconds, Ease? ease = null) =>
-        node.Animate(() => node.Position, value => node.Position = value, position, seconds, ease);
+        Tween.Of(node, Tween.Property.Position, position, seconds, ease);
 
     public static Tween MoveToWorld(this Node node, Vector2 position, float seconds, Ease? ease = null) =>
-        node.Animate(() => node.WorldPosition, value => node.WorldPosition = value, position, seconds, ease);
+        Tween.Of(node, Tween.Property.WorldPosition, position, seconds, ease);
 
     public static Tween MoveXTo(this Node node, float x, float seconds, Ease? ease = null) =>
-        node.Animate(() => node.X, value => node.X = value, x, seconds, ease);
+        Tween.Of(node, Tween.Property.X, new Vector2(x, 0), seconds, ease);
 
     public static Tween MoveYTo(this Node node, float y, float seconds, Ease? ease = null) =>
-        node.Animate(() => node.Y, value => node.Y = value, y, seconds, ease);
+        Tween.Of(node, Tween.Property.Y, new Vector2(y, 0), seconds, ease);
 
     /// <summary>Follows a smooth <see cref="Curves.Bezier"/> path of local positions.</summary>
     public static Tween MoveAlong(this Node node, Vector2[] path, float seconds, Ease? ease = null) =>
@@ -23,21 +23,17 @@ public static class Tweening
         node.ScaleTo(new Vector2(scale), seconds, ease);
 
     public static Tween ScaleTo(this Node node, Vector2 scale, float seconds, Ease? ease = null) =>
-        node.Animate(() => node.Scale2D, value => node.Scale2D = value, scale, seconds, ease);
+        Tween.Of(node, Tween.Property.Scale, scale, seconds, ease);
 
     public static Tween RotateTo(this Node node, float degrees, float seconds, Ease? ease = null) =>
-        node.Animate(() => node.Rotation, value => node.Rotation = value, degrees, seconds, ease);
+        Tween.Of(node, Tween.Property.Rotation, new Vector2(degrees, 0), seconds, ease);
 
     /// <summary>Tweens <see cref="Node.Alpha"/>.</summary>
     public static Tween FadeTo(this Node node, float alpha, float seconds, Ease? ease = null) =>
-        node.Animate(() => node.Alpha, value => node.Alpha = value, alpha, seconds, ease);
+        Tween.Of(node, Tween.Property.Alpha, new Vector2(alpha, 0), seconds, ease);
 
     public static Tween ColorTo(this Graphic graphic, SKColor color, float seconds, Ease? ease = null) =>
-        new(graphic, seconds, ease, () =>
-        {
-            SKColor from = graphic.Color;
-            return t => graphic.Color = from.Mix(color, t);
-        });
+        Tween.OfColor(graphic, color, seconds, ease);
 
     /// <summary>Hands a number that runs from one value to another to <paramref name="apply"/>.</summary>
     public static Tween TweenValue(this Node node, float from, float to, float seconds, Action<float> apply, Ease? ease = null) =>
@@ -53,32 +49,21 @@ public static class Tweening
     }
 
     /// <summary>Cancels the node's own tweens: not those of its children, nor its delayed calls and routines.</summary>
-    public static void CancelTweens(this Node node) =>
-        Timeline.Current.Cancel(activity => activity.Owner == node && activity is Tween);
+    public static void CancelTweens(this Node node) => Timeline.Current.Cancel<Tween>(node);
 
-    public static void CancelTweens(this Node node, object id) =>
-        Timeline.Current.Cancel(activity => activity.Owner == node && activity is Tween tween && id.Equals(tween.Id));
+    public static void CancelTweens(this Node node, object id) => Timeline.Current.Cancel<Tween>(node, id);
 
-    public static void CancelDelays(this Node node) =>
-        Timeline.Current.Cancel(activity => activity.Owner == node && activity is DelayedCall);
+    public static void CancelDelays(this Node node) => Timeline.Current.Cancel<DelayedCall>(node);
 
-    public static void StopRoutines(this Node node) =>
-        Timeline.Current.Cancel(activity => activity.Owner == node && activity is Routine);
+    public static void StopRoutines(this Node node) => Timeline.Current.Cancel<Routine>(node);
 
     /// <summary>Cancels every tween, delayed call and routine of this node and of all beneath it.</summary>
-    public static void CancelEverything(this Node node) => Timeline.Current.Cancel(activity => activity.Owner.IsWithin(node));
+    public static void CancelEverything(this Node node) => Timeline.Current.CancelWithin(node);
 
     private static Tween Animate(this Node node, Func<float> get, Action<float> set, float to, float seconds, Ease? ease) =>
         new(node, seconds, ease, () =>
         {
             float from = get();
-            return t => set(t == 1 ? to : from + (to - from) * t);
-        });
-
-    private static Tween Animate(this Node node, Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds, Ease? ease) =>
-        new(node, seconds, ease, () =>
-        {
-            Vector2 from = get();
             return t => set(t == 1 ? to : from + (to - from) * t);
         });
 }

@@ -50,6 +50,40 @@ public sealed class TreeAndMotionTests : EngineTest
     }
 
     [Fact]
+    public void TweensThatHaveEndedAreMadeAgainWithoutAllocatingAndStartAfresh()
+    {
+        Node node = Scene.Add(new Node());
+        Box box = Scene.Add(new Box { Size = new(10) });
+        Pulse();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Pulse();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        node.MoveXTo(40, 0.25f).After(0.25f);
+        Host.Run(0.25f);
+        Assert.Equal((0f, 60f, 1f), (node.X, node.Y, node.Alpha));
+        Host.Run(0.25f);
+        Assert.Equal((40f, SKColors.Red), (node.X, box.Color));
+
+        // A block's pulse as a chain takes it in: the last one is cut off, and the new one starts from where that left it.
+        void Pulse()
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                node.CancelTweens("pulse");
+                (node.Position, node.Scale, node.Alpha) = (Vector2.Zero, 1, 0);
+                node.ScaleTo(1.3f, 0.8f, Ease.Punch).WithId("pulse");
+                node.MoveYTo(60, 0.1f);
+                node.FadeTo(1, 0.1f);
+                box.ColorTo(SKColors.Red, 0.1f);
+                Host.Run(0.2f);
+            }
+        }
+    }
+
+    [Fact]
     public void ARoutineKeepsItsPaceOverShortWaitsAndStandsStillAtTimeScaleZero()
     {
         int ticks = 0;
