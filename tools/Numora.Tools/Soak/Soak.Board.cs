@@ -55,7 +55,7 @@ internal sealed partial class Soak
         Block[] blocks = [.. board.Blocks];
         Block[] starts = Array.FindAll(blocks, block => Links([block]).Length > 0);
         return Enumerable.Range(0, ChainsWeighed).Select(_ => Grow([Pick(starts)]))
-            .MaxBy(chain => GameCore.getMergedBlockValueExponent(chain.Select(cell => board[cell]!)))!;
+            .MaxBy(chain => GameCore.getMergedBlockValueExponent([.. chain.Select(cell => board[cell]!)]))!;
 
         Cell[] Grow(List<Block> chain)
         {

@@ -25,8 +25,17 @@ public sealed partial class GameCore
 
     private static float MergeSeconds => BurstArt.FrameCount * UIGlobals.mergeAnimTimeMulti * frameTime * 2 + RestAfterBursts;
 
-    public static int getMergedBlockValueExponent(IEnumerable<Block> chain) =>
-        ChainRule.MergedExp(chain.Select(static block => block.ValueExp), Globals.isUpperComboActive);
+    /// <summary>What the chain merges into. It is asked at every block that a chain being drawn takes in.</summary>
+    public static int getMergedBlockValueExponent(IReadOnlyList<Block> chain)
+    {
+        BigInteger sum = BigInteger.Zero;
+        for (int i = 0; i < chain.Count; i++)
+        {
+            sum += BlockValue.Of(chain[i].ValueExp);
+        }
+
+        return ChainRule.ExpOfSum(sum, Globals.isUpperComboActive);
+    }
 
     private IEnumerable<Wait> mergeBlocks(Block[] chain)
     {

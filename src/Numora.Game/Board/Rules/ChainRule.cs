@@ -10,9 +10,12 @@ public static class ChainRule
         chainLength == 0 || nextExp == lastExp || (chainLength >= ShortestChain && nextExp == lastExp + 1);
 
     /// <summary>The exponent of the chain's sum, rounded up or down to a power of two.</summary>
-    public static int MergedExp(IEnumerable<int> chain, bool roundUp)
+    public static int MergedExp(IEnumerable<int> chain, bool roundUp) =>
+        ExpOfSum(chain.Aggregate(BigInteger.Zero, static (total, exp) => total + BlockValue.Of(exp)), roundUp);
+
+    /// <summary>The exponent of a chain's <paramref name="sum"/>, rounded up or down to a power of two.</summary>
+    public static int ExpOfSum(BigInteger sum, bool roundUp)
     {
-        BigInteger sum = chain.Aggregate(BigInteger.Zero, static (total, exp) => total + BlockValue.Of(exp));
         int below = (int)BigInteger.Log2(sum);
         return BlockValue.Clamp(roundUp && !sum.IsPowerOfTwo ? below + 1 : below);
     }

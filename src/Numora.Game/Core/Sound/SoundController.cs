@@ -136,7 +136,18 @@ public sealed partial class SoundController
         }
     }
 
-    public AudioSource? getFreeAudioSource() => audioSourceList.FirstOrDefault(source => !source.IsPlaying);
+    public AudioSource? getFreeAudioSource()
+    {
+        for (int i = 0; i < audioSourceList.Count; i++)
+        {
+            if (!audioSourceList[i].IsPlaying)
+            {
+                return audioSourceList[i];
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Plays an effect, if the player has sounds on.</summary>
     public static void Play(AudioSource source)

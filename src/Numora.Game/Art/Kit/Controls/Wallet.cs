@@ -37,12 +37,18 @@ public sealed class Wallet : KitButton
     public Label Count { get; }
 
     private long? _shown;
+    private string _shownText = "";
 
     /// <summary>Shows the player's balance, less what is still flying to a wallet, over whatever a count wrote.</summary>
     public void Refresh()
     {
-        _shown = DiamondFlights.Landed;
-        Count.Text = Format(_shown.Value);
+        long landed = DiamondFlights.Landed;
+        if (landed != _shown)
+        {
+            (_shown, _shownText) = (landed, Format(landed));
+        }
+
+        Count.Text = _shownText;
     }
 
     /// <summary>

@@ -16,6 +16,7 @@ public sealed partial class GameUIManager
     private BigInteger finalScore;
     private BigInteger lastScore;
     private string lastDisplayScore = "";
+    private (string Of, int Digits, string Text) _score = ("", 0, ""), _best = ("", 0, "");
 
     private static BigInteger Score => BigInteger.Parse(Globals.userProfile.score, CultureInfo.InvariantCulture);
 
@@ -24,8 +25,8 @@ public sealed partial class GameUIManager
     public void initUserProgress()
     {
         updateUserCoins();
-        (scoreText.Text, scoreText.Active) = (Abbreviated(Score), true);
-        crownText.Text = Abbreviated(BestScore);
+        (scoreText.Text, scoreText.Active) = (Shown(ref _score, Globals.userProfile.score), true);
+        crownText.Text = Shown(ref _best, Globals.userProfile.maxScore);
     }
 
     public void HideScore() => scoreText.Active = false;
@@ -63,6 +64,21 @@ public sealed partial class GameUIManager
 
     private static string Abbreviated(BigInteger score) =>
         AbbreviationUtility.AbbreviateScore(score, UIGlobals.noOfDigitDisplayUserScore);
+
+    /// <summary>
+    /// The shown form of a score of the profile, worked out again only when the profile's text or the digits shown change:
+    /// a chain being drawn shows the score again each time it is left with one block.
+    /// </summary>
+    private static string Shown(ref (string Of, int Digits, string Text) memo, string digits)
+    {
+        if (!ReferenceEquals(memo.Of, digits) || memo.Digits != UIGlobals.noOfDigitDisplayUserScore)
+        {
+            memo = (digits, UIGlobals.noOfDigitDisplayUserScore,
+                Abbreviated(BigInteger.Parse(digits, CultureInfo.InvariantCulture)));
+        }
+
+        return memo.Text;
+    }
 
     private IEnumerable<Wait> updateScoreAnim()
     {
