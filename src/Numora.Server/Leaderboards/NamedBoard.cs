@@ -4,75 +4,52 @@ namespace Numora.Server;
 
 /// <summary>
 /// The visible players among those that a request names by their Facebook ids, and the asker: a friends board. However
-/// long the list, it is found through the index of those ids in one query and ranked in memory, by best score and then
-/// by seniority as every board is; only the rows shown are read whole.
+/// long the list, its players are found and ordered through the index of those ids alone, which holds what ranks them;
+/// only the rows shown are read whole.
 /// </summary>
-internal sealed class NamedBoard : IBoard
+/// <param name="db">The server's database.</param>
+/// <param name="facebookIds">The ids named, as a JSON array of texts.</param>
+/// <param name="asker">The asker's player, if they have one.</param>
+internal sealed class NamedBoard(SQLiteConnection db, string facebookIds, Player? asker) : IBoard
 {
-    private readonly SQLiteConnection _db;
+    /// <summary>Each member once, an id named twice or the asker named too included.</summary>
+    private const string Members = """
+        (select players.id, best, seniority from json_each(?) cross join players on facebookId = value
+          where hidden = 0 and away = 0
+        union select id, best, seniority from players where id = ? and hidden = 0 and away = 0)
+        """;
 
-    /// <summary>The members, the first first.</summary>
-    private readonly List<Standing> _ranked;
-    private readonly Dictionary<long, int> _placeOf;
-
-    /// <param name="db">The server's database.</param>
-    /// <param name="facebookIds">The ids named, as a JSON array of texts.</param>
-    /// <param name="asker">The asker's player, if they have one.</param>
-    public NamedBoard(SQLiteConnection db, string facebookIds, Player? asker)
-    {
-        _db = db;
-        IEnumerable<Standing> named = db.Query<Standing>(
-            """
-            select players.id, best, seniority from json_each(?) cross join players on facebookId = value
-            where hidden = 0 and away = 0
-            """,
-            facebookIds);
-        if (asker is { Hidden: false, Away: false })
-        {
-            named = named.Append(new Standing { Id = asker.Id, Best = asker.Best, Seniority = asker.Seniority });
-        }
-
-        // An id named twice, or a player named and asking, stands once.
-        _ranked = [.. named.DistinctBy(standing => standing.Id)];
-        _ranked.Sort(static (one, other) => other.CompareTo(one));
-        _placeOf = _ranked.Select((standing, index) => (standing.Id, index)).ToDictionary();
-    }
+    private object[] Named => [facebookIds, asker?.Id ?? 0];
 
     public BigScore ScoreOf(Player player) => new(player.Best);
 
-    public bool Holds(Player player) => _placeOf.ContainsKey(player.Id);
+    /// <summary>The asker stands on their own friends board while they are visible.</summary>
+    public bool Holds(Player player) => player.Id == asker?.Id
+        ? player is { Hidden: false, Away: false }
+        : db.HasRow($"select 1 from {Members} where id = ?3", [.. Named, player.Id]);
 
-    public List<Player> Top(int count) => Rows(_ranked.Take(count));
+    public List<Player> Top(int count) =>
+        Rows($"select id from {Members} order by best desc, seniority desc limit ?", [.. Named, count]);
 
-    public int RankOf(Player player) => _placeOf[player.Id] + 1;
+    public int RankOf(Player player) => 1 + db.ExecuteScalar<int>(
+        $"select count(*) from {Members} where best > ?3 or (best = ?3 and seniority > ?4)",
+        [.. Named, player.Best, player.Seniority]);
 
-    public List<Player> Above(Player player, int count)
+    public List<Player> Above(Player player, int count) => Rows(
+        $"select id from {Members} where best > ?3 or (best = ?3 and seniority > ?4) order by best, seniority limit ?5",
+        [.. Named, player.Best, player.Seniority, count]);
+
+    public List<Player> Below(Player player, int count) => Rows(
+        $"select id from {Members} where best < ?3 or (best = ?3 and seniority < ?4) order by best desc, seniority desc limit ?5",
+        [.. Named, player.Best, player.Seniority, count]);
+
+    /// <summary>The whole rows of the members that the query lists, in its order.</summary>
+    private List<Player> Rows(string query, object[] arguments)
     {
-        int place = _placeOf[player.Id];
-        return Rows(_ranked[Math.Max(0, place - count)..place].AsEnumerable().Reverse());
-    }
-
-    public List<Player> Below(Player player, int count) => Rows(_ranked.Skip(_placeOf[player.Id] + 1).Take(count));
-
-    /// <summary>The whole rows of these members, in this order.</summary>
-    private List<Player> Rows(IEnumerable<Standing> members)
-    {
-        long[] ids = [.. members.Select(member => member.Id)];
-        Dictionary<long, Player> found = _db.Query<Player>(
-            "select * from players where id in (select value from json_each(?))", Json(ids)).ToDictionary(player => player.Id);
+        List<long> ids = db.QueryScalars<long>(query, arguments);
+        Dictionary<long, Player> found = db.Query<Player>(
+            "select * from players where id in (select value from json_each(?))", "[" + string.Join(',', ids) + "]")
+            .ToDictionary(player => player.Id);
         return [.. ids.Select(id => found[id])];
-    }
-
-    private static string Json(long[] ids) => "[" + string.Join(',', ids) + "]";
-
-    /// <summary>What ranks a member.</summary>
-    private sealed class Standing : IComparable<Standing>
-    {
-        public long Id { get; set; }
-        public string Best { get; set; } = "";
-        public long Seniority { get; set; }
-
-        public int CompareTo(Standing? other) => other is null ? 1
-            : string.CompareOrdinal(Best, other.Best) is var byScore and not 0 ? byScore : Seniority.CompareTo(other.Seniority);
     }
 }
