@@ -28,6 +28,39 @@ public sealed class PowerUpTests : BoardTest
         AssertBackInPlay();
     }
 
+    // A rendering takes several kilobytes of the game's thread, the coverage of its rows alone; one rendered ahead, a few bytes.
+    [Fact]
+    public void The_hammer_s_burst_is_rendered_ahead_while_the_hammer_flies()
+    {
+        var window = new SKImageInfo((int)Screen.StandardSize.X, (int)Screen.StandardSize.Y);
+        using SKSurface surface = SKSurface.Create(window);
+
+        // The cache outlives a game: what earlier tests left in it would stand for what the hammer renders ahead, and be
+        // pushed out before it is shown.
+        SpriteCache.Clear();
+        Open(Board.onPowerUpDestroyClick);
+        Game.Renderer.InvalidateAll();
+        Game.Renderer.Render(surface.Canvas, window.Rect);
+        Tap((0, 1));
+        List<long> burst = [];
+        for (int frame = 0; frame < 160; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Step();
+            Game.Renderer.Render(surface.Canvas, window.Rect);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (HeadlessHost.Shown<SmashAnim>().Any())
+            {
+                burst.Add(bytes);
+            }
+        }
+
+        // Its first two frames start it, take in what was rendered ahead and let the board refill; rendered in the frames
+        // that show them, each of its pictures took a rendering.
+        Assert.InRange(burst.Count, 10, 60);
+        Assert.True(burst.Skip(2).All(bytes => bytes <= 1024), string.Join(" ", burst));
+    }
+
     [Fact]
     public void Closing_any_overlay_is_free_and_leaves_the_board_as_it_was()
     {

@@ -79,19 +79,29 @@ public sealed class DemoClip : Panel
         return Wait.Seconds(MoveSeconds + 3 * pressSeconds);
     }
 
-    private void Shatter(BlockDummy block, Action? onDone = null)
+    private static void Shatter(SmashAnim burst, BlockDummy block, Action? onDone = null)
     {
-        _stage.Add(new SmashAnim()).runAnim(block, block.bgImage.Color, onDone);
+        burst.BringToFront();
+        burst.runAnim(block, block.bgImage.Color, onDone);
         block.Active = false;
+    }
+
+    /// <summary>The burst of the block in the middle, rendered on another thread while the hand goes to it.</summary>
+    private SmashAnim PrepareShatter()
+    {
+        SmashAnim burst = _stage.Add(new SmashAnim());
+        burst.RenderAhead(_blocks[Middle].Size * _blocks[Middle].Scale);
+        return burst;
     }
 
     private IEnumerable<Wait> Smash()
     {
+        SmashAnim burst = PrepareShatter();
         yield return Tap(Middle);
         Picture hammer = _stage.Add(new Picture(Pictures.Hammer, 150) { Position = new Vector2(-40, 60), Rotation = -10 });
         hammer.RotateTo(-90, 0.5f, Ease.InBack).Then(() => hammer.FadeTo(0, 0.3f));
         yield return Wait.Seconds(0.5f);
-        Shatter(_blocks[Middle], () => _blocks[Middle with { Row = 2 }].MoveTo(PlaceOf(Middle), Block.GlideSeconds));
+        Shatter(burst, _blocks[Middle], () => _blocks[Middle with { Row = 2 }].MoveTo(PlaceOf(Middle), Block.GlideSeconds));
     }
 
     private IEnumerable<Wait> Swap()
@@ -131,9 +141,10 @@ public sealed class DemoClip : Panel
 
     private IEnumerable<Wait> Double()
     {
+        SmashAnim burst = PrepareShatter();
         yield return Tap(Middle);
         BlockDummy block = _blocks[Middle];
-        Shatter(block, () =>
+        Shatter(burst, block, () =>
         {
             block.Set(block.ValueExp + 1);
             (block.Active, block.Scale) = (true, 0);

@@ -39,6 +39,7 @@ public sealed class PowerUpDestroy : PowerUpOverlay
     {
         Commit();
         deactivateHammer();
+        smashAnim.RenderAhead(block.Size * SwollenScale);
         hammer.ScaleTo(RaisedScale, FlightSeconds);
         Icon.MoveToWorld(block.WorldPosition + StrikingPlace, FlightSeconds, Ease.InQuad)
             .Then(() => strike(0.2f, () => Hit(block), () => runSmashAnimation(block)));

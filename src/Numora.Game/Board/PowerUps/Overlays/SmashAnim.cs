@@ -15,6 +15,17 @@ public sealed class SmashAnim : Node
         Active = false;
     }
 
+    /// <summary>
+    /// Has the frames rendered on another thread for a block that will be <paramref name="blockSize"/> when it flies apart,
+    /// so that the burst does not stop to render a frame at each step. The burst must stand where it will play.
+    /// </summary>
+    public void RenderAhead(Vector2 blockSize)
+    {
+        blockImage.Size = starImage.Size = blockSize * BurstArt.Reach;
+        blockImage.RenderAhead(BurstArt.Shards);
+        starImage.RenderAhead(BurstArt.Glints);
+    }
+
     public void runAnim(Node block, SKColor color, Action? onCompletion)
     {
         blockImage.Size = starImage.Size = block.Size * block.Scale * BurstArt.Reach;
