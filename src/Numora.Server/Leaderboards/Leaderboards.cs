@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using SQLite;
 
@@ -9,6 +11,9 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
     private readonly TopLists _tops = new(database);
 
     private const int TopRows = 100;
+
+    /// <summary>About what one row takes in JSON.</summary>
+    private const int RowBytes = 256;
 
     /// <summary>A relative board shows this many players on either side, and more of the one where the other runs out.</summary>
     private const int NeighboursPerSide = 3;
@@ -92,21 +97,37 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
         return answer(kind, board, player);
     }
 
-    private static JsonArray Rows(BoardKind kind, IBoard board, List<Player> players, int firstRank) =>
-    [
-        .. players.Select((player, index) => new JsonObject
+    /// <summary>
+    /// The rows as the protocol has them, written straight to JSON text: as nodes, a list of a hundred rows took some 150 KB
+    /// for the collector. The reply holds the text, and copies it into the envelope as it stands.
+    /// </summary>
+    private static JsonArray Rows(BoardKind kind, IBoard board, List<Player> players, int firstRank)
+    {
+        var text = new ArrayBufferWriter<byte>(RowBytes * (players.Count + 1));
+        using (var writer = new Utf8JsonWriter(text))
         {
-            ["userId"] = player.UserId,
-            ["firstName"] = player.FirstName,
-            ["facebookId"] = player.FacebookId,
-            ["score"] = board.ScoreOf(player).ToString(),
-            ["rank"] = firstRank + index,
-            ["careerRank"] = "",
-            ["country"] = player.Country,
-            ["avatar"] = player.Avatar,
-            ["type"] = (int)kind,
-        }),
-    ];
+            writer.WriteStartArray();
+            for (int index = 0; index < players.Count; index++)
+            {
+                Player player = players[index];
+                writer.WriteStartObject();
+                writer.WriteString("userId", player.UserId);
+                writer.WriteString("firstName", player.FirstName);
+                writer.WriteString("facebookId", player.FacebookId);
+                writer.WriteString("score", board.ScoreOf(player).ToString());
+                writer.WriteNumber("rank", firstRank + index);
+                writer.WriteString("careerRank", "");
+                writer.WriteString("country", player.Country);
+                writer.WriteString("avatar", player.Avatar);
+                writer.WriteNumber("type", (int)kind);
+                writer.WriteEndObject();
+            }
+
+            writer.WriteEndArray();
+        }
+
+        return JsonArray.Create(JsonSerializer.Deserialize<JsonElement>(text.WrittenSpan))!;
+    }
 
     /// <summary>The installation's own player, or null for anyone else's.</summary>
     private Player? Asker(SQLiteConnection db, GameRequest request) =>
