@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
 using Microsoft.Extensions.Logging.Abstractions;
 using Numora.Server;
 using SQLite;
@@ -174,17 +176,37 @@ internal static class LeaderboardBench
             }),
         };
 
+    /// <summary>
+    /// The time until the whole reply is in, which must be a success and, for a board, hold rows. The reply is checked where
+    /// it lies, without decoding it into objects: the clients share the server's process, and what they allocate is
+    /// collected while the server's threads wait.
+    /// </summary>
     private static async Task<double> TimeAsync(HttpClient client, HttpRequestMessage request)
     {
         long start = Stopwatch.GetTimestamp();
         using HttpResponseMessage response = await client.SendAsync(request);
-        string body = await response.Content.ReadAsStringAsync();
+        byte[] body = await response.Content.ReadAsByteArrayAsync();
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        QUARNResponse? reply = Json.Read<QUARNResponse>(body);
-        bool isBoard = request.RequestUri?.OriginalString == "leaderBoardMgr";
-        return reply?.status == Constants.Success && (!isBoard || reply.data?.GetArrayLength() > 0)
+        return IsAnswered(body, isBoard: request.RequestUri?.OriginalString == "leaderBoardMgr")
             ? milliseconds
-            : throw new InvalidOperationException($"{request.RequestUri} was answered {(int)response.StatusCode}: {body}");
+            : throw new InvalidOperationException($"{request.RequestUri} was answered {(int)response.StatusCode}: {Encoding.UTF8.GetString(body)}");
+    }
+
+    private static bool IsAnswered(byte[] body, bool isBoard)
+    {
+        try
+        {
+            using var reply = JsonDocument.Parse(body);
+            JsonElement root = reply.RootElement;
+            return root.TryGetProperty("status", out JsonElement status) && status.TryGetInt32(out int code)
+                && code == Constants.Success
+                && (!isBoard || (root.TryGetProperty("data", out JsonElement rows) && rows.ValueKind == JsonValueKind.Array
+                    && rows.GetArrayLength() > 0));
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     /// <summary>
