@@ -5,7 +5,8 @@ public static class GameSetup
 {
     /// <summary>
     /// Sets the game up in the current host. Its first steps show the splash, which opens the data and starts up; the
-    /// built-in server starts before them, in the background, so that the start-up's requests know where to go.
+    /// built-in server starts in the background as the start-up begins or the first picture is shown, whichever comes first,
+    /// so that the start-up's requests know where to go, and the first picture does not wait for it.
     /// </summary>
     /// <param name="links">The system's opener; without one, addresses are only recorded.</param>
     /// <param name="country">Where the built-in server places the player; null for the system's region.</param>
@@ -15,7 +16,18 @@ public static class GameSetup
         LocalServices.Register(links, isServerRemote);
         if (!isServerRemote)
         {
-            LocalServer.Start(country);
+            bool isStarted = false;
+            void StartServer()
+            {
+                if (!isStarted)
+                {
+                    isStarted = true;
+                    LocalServer.Start(country);
+                }
+            }
+
+            Application.WhenStartingUp(StartServer);
+            Application.WhenShown(StartServer);
         }
 
         FontFace.Default = Fonts.Black;

@@ -10,6 +10,7 @@ public sealed class Application
     private Action? _lowMemory;
     private Action? _quitting;
     private List<Action>? _shown = [];
+    private List<Action>? _startingUp = [];
     private bool _isPaused;
     private bool _isQuitRequested;
     private bool _isStartedUp;
@@ -34,6 +35,33 @@ public sealed class Application
     public static bool IsStartedUp => Current._isStartedUp;
 
     private static Application Current => Singletons.GetOrCreate(static () => new Application());
+
+    /// <summary>
+    /// Runs <paramref name="action"/> when the first scene begins to start the game up, or at once when it has: what the
+    /// start-up needs, and the first picture does not.
+    /// </summary>
+    public static void WhenStartingUp(Action action)
+    {
+        if (Current._startingUp is { } waiting)
+        {
+            waiting.Add(action);
+        }
+        else
+        {
+            action();
+        }
+    }
+
+    /// <summary>Said by the first scene as it begins to start the game up.</summary>
+    public static void NotifyStartingUp()
+    {
+        Application application = Current;
+        if (application._startingUp is { } waiting)
+        {
+            application._startingUp = null;
+            waiting.ForEach(Log.Guard);
+        }
+    }
 
     /// <summary>Said by the first scene once it has started the game up, whether or not that went well.</summary>
     public static void NotifyStartedUp() => Current._isStartedUp = true;

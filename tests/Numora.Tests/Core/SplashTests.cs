@@ -52,12 +52,30 @@ public sealed class SplashTests
         Assert.InRange((waited - 1) * Clock.StepSeconds, 0.3f - 0.001f, 0.3f + Clock.StepSeconds);
     }
 
-    // The program starts up before its window shows anything, and the start-up looks the country up on the built-in server.
+    // The program may start up before its window shows anything, and the start-up looks the country up on the built-in
+    // server: the server must have its address by then, though nothing has been shown.
     [Fact]
-    public void TheBuiltInServerHasItsAddressBeforeTheFirstStep()
+    public void TheBuiltInServerHasItsAddressWhenTheStartUpBeginsUnshown()
     {
-        using var game = new TestGame(new HeadlessOptions());
-        Assert.StartsWith("http://127.0.0.1:", Deployment.Current.ServerUrl, StringComparison.Ordinal);
+        string folder = Directory.CreateTempSubdirectory("numora-").FullName;
+        try
+        {
+            using (var host = new GameHost(new HostOptions(folder)))
+            {
+                string? known = null;
+                GameSetup.Start(new Deployment());
+                Application.WhenStartingUp(() => known = Deployment.Current.ServerUrl);
+                host.Step();
+                Assert.Null(known);
+
+                host.Step();
+                Assert.StartsWith("http://127.0.0.1:", known, StringComparison.Ordinal);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -29,6 +29,7 @@ public sealed partial class SplashScript : Node
     {
         yield return Wait.NextStep;
 
+        Application.NotifyStartingUp();
         if (!TryOpenData())
         {
             ShowFailure();
