@@ -43,8 +43,7 @@ public sealed class GameServer : IDisposable
         Endpoint("/{**page}", Reading, Page),
 
         // Only where no endpoint above takes the method.
-        Endpoint("/{**path}", methods: null, _ =>
-            throw new Refusal(StatusCodes.Status405MethodNotAllowed, "Only GET and POST are served."), order: 1)));
+        Endpoint("/{**path}", methods: null, NotServed, order: 1)));
 
     public void Dispose() => _database.Dispose();
 
@@ -53,11 +52,21 @@ public sealed class GameServer : IDisposable
     /// also serves handlers with parameters and brings their code into the game.
     /// </summary>
     private RouteEndpoint Endpoint(string pattern, string[]? methods, RequestDelegate handler, int order = 0) => new(
-        Guarded(handler),
+        Guarded(methods is null ? handler : AsSpelled(methods, handler)),
         RoutePatternFactory.Parse(pattern),
         order,
         methods is null ? EndpointMetadataCollection.Empty : new EndpointMetadataCollection(new HttpMethodMetadata(methods)),
         $"{(methods is null ? "*" : string.Join(',', methods))} {pattern}");
+
+    /// <summary>
+    /// Routing matches a method's name whatever its case, but a name is case-sensitive: "post" is another method than POST,
+    /// and is refused as every other method is.
+    /// </summary>
+    private static RequestDelegate AsSpelled(string[] methods, RequestDelegate handler) =>
+        context => methods.Contains(context.Request.Method, StringComparer.Ordinal) ? handler(context) : NotServed(context);
+
+    private static Task NotServed(HttpContext context) =>
+        throw new Refusal(StatusCodes.Status405MethodNotAllowed, "Only GET and POST are served.");
 
     private static RequestDelegate AsWritten(string path, RequestDelegate handler, RequestDelegate otherwise) =>
         context => context.Request.Path.Value == path ? handler(context) : otherwise(context);

@@ -108,6 +108,27 @@ public sealed class HostingTests : IDisposable
         Assert.Contains(expected, await page.Content.ReadAsStringAsync());
     }
 
+    /// <summary>A method's name is matched as written: "post" is not POST, and is refused as every other method is.</summary>
+    [Theory]
+    [InlineData("post", "userProfileMgr")]
+    [InlineData("get", "location")]
+    [InlineData("Head", "")]
+    public async Task AMethodInAnotherCaseIsRefused(string method, string path)
+    {
+        using var client = new System.Net.Sockets.TcpClient();
+        var address = new Uri(_server.Address);
+        await client.ConnectAsync(address.Host, address.Port);
+        using System.Net.Sockets.NetworkStream stream = client.GetStream();
+        await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(
+            $"{method} /{path} HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+        using var reply = new StreamReader(stream);
+        string answer = await reply.ReadToEndAsync();
+
+        Assert.StartsWith("HTTP/1.1 405 ", answer, StringComparison.Ordinal);
+        Assert.EndsWith("\"errorMsg\":\"Only GET and POST are served.\",\"http_status\":405,\"data\":null}", answer,
+            StringComparison.Ordinal);
+    }
+
     private static async Task<(int Status, string Said)> RunAlone(params string[] arguments)
     {
         TextWriter console = Console.Error;
