@@ -40,13 +40,17 @@ public sealed class FramePacer(GameHost host, ILoopClock clock)
     /// <param name="draw">Draws what the steps changed.</param>
     public void RunFrame(Action dispatch, Action draw)
     {
-        if (!_isStepAhead)
+        // The first picture of a game stepped ahead waits for nothing, not even the steps that fell due meanwhile.
+        if (_isStepAhead)
         {
-            SleepWhileIdle();
-            clock.SleepUntil(_nextStep);
+            _isStepAhead = false;
+            dispatch();
+            draw();
+            return;
         }
 
-        _isStepAhead = false;
+        SleepWhileIdle();
+        clock.SleepUntil(_nextStep);
         dispatch();
 
         TimeSpan now = clock.Elapsed;
@@ -57,7 +61,15 @@ public sealed class FramePacer(GameHost host, ILoopClock clock)
 
         for (; _nextStep <= now; _nextStep += StepTime)
         {
+            bool wasStartedUp = Application.IsStartedUp;
             host.Step();
+
+            // What the start-up begins, such as the splash's wait, counts from its end, not from when its step was due: the
+            // steps after it are not run faster to make up for its length.
+            if (!wasStartedUp && Application.IsStartedUp)
+            {
+                _nextStep = clock.Elapsed;
+            }
         }
 
         // A new scene is shown as soon as it has been asked for, not a step's time later.

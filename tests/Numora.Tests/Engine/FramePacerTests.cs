@@ -78,23 +78,75 @@ public sealed class FramePacerTests : EngineTest
         Assert.Equal(0, Host.CountIdleSteps(Node.Forever));
     }
 
-    /// <summary>A program may run the first steps while its window opens: the loop goes on from them, a step's time later.</summary>
+    /// <summary>
+    /// A program may run the first steps while its window opens: the loop shows their picture at once, however long the
+    /// window took, and then runs the steps that fell due meanwhile.
+    /// </summary>
     [Fact]
-    public void ALoopAfterStepsRunAheadDoesNotRunTheStepAtItsStartAgain()
+    public void ALoopAfterStepsRunAheadShowsTheirPictureFirst()
     {
         Host.WaitsForReplies = false;
         Scene.Add(new Box { Size = new Vector2(120) }).MoveXTo(300, 1);
         Host.Step();
         long ahead = Timeline.Current.Steps;
 
-        var clock = new ScriptedClock(sleeps: true, []);
+        var clock = new StallingClock { Elapsed = TimeSpan.FromSeconds(3.5 * Clock.StepSeconds) };
         var pacer = FramePacer.AfterStepsAhead(Host, clock);
         List<long> drawn = [];
-        pacer.RunFrame(clock.Dispatch, () => drawn.Add(Timeline.Current.Steps));
-        pacer.RunFrame(clock.Dispatch, () => drawn.Add(Timeline.Current.Steps));
+        pacer.RunFrame(() => { }, () => drawn.Add(Timeline.Current.Steps));
+        pacer.RunFrame(() => { }, () => drawn.Add(Timeline.Current.Steps));
 
-        Assert.Equal([ahead, ahead + 1], drawn);
-        Assert.Equal(Clock.StepSeconds, clock.Elapsed.TotalSeconds, 4);
+        Assert.Equal([ahead, ahead + 3], drawn);
+    }
+
+    /// <summary>The splash's wait, begun at the end of a long start-up, lasts its time from there.</summary>
+    [Fact]
+    public void TheStepsAfterALongStartUpAreNotRunFasterToMakeUpForIt()
+    {
+        Host.WaitsForReplies = false;
+        var clock = new StallingClock();
+        var startUp = Scene.Add(new StartingUp(clock));
+        var pacer = new FramePacer(Host, clock);
+        while (startUp.Waited is null && clock.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            pacer.RunFrame(() => { }, () => { });
+        }
+
+        Assert.InRange(startUp.Waited!.Value.TotalSeconds, 0.3 - 0.001, 0.3 + Clock.StepSeconds);
+    }
+
+    /// <summary>A loop's time that passes as the loop sleeps, or as a step stalls it.</summary>
+    private sealed class StallingClock : ILoopClock
+    {
+        public TimeSpan Elapsed { get; set; }
+
+        public void WaitUntil(TimeSpan time) => Elapsed = time > Elapsed ? time : Elapsed;
+
+        public void SleepUntil(TimeSpan time) => WaitUntil(time);
+    }
+
+    /// <summary>Takes a tenth of a second to start up, then waits 0.3 s, as the splash does.</summary>
+    private sealed class StartingUp(StallingClock clock) : Node
+    {
+        public TimeSpan? Waited { get; private set; }
+
+        protected override void OnStart() => this.StartRoutine(StartUp());
+
+        private IEnumerable<Wait> StartUp()
+        {
+            yield return Wait.NextStep;
+
+            clock.Elapsed += TimeSpan.FromSeconds(0.1);
+            this.StartRoutine(WaitFrom(clock.Elapsed));
+            Application.NotifyStartedUp();
+        }
+
+        private IEnumerable<Wait> WaitFrom(TimeSpan begun)
+        {
+            yield return Wait.Seconds(0.3f);
+
+            Waited = clock.Elapsed - begun;
+        }
     }
 
     private (List<Frame> Frames, List<string> Log) Play(bool sleeps)
