@@ -46,14 +46,16 @@ internal sealed class TopLists
 
     /// <summary>
     /// Keeps the list's first <see cref="Longest"/> players, read in a transaction that began after <see cref="Now"/>
-    /// gave <paramref name="readAt"/>, and returns it as kept; or as it is, when a change came between.
+    /// gave <paramref name="readAt"/>, and returns it as kept; or as it is, when a change came between. A list that holds
+    /// nobody is not kept: anyone may name the country of a board, and a name that no player has must not stay in memory,
+    /// where every commit looks through it.
     /// </summary>
     public Kept Keep(TopList list, List<Player> rows, long readAt)
     {
         var kept = new Kept(rows);
         lock (_lock)
         {
-            if (readAt == _changes)
+            if (readAt == _changes && rows.Count > 0)
             {
                 _kept[list] = kept;
             }
