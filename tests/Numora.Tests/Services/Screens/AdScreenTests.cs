@@ -81,6 +81,31 @@ public sealed class AdScreenTests : IDisposable
         Assert.Empty(_answers);
     }
 
+    // The stand-in video's chain merges into a larger block: the frame that first shows it took a rendering, about 6 KB.
+    [Fact]
+    public void TheVideoShowsItsMergedBlockWithoutStoppingToRenderIt()
+    {
+        var window = new SKImageInfo((int)Screen.StandardSize.X, (int)Screen.StandardSize.Y);
+        using SKSurface surface = SKSurface.Create(window);
+
+        // What earlier tests left in the cache would stand for what the video renders ahead.
+        SpriteCache.Clear();
+        AskForVideo(wait: 0.6f);
+        _game.Renderer.InvalidateAll();
+        _game.Renderer.Render(surface.Canvas, window.Rect);
+        bool MergedShows() => HeadlessHost.Shown<BlockDummy>().Any(block => block.Width > 300);
+        for (int frame = 0; frame < 300 && !MergedShows(); frame++)
+        {
+            _game.Renderer.Render(surface.Canvas, window.Rect);
+            _game.Step();
+        }
+
+        Assert.True(MergedShows());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _game.Renderer.Render(surface.Canvas, window.Rect);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+    }
+
     [Theory]
     [InlineData(0, 3.1f, 4.4f)]
     [InlineData(81, 1, 3.4f)]
