@@ -16,6 +16,12 @@ internal sealed class TopLists
     /// <summary>The largest list kept; a shorter one is served from its beginning.</summary>
     public const int Longest = 100;
 
+    /// <summary>
+    /// The most lists kept at once, a few for every country there is. A player may name any country in a profile, and
+    /// every commit looks through each list kept: when they are all taken, they are all dropped and kept again as asked.
+    /// </summary>
+    public const int MostKept = 1024;
+
     private readonly Lock _lock = new();
     private readonly Dictionary<TopList, Kept> _kept = [];
 
@@ -57,6 +63,11 @@ internal sealed class TopLists
         {
             if (readAt == _changes && rows.Count > 0)
             {
+                if (_kept.Count >= MostKept && !_kept.ContainsKey(list))
+                {
+                    _kept.Clear();
+                }
+
                 _kept[list] = kept;
             }
         }

@@ -36,4 +36,18 @@ public sealed class KeptListsTests : IDisposable
         _lists.Keep(chile, [new Player { Id = 1, UserId = "p1", Country = "Chile", Best = BigScore.Zero.Key }], _lists.Now);
         Assert.NotNull(_lists.Find(chile));
     }
+
+    [Fact]
+    public void ListsOfCountriesMadeUpByPlayersKeepNoMoreThanTheMost()
+    {
+        for (int country = 0; country < 3 * TopLists.MostKept; country++)
+        {
+            var list = new TopList(1, $"Land {country}");
+            _lists.Keep(list, [new Player { Id = country, UserId = $"p{country}", Country = $"Land {country}" }], _lists.Now);
+        }
+
+        int kept = Enumerable.Range(0, 3 * TopLists.MostKept).Count(country => _lists.Find(new TopList(1, $"Land {country}")) is not null);
+        Assert.InRange(kept, 1, TopLists.MostKept);
+        Assert.NotNull(_lists.Find(new TopList(1, $"Land {(3 * TopLists.MostKept) - 1}")));
+    }
 }
