@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Logging;
 using SQLite;
 
 namespace Numora.Server;
@@ -7,9 +8,12 @@ namespace Numora.Server;
 /// Everything that the game can ask for, by manager and operation. What only reads takes a reading connection, what writes
 /// the writing one, and what needs neither takes none.
 /// </summary>
-internal sealed class Actions(ServerDatabase database, ServerOptions options)
+internal sealed class Actions(ServerDatabase database, ServerOptions options, ILogger<Ownership> signIns)
 {
-    private readonly Leaderboards _leaderboards = new(database, options);
+    private readonly Leaderboards _leaderboards = new(database, options, signIns);
+
+    /// <summary>Where the refusals of sign-in tokens are told.</summary>
+    public ILogger<Ownership> SignIns => signIns;
 
     /// <summary>Carries the request out, and returns the payload of its reply.</summary>
     public Task<JsonNode?> RunAsync(string manager, GameRequest request) => (manager, request.Operation) switch
@@ -49,7 +53,7 @@ internal sealed class Actions(ServerDatabase database, ServerOptions options)
         return database.WriteAsync(work);
     }
 
-    private Ownership OwnershipOf(SQLiteConnection db) => new(db, options);
+    private Ownership OwnershipOf(SQLiteConnection db) => new(db, options, signIns);
 
     private Profiles ProfilesOf(SQLiteConnection db) => new(db, OwnershipOf(db), options.Time);
 

@@ -20,14 +20,17 @@ public sealed class GameServer : IDisposable
     private static readonly string[] Reading = [HttpMethods.Get, HttpMethods.Head];
 
     private readonly ServerOptions _options;
+    private readonly ILogger<GameServer> _logger;
     private readonly ServerDatabase _database;
     private readonly Actions _actions;
 
-    public GameServer(IOptions<ServerOptions> options)
+    /// <param name="loggers">Gives each part of the server a log of its own kind.</param>
+    public GameServer(IOptions<ServerOptions> options, ILoggerFactory loggers)
     {
         _options = options.Value;
-        _database = new ServerDatabase(_options.DataFolder, _options.Logger);
-        _actions = new Actions(_database, _options);
+        _logger = loggers.CreateLogger<GameServer>();
+        _database = new ServerDatabase(_options.DataFolder, loggers.CreateLogger<ServerDatabase>());
+        _actions = new Actions(_database, _options, loggers.CreateLogger<Ownership>());
     }
 
     /// <summary>
@@ -87,12 +90,12 @@ public sealed class GameServer : IDisposable
             && !context.Response.HasStarted)
         {
             // Trouble of the machine, not a defect: the request is undone, and the installation sends it again later.
-            _options.Logger.CannotStore(context.Request.Path.Value, full.Message);
+            _logger.CannotStore(context.Request.Path.Value, full.Message);
             await Replies.Refuse(context.Response, StatusCodes.Status503ServiceUnavailable, "The server cannot store it now.");
         }
         catch (Exception failure) when (!context.RequestAborted.IsCancellationRequested && !context.Response.HasStarted)
         {
-            _options.Logger.Failed(failure, context.Request.Path.Value);
+            _logger.Failed(failure, context.Request.Path.Value);
             await Replies.Refuse(context.Response, StatusCodes.Status500InternalServerError, "The server failed.");
         }
     };
@@ -135,5 +138,5 @@ public sealed class GameServer : IDisposable
     private Task Page(HttpContext context) => Replies.Html(context.Response,
         Pages.Find(context.Request.Path.Value ?? "/", context.Request.Query) ?? throw Refusal.Unknown("page"));
 
-    private Pictures PicturesOf(SQLiteConnection db) => new(db, new Ownership(db, _options));
+    private Pictures PicturesOf(SQLiteConnection db) => new(db, new Ownership(db, _options, _actions.SignIns));
 }

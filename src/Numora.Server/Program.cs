@@ -66,14 +66,13 @@ internal static class Program
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         ConfigurationManager settings = builder.Configuration;
-        builder.Services.AddSingleton(services => Options.Create(new ServerOptions(dataFolder)
+        builder.Services.AddSingleton(_ => Options.Create(new ServerOptions(dataFolder)
         {
             Country = settings["country"],
             Region = settings["region"] ?? "",
             Gift = settings.GetValue("gift", ServerOptions.DefaultGift),
             PublicAddress = settings["public-url"] ?? "",
             SignIn = signInKey is null ? null : new SignedTokens(signInKey, TimeProvider.System),
-            Logger = services.GetRequiredService<ILogger<GameServer>>(),
         }));
         builder.Services.AddSingleton<GameServer>();
         try

@@ -1,6 +1,3 @@
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
-
 namespace Numora.Server;
 
 /// <summary>How one server is set up.</summary>
@@ -10,8 +7,6 @@ public sealed record ServerOptions(string DataFolder)
     public const int DefaultGift = 100;
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
-
-    public ILogger Logger { get; init; } = NullLogger.Instance;
 
     /// <summary>The country that the location look-up answers; null for that of the system's region.</summary>
     public string? Country { get; init; }

@@ -18,11 +18,10 @@ public static class LocalServer
         var server = new EmbeddedServer(new ServerOptions(DataFolder.PathOf("server"))
         {
             Time = Clock.Provider,
-            Logger = Singletons.Find<ILogger>() ?? NullLogger.Instance,
             Country = country ?? (deployment.LocationCountry.Length > 0 ? deployment.LocationCountry : null),
             Region = deployment.LocationRegion,
             SignIn = new SignedTokens(SignInTokens.Key, Clock.Provider),
-        });
+        }, Singletons.Find<ILogger>() is { } log ? new OneLog(log) : null);
         deployment.ServerUrl = Singletons.Set(server).Address;
     }
 }

@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Options;
 
 namespace Numora.Server;
@@ -14,12 +16,14 @@ public sealed class EmbeddedServer : IDisposable
     private readonly Task<BareHost?> _host;
     private bool _isStopped;
 
-    public EmbeddedServer(ServerOptions options)
+    /// <param name="loggers">Gives each part of the server a log of its own kind; none, and it logs nothing.</param>
+    public EmbeddedServer(ServerOptions options, ILoggerFactory? loggers = null)
     {
+        loggers ??= NullLoggerFactory.Instance;
         _port.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         _port.Listen();
         Address = $"http://{_port.LocalEndPoint}/";
-        _host = Task.Run(() => StartAsync(options));
+        _host = Task.Run(() => StartAsync(options, loggers));
     }
 
     /// <summary>The base address, ending in a slash.</summary>
@@ -38,16 +42,16 @@ public sealed class EmbeddedServer : IDisposable
         }
     }
 
-    private async Task<BareHost?> StartAsync(ServerOptions options)
+    private async Task<BareHost?> StartAsync(ServerOptions options, ILoggerFactory loggers)
     {
         try
         {
-            return await BareHost.StartAsync(_port, () => new GameServer(Options.Create(options)));
+            return await BareHost.StartAsync(_port, () => new GameServer(Options.Create(options), loggers));
         }
         catch (Exception failure)
         {
             // With the port closed, requests fail at once and the game plays on as it does offline.
-            options.Logger.CouldNotStart(failure);
+            loggers.CreateLogger<EmbeddedServer>().CouldNotStart(failure);
             _port.Dispose();
             return null;
         }

@@ -1,12 +1,13 @@
 using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Logging;
 using SQLite;
 
 namespace Numora.Server;
 
 /// <summary>Answers the two leaderboard requests, each from one read of the database.</summary>
-internal sealed class Leaderboards(ServerDatabase database, ServerOptions options)
+internal sealed class Leaderboards(ServerDatabase database, ServerOptions options, ILogger<Ownership> signIns)
 {
     private readonly TopLists _tops = new(database);
 
@@ -131,7 +132,7 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
 
     /// <summary>The installation's own player, or null for anyone else's.</summary>
     private Player? Asker(SQLiteConnection db, GameRequest request) =>
-        new Ownership(db, options).Owns(request, request.UserId) ? Player.Find(db, request.UserId) : null;
+        new Ownership(db, options, signIns).Owns(request, request.UserId) ? Player.Find(db, request.UserId) : null;
 
     /// <summary>The best score and the country in the request may be newer than the last upload, and count at once.</summary>
     private static bool IsNewer(GameRequest request, BigScore best, Player player) =>

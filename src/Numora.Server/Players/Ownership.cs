@@ -9,9 +9,9 @@ namespace Numora.Server;
 /// shows, opens nothing. A guest whom no installation plays any more, and whom no account holds, is abandoned and leaves
 /// the boards. A deleted player stays deleted.
 /// </summary>
-internal sealed class Ownership(SQLiteConnection db, ServerOptions options)
+internal sealed class Ownership(SQLiteConnection db, ServerOptions options, ILogger<Ownership> logger)
 {
-    private readonly TakenTokens _tokens = new(db, options.Time, options.Logger);
+    private readonly TakenTokens _tokens = new(db, options.Time, logger);
 
     public bool Owns(GameRequest request, string userId) =>
         db.HasRow("select 1 from owners where userId = ? and keyHash = ?", userId, request.KeyHash);
@@ -140,7 +140,7 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options)
         if (proof is null || proof.AccountId != id)
         {
             string cause = proof is null ? verifier.WhyRefused(kind, token) : "proves another account";
-            options.Logger.TokenNotProven(kind, cause);
+            logger.TokenNotProven(kind, cause);
             throw Refusal.Forbidden($"The sign-in token was refused: it {cause}.");
         }
 

@@ -46,7 +46,7 @@ internal sealed class ServerDatabase : IDisposable
     private static readonly string[] FileSuffixes = ["", "-wal", "-shm"];
 
     private readonly string _path;
-    private readonly ILogger _logger;
+    private readonly ILogger<ServerDatabase> _logger;
     private readonly SafeHandle _folderLock;
     private readonly Writer _writer;
 
@@ -63,7 +63,7 @@ internal sealed class ServerDatabase : IDisposable
     private int _writesSinceCheckpoint;
     private bool _isDisposed;
 
-    public ServerDatabase(string folder, ILogger logger)
+    public ServerDatabase(string folder, ILogger<ServerDatabase> logger)
     {
         string fullFolder = Directory.CreateDirectory(folder).FullName;
         (_path, _logger) = (Path.Combine(fullFolder, FileName), logger);

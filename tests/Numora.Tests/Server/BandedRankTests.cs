@@ -21,7 +21,7 @@ public sealed class BandedRankTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("numora-bands").FullName;
     private ServerDatabase _database;
 
-    public BandedRankTests() => _database = new ServerDatabase(_folder, NullLogger.Instance);
+    public BandedRankTests() => _database = new ServerDatabase(_folder, NullLogger<ServerDatabase>.Instance);
 
     public void Dispose()
     {
@@ -113,7 +113,7 @@ public sealed class BandedRankTests : IDisposable
         });
         _database.Dispose();
 
-        _database = new ServerDatabase(_folder, NullLogger.Instance);
+        _database = new ServerDatabase(_folder, NullLogger<ServerDatabase>.Instance);
         Assert.Equal(4 * Scores.Length, await _database.ReadAsync(db => db.ExecuteScalar<int>("select sum(players) from boardBands")));
     }
 

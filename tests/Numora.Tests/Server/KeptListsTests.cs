@@ -15,7 +15,7 @@ public sealed class KeptListsTests : IDisposable
 
     public KeptListsTests()
     {
-        _database = new ServerDatabase(_folder, NullLogger.Instance);
+        _database = new ServerDatabase(_folder, NullLogger<ServerDatabase>.Instance);
         _lists = new TopLists(_database);
     }
 

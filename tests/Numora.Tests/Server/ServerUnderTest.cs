@@ -93,9 +93,8 @@ public sealed class ServerUnderTest : IDisposable
             Country = "United States",
             Region = _region,
             SignIn = _signInKey is null ? null : new SignedTokens(_signInKey, Time),
-            Logger = _logger ?? NullLogger.Instance,
             PublicAddress = _publicAddress,
-        });
+        }, _logger is null ? null : new OneLog(_logger));
         server.WhenStarted.Wait();
         return server;
     }

@@ -15,7 +15,7 @@ public sealed class WriterTests : IDisposable
 
     public WriterTests()
     {
-        _database = new ServerDatabase(_folder, NullLogger.Instance);
+        _database = new ServerDatabase(_folder, NullLogger<ServerDatabase>.Instance);
         _database.WriteAsync(db => db.Execute("create table notes (note text not null)")).Wait();
     }
 

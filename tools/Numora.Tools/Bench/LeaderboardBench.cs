@@ -215,7 +215,7 @@ internal static class LeaderboardBench
     /// </summary>
     private static void Populate(string folder, int players, Random chance)
     {
-        using var database = new ServerDatabase(folder, NullLogger.Instance);
+        using var database = new ServerDatabase(folder, NullLogger<ServerDatabase>.Instance);
         database.WriteAsync(db =>
         {
             for (int number = 0; number < players; number++)
