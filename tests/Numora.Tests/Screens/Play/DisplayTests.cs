@@ -93,6 +93,36 @@ public sealed partial class DisplayTests
         Assert.Equal(painted.Count, frame);
     }
 
+    // The green word's glitter is a flipbook over most of the board: each of its pictures took a rendering, about 11 KB, in
+    // the frame that first showed it.
+    [Fact]
+    public void TheGreenPraiseShowsItsGlitterWithoutStoppingToRenderIt()
+    {
+        var window = new SKImageInfo((int)Screen.StandardSize.X, (int)Screen.StandardSize.Y);
+        using SKSurface shown = SKSurface.Create(window);
+        using var game = TestGame.InPlay(Twos);
+        SpriteCache.Clear();
+        UIGlobals.mergeTextAnimType = 0;
+        game.Renderer.InvalidateAll();
+        game.Renderer.Render(shown.Canvas, window.Rect);
+        game.Drag(Chain(8));
+        List<long> glitter = [];
+        for (int frame = 0; frame < 240; frame++)
+        {
+            game.Step();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Renderer.Render(shown.Canvas, window.Rect);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (HeadlessHost.Shown<Picture>().Any(picture => picture.Width >= 900 && picture.Sprite is { } s && BurstArt.Glints.Contains(s)))
+            {
+                glitter.Add(bytes);
+            }
+        }
+
+        Assert.True(glitter.Count >= BurstArt.Glints.Count, $"{glitter.Count} frames showed the glitter");
+        Assert.True(glitter.All(bytes => bytes <= 1024), string.Join(" ", glitter));
+    }
+
     /// <summary>
     /// Plays a chain long enough for a word of praise, and while the word shows a short one behind it, and shows each frame
     /// until the word is gone.

@@ -53,6 +53,9 @@ public sealed partial class GoodJobAnim
     private IEnumerable<Wait> PlayGreenTextAnim(string word)
     {
         Picture glitter = _stage.Add(new Picture { Size = new Vector2(900), Color = Palette.Go.Lighten(0.5f) });
+
+        // The glitter's frames are rendered on a worker while the word swells, not each in the frame that first shows it.
+        glitter.RenderAhead(BurstArt.Glints);
         PraiseTag tag = _stage.Add(new PraiseTag(WordSize, Palette.Go) { Text = word, Scale = 0, Alpha = 0 });
         yield return Wait.Seconds(0.416675f);
 
