@@ -10,8 +10,8 @@ using SQLite;
 namespace Numora.Tools;
 
 /// <summary>
-/// Times every leaderboard request over HTTP against a crowded server, one at a time, and then the server under the load of
-/// many clients at once, beside a floor of requests that it answers without its database.
+/// Times every leaderboard request over HTTP against a crowded standalone server, one at a time, and then the server under the
+/// load of many clients at once, beside a floor of requests that it answers without its database.
 /// </summary>
 internal static class LeaderboardBench
 {
@@ -40,7 +40,7 @@ internal static class LeaderboardBench
         {
             var chance = new Random(1);
             Populate(folder.FullName, players, chance);
-            using (var server = new EmbeddedServer(new ServerOptions(folder.FullName)))
+            using (ServerRun server = await ServerRun.StartAsync(folder.FullName))
             {
                 using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false })
                 {
@@ -178,8 +178,7 @@ internal static class LeaderboardBench
 
     /// <summary>
     /// The time until the whole reply is in, which must be a success and, for a board, hold rows. The reply is checked where
-    /// it lies, without decoding it into objects: the clients share the server's process, and what they allocate is
-    /// collected while the server's threads wait.
+    /// it lies, without decoding it into objects: the clients share the machine with the server.
     /// </summary>
     private static async Task<double> TimeAsync(HttpClient client, HttpRequestMessage request)
     {

@@ -8,8 +8,8 @@ internal sealed class PublishedCopy : IDisposable
 {
     private readonly DirectoryInfo _folder;
 
-    private PublishedCopy(DirectoryInfo folder, string program) =>
-        (_folder, Program) = (folder, Path.Combine(folder.FullName, program + (OperatingSystem.IsWindows() ? ".exe" : "")));
+    private PublishedCopy(DirectoryInfo folder, string program) => (_folder, Program) = (folder, Path.Combine(folder.FullName,
+        program + (OperatingSystem.IsWindows() && !program.EndsWith(".dll", StringComparison.Ordinal) ? ".exe" : "")));
 
     /// <summary>The program to start.</summary>
     public string Program { get; }
@@ -18,14 +18,19 @@ internal sealed class PublishedCopy : IDisposable
     public string Folder => _folder.FullName;
 
     /// <param name="project">The project's folder, from the top of the repository.</param>
-    public static PublishedCopy Of(string project)
+    /// <param name="isSelfContained">
+    /// With its own runtime, as a player's copy is; else for the installed runtime, as a server is run, and then
+    /// <see cref="Program"/> is its assembly, for <c>dotnet</c> to start.
+    /// </param>
+    public static PublishedCopy Of(string project, bool isSelfContained = true)
     {
         string name = Path.GetFileName(project);
         DirectoryInfo folder = Directory.CreateTempSubdirectory("numora-published-");
+        string[] platform = isSelfContained ? ["-r", RuntimeInformation.RuntimeIdentifier, "--self-contained"] : [];
         var publish = new ProcessStartInfo("dotnet",
         [
-            "publish", Path.Combine(RepositoryRoot, project), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
-            "--self-contained", "-o", folder.FullName, "-nologo", "-v", "quiet", "-p:UseSharedCompilation=false",
+            "publish", Path.Combine(RepositoryRoot, project), "-c", "Release", .. platform,
+            "-o", folder.FullName, "-nologo", "-v", "quiet", "-p:UseSharedCompilation=false",
         ])
         {
             RedirectStandardOutput = true,
@@ -40,7 +45,7 @@ internal sealed class PublishedCopy : IDisposable
             throw new InvalidOperationException($"{name} could not be published.\n{said}");
         }
 
-        return new PublishedCopy(folder, name);
+        return new PublishedCopy(folder, isSelfContained ? name : name + ".dll");
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
