@@ -6,6 +6,7 @@ namespace Numora.Engine;
 public sealed class AudioSource(AudioClip? clip = null)
 {
     private Voice? _voice;
+    private bool _isPlaying;
     private DateTime _endsAt;
 
     /// <summary>What the next <see cref="Play"/> plays.</summary>
@@ -24,7 +25,7 @@ public sealed class AudioSource(AudioClip? clip = null)
         }
     } = 1;
 
-    public bool IsPlaying => _voice is not null && (Loops || Clock.UtcNow < _endsAt);
+    public bool IsPlaying => _isPlaying && (Loops || Clock.UtcNow < _endsAt);
 
     /// <summary>Plays the clip from its beginning, in place of whatever this source was playing.</summary>
     public void Play()
@@ -32,15 +33,20 @@ public sealed class AudioSource(AudioClip? clip = null)
         Stop();
         if (Clip is not null)
         {
-            _endsAt = Clock.UtcNow + Clip.Duration;
-            _voice = new Voice(Clip, Loops, Volume);
-            Singletons.Find<Mixer>()?.Add(_voice);
+            (_endsAt, _isPlaying) = (Clock.UtcNow + Clip.Duration, true);
+
+            // Without a device nothing is heard, and no voice is made for the mixer.
+            if (Singletons.Find<Mixer>() is Mixer mixer)
+            {
+                _voice = new Voice(Clip, Loops, Volume);
+                mixer.Add(_voice);
+            }
         }
     }
 
     public void Stop()
     {
         _voice?.Release();
-        _voice = null;
+        (_voice, _isPlaying) = (null, false);
     }
 }

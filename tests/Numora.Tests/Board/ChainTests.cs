@@ -118,4 +118,22 @@ public partial class ChainTests : BoardTest
         // The smallest object, made in each of these eight steps, would come to 192 bytes.
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 191);
     }
+
+    [Fact]
+    public void AChainBeingDrawnAndHeldAllocatesNothingOnceItsBlocksHaveBeenSeen()
+    {
+        Play(Small);
+        Cell[] chain = [(1, 0), (1, 1), (0, 1), (0, 0)];
+        Cell[] back = [(0, 1), (1, 1), (1, 0)];
+        Game.Hold(chain).Run(0.5f);
+        Game.MoveThrough(back).Release().Run(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Game.Hold(chain).Run(0.5f);
+        Game.MoveThrough(back);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Game.Release();
+
+        Assert.Equal(0, allocated);
+    }
 }
