@@ -19,12 +19,12 @@ internal sealed class Actions(ServerDatabase database, ServerOptions options, IL
     public Task<JsonNode?> RunAsync(string manager, GameRequest request) => (manager, request.Operation) switch
     {
         ("userProfileMgr", "SaveUserProfile") => Write(request, db => ProfilesOf(db).Save(request)),
-        ("userProfileMgr", "GetUserProfile") => Read(db => ProfilesOf(db).Show(request)),
+        ("userProfileMgr", "GetUserProfile") => AsHeard(request, Read(db => ProfilesOf(db).Show(request))),
         ("userProfileMgr", "GetUserProfileByFBId") => Write(request, db => ProfilesOf(db).SignIn(request, Account.Facebook)),
         ("userProfileMgr", "GetUserProfileByAppleId") => Write(request, db => ProfilesOf(db).SignIn(request, Account.Apple)),
         ("userProfileMgr", "RemoveMyData") => database.EraseAsync<JsonNode?>(db => ProfilesOf(db).Remove(request)),
-        ("leaderBoardMgr", "GetLeaderBoard") => Answer(_leaderboards.ListAsync(request)),
-        ("leaderBoardMgr", "GetOwnLeaderBoard") => Answer(_leaderboards.OwnRowAsync(request)),
+        ("leaderBoardMgr", "GetLeaderBoard") => AsHeard(request, Answer(_leaderboards.ListAsync(request))),
+        ("leaderBoardMgr", "GetOwnLeaderBoard") => AsHeard(request, Answer(_leaderboards.OwnRowAsync(request))),
         ("configMgr", "GetConfigs") => Answer(Catalog.FeaturesFor(request, options)),
         ("IAPMgr", "GetIAP") => Answer(Catalog.Products()),
         ("miscMgr", "GetSysGift") => Write(request, db => GiftsOf(db).Waiting(request)),
@@ -51,6 +51,25 @@ internal sealed class Actions(ServerDatabase database, ServerOptions options, IL
     {
         request.ReadDataAhead();
         return database.WriteAsync(work);
+    }
+
+    /// <summary>
+    /// The answer of a read, given only once a read as the player that the installation signed in to has ended the take-back
+    /// of the one it left there: a device that reads as its new player heard the sign-in. Writes end it themselves.
+    /// </summary>
+    private async Task<JsonNode?> AsHeard(GameRequest request, Task<JsonNode?> read)
+    {
+        JsonNode? answer = await read;
+        if (await database.ReadAsync(db => OwnershipOf(db).HearsUnheardSignIn(request)))
+        {
+            await database.WriteAsync(db =>
+            {
+                OwnershipOf(db).Heard(request);
+                return true;
+            });
+        }
+
+        return answer;
     }
 
     private Ownership OwnershipOf(SQLiteConnection db) => new(db, options, signIns);

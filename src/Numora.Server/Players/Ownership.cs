@@ -19,9 +19,10 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options, ILog
     /// <summary>
     /// The request's player. One whom the server has never seen is a new guest, and becomes the installation's; the player
     /// of an account that the request proves becomes it as at a sign-in, and so does the one that the installation left at
-    /// a sign-in that it has not acted on. Refuses anyone else's player and a deleted one.
+    /// a sign-in that it has not acted on, unless <paramref name="takesBack"/> is false. Refuses anyone else's player and a
+    /// deleted one.
     /// </summary>
-    public string Claim(GameRequest request)
+    public string Claim(GameRequest request, bool takesBack = true)
     {
         string userId = request.UserId;
         if (IsRemoved(userId))
@@ -36,7 +37,7 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options, ILog
         }
 
         Account? proven = ProvenByForm(request);
-        if (proven is not null ? PlayerOf(proven.Id) == userId : IsLeftUnheard(request, userId))
+        if (proven is not null ? PlayerOf(proven.Id) == userId : takesBack && IsLeftUnheard(request, userId))
         {
             Admit(request, userId);
             Play(request, userId);
@@ -64,7 +65,8 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options, ILog
     /// <remarks>
     /// The player left behind is remembered until the installation speaks as the account's player. A device whose reply
     /// was lost on the way never learnt of the sign-in and plays on as before; its next request as that player, with no
-    /// token, takes it back as if the sign-in had not happened, and its next sign-in does it again.
+    /// token, takes it back as if the sign-in had not happened, and its next sign-in does it again. Any request as the
+    /// account's player, a read too, ends that; and the player left is never deleted through it.
     /// </remarks>
     public string? SignIn(GameRequest request, Account account)
     {
@@ -117,6 +119,24 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options, ILog
 
         Recheck(userId);
     }
+
+    /// <summary>
+    /// Whether the request speaks as the player that the installation signed in to, while the one it left there is still
+    /// kept for it: it heard the sign-in, and <see cref="Heard"/> should end that. A form that names no player matches none.
+    /// </summary>
+    public bool HearsUnheardSignIn(GameRequest request) => db.HasRow(
+        "select 1 from signInsUnheard join installations using (keyHash) where keyHash = ? and installations.userId = ?",
+        request.KeyHash,
+        request["userId"]);
+
+    /// <summary>The installation heard its sign-in: the player it left there is no longer given back to it.</summary>
+    public void Heard(GameRequest request) => db.Execute(
+        """
+        delete from signInsUnheard where keyHash = ?1
+          and exists (select 1 from installations where keyHash = ?1 and userId = ?2)
+        """,
+        request.KeyHash,
+        request["userId"]);
 
     public string? PlayerOf(string accountId) => db.ExecuteScalar<string?>("select userId from accounts where id = ?", accountId);
 

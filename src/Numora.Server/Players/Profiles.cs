@@ -80,7 +80,7 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
 
     public JsonNode Remove(GameRequest request)
     {
-        ownership.Remove(ownership.Claim(request), TablesOfAPlayer);
+        ownership.Remove(ownership.Claim(request, takesBack: false), TablesOfAPlayer);
         return Replies.Success;
     }
 

@@ -1,4 +1,5 @@
 using System.Net;
+using Numora.Server;
 using Numora.Tests.ServerTests;
 using static Numora.Game.Online.LeaderBoardTypes;
 
@@ -174,6 +175,59 @@ public sealed class TwoInstallationsTests : IDisposable
         line.Loses = null;
         Assert.Equal(ada, phone.SignIn("Ada").Profile.userId);
         AssertRightsOnlyOver(_phone, ada, others: [guest]);
+    }
+
+    [Theory]
+    [InlineData("GetUserProfile")]
+    [InlineData("GetLeaderBoard")]
+    [InlineData("GetOwnLeaderBoard")]
+    public void ReadingAsTheAccountsPlayerEndsTheClaimOnThePlayerLeftAtTheSignIn(string read)
+    {
+        Visitor phone = SignedIn(new Visitor(_server, "phone guest").WithFacebook("X").Scored("900"), "phone guest");
+        string key = phone.Key!;
+        SignedIn(new Visitor(_server, "tablet guest").WithFacebook("Y").Scored("700"), "tablet guest");
+
+        // The phone signs in to the tablet's account, and shows that it heard by reading as that player.
+        SignedIn(new Visitor(_server, "phone guest") { Key = key }.WithFacebook("Y"), "tablet guest");
+        var asNew = new Visitor(_server, "tablet guest") { Key = key };
+        if (read == "GetUserProfile")
+        {
+            UserProfile[] profile =
+                asNew.Send("userProfileMgr", read, new { userId = "tablet guest" }).Data<UserProfile[]>();
+            Assert.Equal("700", Assert.Single(profile).maxScore);
+        }
+        else
+        {
+            Assert.Contains(asNew.Rows(GLOBAL, read), row => row.userId == "tablet guest");
+        }
+
+        var asLeft = new Visitor(_server, "phone guest") { Key = key };
+        Assert.Equal(HttpStatusCode.Forbidden, asLeft.Send("userProfileMgr", "RemoveMyData", "{}").Status);
+        Assert.Equal(HttpStatusCode.Forbidden, asLeft.Save().Status);
+        Assert.Contains("phone guest", _server.Dump(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ADeviceThatMissedASignInTakesItsPlayerBackBySavingButCannotDeleteThemUntilThen()
+    {
+        Visitor phone = SignedIn(new Visitor(_server, "phone guest").WithFacebook("X").Scored("900"), "phone guest");
+        SignedIn(new Visitor(_server, "tablet guest").WithFacebook("Y").Scored("700"), "tablet guest");
+        SignedIn(new Visitor(_server, "phone guest") { Key = phone.Key }.WithFacebook("Y"), "tablet guest");
+
+        // The reply was lost: the phone plays on as its old player, with no token.
+        var unheard = new Visitor(_server, "phone guest") { Key = phone.Key };
+        Assert.Equal(HttpStatusCode.Forbidden, unheard.Send("userProfileMgr", "RemoveMyData", "{}").Status);
+        unheard.Scored("1000");
+        Assert.Equal(Replies.Success, unheard.Send("userProfileMgr", "RemoveMyData", "{}").Data<int>());
+        Assert.DoesNotContain("phone guest", _server.Dump(), StringComparison.Ordinal);
+    }
+
+    /// <summary>Sends the sign-in of the visitor's account, and expects it to bring this player.</summary>
+    private static Visitor SignedIn(Visitor visitor, string player)
+    {
+        UserProfile[] signedIn = visitor.Send("userProfileMgr", "GetUserProfileByFBId").Data<UserProfile[]>();
+        Assert.Equal(player, signedIn.Length == 0 ? visitor.Profile.userId : Assert.Single(signedIn).userId);
+        return visitor;
     }
 
     [Theory]
