@@ -9,7 +9,7 @@ public sealed partial class BlockAnimManager
         sprite_generateNewAnimObjsIfNeeded(blocks.Length);
         foreach (Block block in blocks)
         {
-            FreeBurst().sprite_runAnim(block, anchor, anchor.ValueExp, onCompletion: null, posArray: null, isLastBlock: false);
+            FreeBurst().sprite_runAnim(block, anchor, anchor.ValueExp, onCompletion: null, path: [], isLastBlock: false);
         }
 
         anchor.RunMergeAnim(onComp);

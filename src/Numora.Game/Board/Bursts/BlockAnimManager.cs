@@ -13,7 +13,7 @@ public sealed partial class BlockAnimManager : Node
 
     /// <param name="pos">The canvas positions of the chain's blocks, from <paramref name="mergingBlock"/> to the last.</param>
     public void sprite_runBlockDestroyAnim(
-        Block mergingBlock, Block anchor, int newExp, Action? onComp, Vector2[] pos, bool islast) =>
+        Block mergingBlock, Block anchor, int newExp, Action? onComp, ReadOnlySpan<Vector2> pos, bool islast) =>
         FreeBurst().sprite_runAnim(mergingBlock, anchor, newExp, onComp, pos, islast);
 
     /// <summary>The bursts that are not playing, in the order they were made.</summary>
@@ -21,8 +21,16 @@ public sealed partial class BlockAnimManager : Node
         [.. Children.OfType<BlockDestroyAnimController>().Where(static burst => burst.isFree)];
 
     /// <summary>Makes bursts until <paramref name="count"/> of them are free. The pool only grows.</summary>
-    public void sprite_generateNewAnimObjsIfNeeded(int count) =>
-        sprite_instantiateBlockDestroyAnimControllerObjects(count - sprite_getFreeBlockDestroyAnimControllerObjs().Count);
+    public void sprite_generateNewAnimObjsIfNeeded(int count)
+    {
+        int free = 0;
+        for (int i = 0; i < Children.Count; i++)
+        {
+            free += Children[i] is BlockDestroyAnimController { isFree: true } ? 1 : 0;
+        }
+
+        sprite_instantiateBlockDestroyAnimControllerObjects(count - free);
+    }
 
     private void sprite_instantiateBlockDestroyAnimControllerObjects(int n)
     {
@@ -32,9 +40,17 @@ public sealed partial class BlockAnimManager : Node
         }
     }
 
+    /// <summary>The first burst that is not playing, or a new one.</summary>
     private BlockDestroyAnimController FreeBurst()
     {
-        sprite_generateNewAnimObjsIfNeeded(1);
-        return sprite_getFreeBlockDestroyAnimControllerObjs()[0];
+        for (int i = 0; i < Children.Count; i++)
+        {
+            if (Children[i] is BlockDestroyAnimController { isFree: true } burst)
+            {
+                return burst;
+            }
+        }
+
+        return Add(new BlockDestroyAnimController());
     }
 }

@@ -18,6 +18,7 @@ public sealed class BlockDestroyAnimController : Node
 
     public BlockDestroyAnimController()
     {
+        _moveAlong = MoveAlong;
         AddRange(blockImage, starImage);
         Active = false;
     }
@@ -26,8 +27,15 @@ public sealed class BlockDestroyAnimController : Node
 
     private int LastFrame => blockImage.FrameCount - 1;
 
-    /// <param name="posArray">The path to the anchor; without one the burst flies straight there and keeps its colour.</param>
-    public void sprite_runAnim(Block block, Block anchor, int newExp, Action? onCompletion, Vector2[]? posArray, bool isLastBlock)
+    // Where the burst is going, kept for the whole of its play: each burst is reused.
+    private Vector2[] _path = [];
+    private int _pathLength;
+    private Vector2 _target;
+    private int _newExp;
+    private readonly Action<float> _moveAlong;
+
+    /// <param name="path">The path to the anchor; without one the burst flies straight there and keeps its colour.</param>
+    public void sprite_runAnim(Block block, Block anchor, int newExp, Action? onCompletion, ReadOnlySpan<Vector2> path, bool isLastBlock)
     {
         blockImage.Size = starImage.Size = anchor.Size * BurstArt.Reach;
         blockImage.Color = block.bgImage.Color;
@@ -35,14 +43,17 @@ public sealed class BlockDestroyAnimController : Node
         (WorldPosition, Scale, Active) = (block.WorldPosition, 1, true);
         BringToFront();
 
-        Vector2 target = anchor.WorldPosition;
-        Action travel = posArray is null
-            ? () => this.MoveToWorld(target, LastFrame * GameCore.frameTime)
-            : () => Follow(posArray, newExp, isLastBlock);
-        this.StartRoutine(Play(travel, isLastBlock, onCompletion));
+        if (_path.Length < path.Length)
+        {
+            _path = new Vector2[path.Length];
+        }
+
+        path.CopyTo(_path);
+        (_pathLength, _target, _newExp) = (path.Length, anchor.WorldPosition, newExp);
+        this.StartRoutine(Play(isLastBlock, onCompletion));
     }
 
-    private IEnumerable<Wait> Play(Action travel, bool isLast, Action? onCompletion)
+    private IEnumerable<Wait> Play(bool isLast, Action? onCompletion)
     {
         for (int frame = 0; frame < LastFrame; frame++)
         {
@@ -51,7 +62,15 @@ public sealed class BlockDestroyAnimController : Node
         }
 
         blockImage.Frame = starImage.Frame = LastFrame;
-        travel();
+        if (_pathLength == 0)
+        {
+            this.MoveToWorld(_target, LastFrame * GameCore.frameTime);
+        }
+        else
+        {
+            Follow(isLast);
+        }
+
         for (int frame = LastFrame; frame >= 0; frame--)
         {
             yield return Wait.Seconds(Tick);
@@ -63,10 +82,10 @@ public sealed class BlockDestroyAnimController : Node
         onCompletion?.Invoke();
     }
 
-    private void Follow(Vector2[] path, int newExp, bool isLast)
+    private void Follow(bool isLast)
     {
-        moveThis(path);
-        blockImage.ColorTo(ThemeManager.GetBlockTheme(newExp).bgColor, blockImage.FrameCount * Tick / 2);
+        this.TweenValue(-1, _pathLength - 1, TravelSeconds, _moveAlong);
+        blockImage.ColorTo(ThemeManager.GetBlockTheme(_newExp).bgColor, blockImage.FrameCount * Tick / 2);
         if (!isLast)
         {
             this.ScaleTo(TravellingScale, LastFrame * Tick);
@@ -74,12 +93,12 @@ public sealed class BlockDestroyAnimController : Node
     }
 
     /// <summary>
-    /// Travels the path in <see cref="TravelSeconds"/>, each leg taking an equal share; the first leg is a rest.
-    /// One tween for the whole path, so that a long chain loses no time between its legs.
+    /// The path is travelled in <see cref="TravelSeconds"/> by one tween, each leg taking an equal share; the first leg is a
+    /// rest. One tween for the whole path, so that a long chain loses no time between its legs.
     /// </summary>
-    private void moveThis(Vector2[] path) => this.TweenValue(-1, path.Length - 1, TravelSeconds, along =>
+    private void MoveAlong(float along)
     {
         int from = Math.Max((int)along, 0);
-        WorldPosition = Vector2.Lerp(path[from], path[Math.Min(from + 1, path.Length - 1)], Math.Max(along - from, 0));
-    });
+        WorldPosition = Vector2.Lerp(_path[from], _path[Math.Min(from + 1, _pathLength - 1)], Math.Max(along - from, 0));
+    }
 }

@@ -9,6 +9,9 @@ public sealed partial class GameCore
 
     private readonly BlockAnimManager _bursts = new();
 
+    // The chain's blocks' positions, for the bursts to travel: each burst keeps a copy of its part.
+    private Vector2[] _burstPath = [];
+
     /// <summary>How many new blocks wait above each column.</summary>
     private int[] _entering = [];
 
@@ -83,12 +86,23 @@ public sealed partial class GameCore
     private void Burst(Block[] chain, int exp)
     {
         Block target = chain[^1];
-        Vector2[] path = Array.ConvertAll(chain, static block => block.WorldPosition);
+        if (_burstPath.Length < chain.Length)
+        {
+            _burstPath = new Vector2[chain.Length];
+        }
+
+        for (int i = 0; i < chain.Length; i++)
+        {
+            _burstPath[i] = chain[i].WorldPosition;
+        }
+
         target.isAnimRunnning = true;
         target.IsChained = false;
-        foreach ((int index, Block block) in chain.Index())
+        for (int index = 0; index < chain.Length; index++)
         {
-            _bursts.sprite_runBlockDestroyAnim(block, target, exp, onComp: null, path[index..], islast: block == target);
+            Block block = chain[index];
+            ReadOnlySpan<Vector2> rest = _burstPath.AsSpan(index, chain.Length - index);
+            _bursts.sprite_runBlockDestroyAnim(block, target, exp, onComp: null, rest, islast: block == target);
             if (block != target)
             {
                 this[block.Cell] = null;
