@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Numora.Engine;
 
 /// <summary>The pixels of all that lies behind a backdrop node, kept while that node is on view.</summary>
@@ -8,6 +10,7 @@ internal sealed class BackdropLayer : IDisposable
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? _surface;
     private SKImage? _image;
+    private SKPixmap? _pixels;
     private Node? _backdrop;
     private int _place;
     private bool _isValid;
@@ -27,7 +30,8 @@ internal sealed class BackdropLayer : IDisposable
         {
             Dispose();
             _surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-            _image = SKImage.FromPixels(_surface.PeekPixels());
+            _pixels = _surface.PeekPixels();
+            _image = SKImage.FromPixels(_pixels);
         }
 
         bool isWhole = !_isValid || _backdrop != backdrop || _place != place;
@@ -44,16 +48,46 @@ internal sealed class BackdropLayer : IDisposable
         return shown is not null && shown.ColorType == kept.ColorType && shown.ReadPixels(kept, viewport.Left, viewport.Top);
     }
 
+    /// <summary>Whether the layer's pixels can be written straight onto <paramref name="screen"/>.</summary>
+    public bool Fits(SKPixmap screen) => screen.ColorType == _pixels!.ColorType;
+
     /// <summary>Has the layer drawn whole the next time.</summary>
     public void Invalidate() => (_isValid, Missing) = (false, SKRect.Empty);
 
     /// <summary>Copies the layer onto the canvas, within its clip.</summary>
     public void CopyTo(SKCanvas canvas, SKPointI origin) => canvas.DrawImage(_image!, origin.X, origin.Y, PixelForPixel, _copy);
 
+    /// <summary>
+    /// Writes the layer's pixels of <paramref name="part"/> of the screen onto <paramref name="screen"/>, whose pixel at
+    /// <paramref name="origin"/> the layer's first pixel lies on, with <paramref name="veil"/>, a premultiplied colour,
+    /// blended over them if there is one: the same pixels as <see cref="CopyTo(SKCanvas, SKPointI)"/> and a fill, in one pass.
+    /// </summary>
+    public void CopyTo(SKPixmap screen, SKPointI origin, SKRectI part, uint? veil = null)
+    {
+        SKPixmap kept = _pixels!;
+        ReadOnlySpan<uint> from = MemoryMarshal.Cast<byte, uint>(kept.GetPixelSpan());
+        Span<uint> to = MemoryMarshal.Cast<byte, uint>(screen.GetPixelSpan());
+        (int fromStride, int toStride) = (kept.RowBytes / sizeof(uint), screen.RowBytes / sizeof(uint));
+        for (int y = part.Top; y < part.Bottom; y++)
+        {
+            ReadOnlySpan<uint> row = from.Slice((y - origin.Y) * fromStride + part.Left - origin.X, part.Width);
+            Span<uint> shown = to.Slice(y * toStride + part.Left, part.Width);
+            if (veil is { } color)
+            {
+                PixelRows.CopyFillOver(row, shown, color);
+            }
+            else
+            {
+                row.CopyTo(shown);
+            }
+        }
+    }
+
     public void Dispose()
     {
         _image?.Dispose();
+        _pixels?.Dispose();
         _surface?.Dispose();
-        (_image, _surface, _backdrop, _isValid, Missing) = (null, null, null, false, SKRect.Empty);
+        (_image, _pixels, _surface, _backdrop, _isValid, Missing) = (null, null, null, null, false, SKRect.Empty);
     }
 }

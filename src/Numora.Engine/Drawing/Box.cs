@@ -17,6 +17,9 @@ public class Box : Graphic
 
     protected override SKRect OpaqueBounds => Color.Alpha == 255 ? Rect.Grown(-Radius * CornerReach) : SKRect.Empty;
 
+    /// <summary>Whether the box draws one plain rectangle of its colour and nothing else.</summary>
+    internal bool IsPlainFill => Radius <= 0 && !HasEdge;
+
     private bool HasEdge => EdgeWidth > 0 && EdgeColor.Alpha > 0;
 
     protected override void Draw(Painter painter)

@@ -29,6 +29,13 @@ public sealed class Painter : IDisposable
         StrokeJoin = SKStrokeJoin.Round,
     };
 
+    /// <summary>Parts of the screen where the backdrop's layer is still to be laid, under the veil that will dim them.</summary>
+    private readonly List<SKRectI> _unlaid = [];
+    private BackdropLayer? _layer;
+    private SKPixmap? _screen;
+    private SKPointI _layerOrigin;
+    private Node? _veil;
+
     private SKMatrix _view;
     private SKMatrix _toPixels;
     private float _alpha;
@@ -100,9 +107,15 @@ public sealed class Painter : IDisposable
             && OnWholePixels(_toPixels.MapRect(rect)) is { } area)
         {
             area.Intersect(Canvas.DeviceClipBounds);
+            uint pixel = Blitter.Premultiplied(faded);
+            if (TryLayVeiled(area, pixel))
+            {
+                return;
+            }
+
+            LayUnlaid();
             Span<uint> window = MemoryMarshal.Cast<byte, uint>(_pixels.GetPixelSpan());
             int stride = _pixels.RowBytes / sizeof(uint);
-            uint pixel = Blitter.Premultiplied(faded);
             for (int y = area.Top; y < area.Bottom; y++)
             {
                 PixelRows.FillOver(window.Slice(y * stride + area.Left, area.Width), pixel);
@@ -111,6 +124,7 @@ public sealed class Painter : IDisposable
             return;
         }
 
+        LayUnlaid();
         Canvas.DrawRoundRect(rect, 0, 0, Fill(color));
 
         static SKRectI? OnWholePixels(SKRect place)
@@ -234,8 +248,68 @@ public sealed class Painter : IDisposable
 
     internal void Attach(SKCanvas canvas, SKMatrix view, bool isStill) => (Canvas, _view, _isStill) = (canvas, view, isStill);
 
+    /// <summary>
+    /// Has the backdrop's layer laid on <paramref name="parts"/> of <paramref name="screen"/>, the canvas's pixels, before
+    /// anything is drawn over them. Where <paramref name="veil"/>, a plain box, is the first to draw there and fills a part
+    /// whole, the layer is laid with the veil blended over it in one pass; anything else has the layer laid plainly first.
+    /// </summary>
+    internal void LayUnder(Node? veil, BackdropLayer layer, SKPixmap screen, SKPointI origin, ReadOnlySpan<SKRectI> parts)
+    {
+        LayUnlaid();
+        (_veil, _layer, _screen, _layerOrigin) = (veil, layer, screen, origin);
+        _unlaid.AddRange(parts);
+    }
+
+    /// <summary>Lays the backdrop's layer plainly on the parts where it is still to be laid, whatever the canvas's clip.</summary>
+    internal void LayUnlaid()
+    {
+        foreach (SKRectI part in _unlaid)
+        {
+            _layer!.CopyTo(_screen!, _layerOrigin, part);
+        }
+
+        _unlaid.Clear();
+    }
+
+    /// <summary>Whether the veil's fill of <paramref name="area"/> is the first drawn on the one unlaid part there, and covers it.</summary>
+    private bool TryLayVeiled(SKRectI area, uint veil)
+    {
+        if (_node != _veil || _unlaid.Count == 0)
+        {
+            return false;
+        }
+
+        int meets = -1;
+        for (int i = 0; i < _unlaid.Count; i++)
+        {
+            if (SKRectI.Intersect(_unlaid[i], area) is { Width: > 0, Height: > 0 })
+            {
+                if (meets >= 0)
+                {
+                    return false;
+                }
+
+                meets = i;
+            }
+        }
+
+        if (meets < 0 || _unlaid[meets] != area)
+        {
+            return false;
+        }
+
+        _layer!.CopyTo(_screen!, _layerOrigin, area, veil);
+        _unlaid.RemoveAt(meets);
+        return true;
+    }
+
     internal void Begin(Node node, in SKMatrix toCanvas, float alpha, bool isScaling = false)
     {
+        if (node != _veil)
+        {
+            LayUnlaid();
+        }
+
         (_node, _alpha, _isScaling) = (node, alpha, isScaling);
         _toPixels = SKMatrix.Concat(_view, toCanvas);
         Canvas.SetMatrix(in _toPixels);

@@ -110,8 +110,13 @@ internal static class PixelRows
     /// Lays one premultiplied colour, not wholly opaque, over every pixel of <paramref name="target"/>: what lies below keeps
     /// 256 less the colour's alpha 256ths of itself, as the canvas's own fill keeps it, so both give the same pixels.
     /// </summary>
+    public static void FillOver(Span<uint> target, uint color) => CopyFillOver(target, target, color);
+
+    /// <summary>
+    /// As <see cref="FillOver"/>, reading what lies below from <paramref name="source"/>: a copy and a fill in one pass.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void FillOver(Span<uint> target, uint color)
+    public static void CopyFillOver(ReadOnlySpan<uint> source, Span<uint> target, uint color)
     {
         ushort keep = (ushort)(256 - (color >> 24));
         int x = 0;
@@ -120,7 +125,7 @@ internal static class PixelRows
             (Vector256<byte> colors, Vector256<ushort> keeps) = (Vector256.Create(color).AsByte(), Vector256.Create(keep));
             for (; x + WideLanes <= target.Length; x += WideLanes)
             {
-                Vector256<byte> below = Vector256.Create<uint>(target[x..]).AsByte();
+                Vector256<byte> below = Vector256.Create<uint>(source[x..]).AsByte();
                 Vector256<byte> kept = Vector256.Narrow(
                     Vector256.WidenLower(below) * keeps >> 8, Vector256.WidenUpper(below) * keeps >> 8);
                 (kept + colors).AsUInt32().CopyTo(target[x..]);
@@ -129,7 +134,7 @@ internal static class PixelRows
 
         for (; x < target.Length; x++)
         {
-            uint below = target[x];
+            uint below = source[x];
             uint redBlue = (below & 0x00ff00ff) * keep >> 8 & 0x00ff00ff;
             uint alphaGreen = (below >> 8 & 0x00ff00ff) * keep & 0xff00ff00;
             target[x] = (redBlue | alphaGreen) + color;

@@ -15,6 +15,7 @@ public sealed partial class Renderer : IDisposable
     private readonly BackdropLayer _layer = new();
     private readonly List<SKRectI> _drawn = [];
     private readonly List<SKRect> _parts = [];
+    private readonly SKPixmap _screen = new();
 
     /// <summary>The canvas and viewport that hold the last frame whole, unless the screen lost its pixels since.</summary>
     private (IntPtr Canvas, SKRectI Viewport) _shown;
@@ -25,6 +26,7 @@ public sealed partial class Renderer : IDisposable
     {
         _painter.Dispose();
         _layer.Dispose();
+        _screen.Dispose();
     }
 
     /// <summary>How often a sprite had to be rendered because no picture of it was kept yet.</summary>
@@ -144,6 +146,7 @@ public sealed partial class Renderer : IDisposable
     {
         float scale = view.ScaleX;
         _painter.Attach(canvas, view, isStill: false);
+        bool isLaidByPixels = overLayer && canvas.Surface?.PeekPixels(_screen) == true && _layer.Fits(_screen);
         foreach (SKRect area in areas)
         {
             SKRect grown = SKRect.Intersect(area.Grown(AntialiasPixels / scale), CanvasRect);
@@ -160,12 +163,21 @@ public sealed partial class Renderer : IDisposable
             bool isHidden = cover.Hides(painted);
             if (!isHidden && overLayer)
             {
-                foreach (SKRectI part in _painter.Layers.Around)
+                if (isLaidByPixels)
                 {
-                    canvas.Save();
-                    canvas.ClipRect(part);
-                    _layer.CopyTo(canvas, viewport.Location);
-                    canvas.Restore();
+                    // A plain veil drawn first over the layer is blended as the layer is laid, in one pass over its pixels.
+                    Node? veil = _damage.Backdrop is Box { IsPlainFill: true } box ? box : null;
+                    _painter.LayUnder(veil, _layer, _screen, viewport.Location, _painter.Layers.Around);
+                }
+                else
+                {
+                    foreach (SKRectI part in _painter.Layers.Around)
+                    {
+                        canvas.Save();
+                        canvas.ClipRect(part);
+                        _layer.CopyTo(canvas, viewport.Location);
+                        canvas.Restore();
+                    }
                 }
             }
             else if (!isHidden)
@@ -174,6 +186,7 @@ public sealed partial class Renderer : IDisposable
             }
 
             Stage.Current.Root.Paint(_painter, painted);
+            _painter.LayUnlaid();
             canvas.Restore();
             drawn?.Add(pixels);
         }

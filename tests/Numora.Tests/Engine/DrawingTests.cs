@@ -184,6 +184,48 @@ public sealed class DrawingTests : EngineTest
         Assert.True(PictureWith(keepsBackdrop: false).AsSpan().SequenceEqual(PictureWith(keepsBackdrop: true)));
     }
 
+    /// <summary>
+    /// A veil fading in over a kept picture is laid with it in one pass; each frame must show the very pixels of the scene
+    /// drawn whole with a plain veil over it, with nothing in front, a card too small to cut the veil's area in parts, a
+    /// card that does, and a veil that holds what is drawn over it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(100, false)]
+    [InlineData(900, false)]
+    [InlineData(900, true)]
+    public void AVeilFadingInOverAKeptPictureShowsWhatAPlainVeilWould(int cardWidth, bool veilHoldsCard)
+    {
+        using SKSurface window = SKSurface.Create(Window);
+        var tile = Sprite.Mask(40, 40, canvas => canvas.Clear(SKColors.White));
+        for (int index = 0; index < 12; index++)
+        {
+            Scene.Add(new Picture(tile, 300, Palette.Brights[index % 11]) { Position = new Vector2(index * 70 - 400, index * 110 - 700) });
+        }
+
+        Box veil = Scene.Add(new Box { Size = Screen.Size, Color = 0xc4000000, KeepsBackdrop = true, Alpha = 0 });
+        Node holder = veilHoldsCard ? veil : Scene;
+        Box? card = cardWidth > 0 ? holder.Add(new Box { Size = new Vector2(cardWidth, cardWidth * 1.2f), Color = Palette.Panel }) : null;
+        Host.Renderer.InvalidateAll();
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+        for (int step = 1; step <= 8; step++)
+        {
+            veil.Alpha = step / 8f;
+            card?.Scale = 0.5f + step / 16f;
+            Host.Renderer.Render(window.Canvas, Window.Rect);
+
+            using SKSurface plain = SKSurface.Create(Window);
+            var wholeRedraw = new Renderer();
+            veil.KeepsBackdrop = false;
+            wholeRedraw.InvalidateAll();
+            wholeRedraw.Render(plain.Canvas, Window.Rect);
+            veil.KeepsBackdrop = true;
+            using SKPixmap shown = window.PeekPixels();
+            using SKPixmap expected = plain.PeekPixels();
+            Assert.True(shown.GetPixelSpan().SequenceEqual(expected.GetPixelSpan()), $"The pictures differ at step {step}");
+        }
+    }
+
     [Fact]
     public void AnOpaqueNodeMovedBackInTheOrderShowsWhatItPassed()
     {
