@@ -6,6 +6,9 @@ namespace Numora.Engine;
 public sealed class AudioSource(AudioClip? clip = null)
 {
     private Voice? _voice;
+
+    // The voice last played, made a new playing once the mixer has let it go.
+    private Voice? _spare;
     private bool _isPlaying;
     private DateTime _endsAt;
 
@@ -38,7 +41,16 @@ public sealed class AudioSource(AudioClip? clip = null)
             // Without a device nothing is heard, and no voice is made for the mixer.
             if (Singletons.Find<Mixer>() is Mixer mixer)
             {
-                _voice = new Voice(Clip, Loops, Volume);
+                if (_spare is { IsMixed: false })
+                {
+                    _spare.Restart(Clip, Loops, Volume);
+                }
+                else
+                {
+                    _spare = new Voice(Clip, Loops, Volume);
+                }
+
+                _voice = _spare;
                 mixer.Add(_voice);
             }
         }

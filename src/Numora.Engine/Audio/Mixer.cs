@@ -33,6 +33,7 @@ public sealed class Mixer
             {
                 if (!_voices[i].AddTo(output))
                 {
+                    _voices[i].IsMixed = false;
                     _voices.RemoveAt(i);
                 }
             }
@@ -52,6 +53,7 @@ public sealed class Mixer
     {
         lock (_lock)
         {
+            voice.IsMixed = true;
             _voices.Add(voice);
         }
     }

@@ -43,6 +43,23 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public async Task ASourcePlayedAgainAfterItsSoundEndedReusesItsVoice()
+    {
+        Mixer mixer = Singletons.Set(new Mixer());
+        var source = new AudioSource(await Level(0.8f)) { Volume = 0.5f };
+        float[] output = new float[1000];
+        source.Play();
+        mixer.Mix(output);
+        Assert.True(mixer.IsSilent);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        source.Play();
+        mixer.Mix(output);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0.4, output[0], 0.001);
+    }
+
+    [Fact]
     public async Task ManySoundsAtOnceDoNotClip()
     {
         Mixer mixer = Singletons.Set(new Mixer());
