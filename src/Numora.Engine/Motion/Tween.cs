@@ -176,38 +176,31 @@ public sealed class Tween : Activity
     private void Begin()
     {
         _hasBegun = true;
-        Node node = Owner;
         switch (_property)
         {
             case Property.None:
                 _apply = _begin!();
                 break;
-            case Property.Position:
-                _from = node.Position;
-                break;
-            case Property.WorldPosition:
-                _from = node.WorldPosition;
-                break;
-            case Property.X:
-                _from.X = node.X;
-                break;
-            case Property.Y:
-                _from.X = node.Y;
-                break;
-            case Property.Scale:
-                _from = node.Scale2D;
-                break;
-            case Property.Rotation:
-                _from.X = node.Rotation;
-                break;
-            case Property.Alpha:
-                _from.X = node.Alpha;
-                break;
             case Property.Color:
-                _fromColor = ((Graphic)node).Color;
+                _fromColor = ((Graphic)Owner).Color;
+                break;
+            default:
+                _from = Current(Owner);
                 break;
         }
     }
+
+    /// <summary>The tweened property's value now, a single number in X.</summary>
+    private Vector2 Current(Node node) => _property switch
+    {
+        Property.Position => node.Position,
+        Property.WorldPosition => node.WorldPosition,
+        Property.Scale => node.Scale2D,
+        Property.X => new Vector2(node.X, 0),
+        Property.Y => new Vector2(node.Y, 0),
+        Property.Rotation => new Vector2(node.Rotation, 0),
+        _ => new Vector2(node.Alpha, 0),
+    };
 
     private void Apply(float t)
     {
