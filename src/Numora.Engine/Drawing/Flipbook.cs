@@ -31,4 +31,10 @@ public class Flipbook(IReadOnlyList<Sprite> frames) : Picture(frames[0])
     }
 
     public void Stop() => _playing?.Cancel();
+
+    protected override void Draw(Painter painter)
+    {
+        RenderFramesAhead(painter, frames);
+        base.Draw(painter);
+    }
 }

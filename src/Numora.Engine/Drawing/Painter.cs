@@ -139,8 +139,7 @@ public sealed class Painter : IDisposable
     /// <summary>Draws a sprite in the node's own space; white leaves its colours as they are.</summary>
     public void DrawSprite(Sprite sprite, SKRect target, SKColor tint)
     {
-        (float scaleX, float scaleY) = (float.Hypot(_toPixels.ScaleX, _toPixels.SkewY), float.Hypot(_toPixels.ScaleY, _toPixels.SkewX));
-        var pixels = new SKSizeI((int)MathF.Round(target.Width * scaleX), (int)MathF.Round(target.Height * scaleY));
+        SKSizeI pixels = PixelsOf(target);
         if (pixels.Width <= 0 || pixels.Height <= 0)
         {
             return;
@@ -171,6 +170,16 @@ public sealed class Painter : IDisposable
                 _node.Invalidate();
             }
         }
+    }
+
+    /// <summary>Whether the node being drawn stands upright at a size that holds still, and so is drawn from an exact rendering.</summary>
+    internal bool IsUprightAndSteady => _toPixels is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } && (_isStill || !_isScaling);
+
+    /// <summary>The pixels that a sprite drawn over <paramref name="target"/> of the node being drawn is rendered at.</summary>
+    internal SKSizeI PixelsOf(SKRect target)
+    {
+        (float scaleX, float scaleY) = (float.Hypot(_toPixels.ScaleX, _toPixels.SkewY), float.Hypot(_toPixels.ScaleY, _toPixels.SkewX));
+        return new SKSizeI((int)MathF.Round(target.Width * scaleX), (int)MathF.Round(target.Height * scaleY));
     }
 
     /// <summary>

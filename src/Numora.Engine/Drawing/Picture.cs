@@ -6,6 +6,7 @@ public class Picture : Graphic
     private const float WholeDegree = 1;
 
     private TurnedRendering? _still;
+    private SKSizeI _framesAheadAt;
 
     public Picture(Sprite? sprite = null) => (Sprite, Size) = (sprite, sprite?.Size ?? Vector2.Zero);
 
@@ -60,6 +61,35 @@ public class Picture : Graphic
     }
 
     protected override SKRect DrawBounds => Sprite is null || RadialFill <= 0 ? SKRect.Empty : base.DrawBounds;
+
+    /// <summary>
+    /// For a picture that shows <paramref name="frames"/> one after another: the first time the frame shown is rendered at a
+    /// size it stands at, the frames after it are rendered at that size on a worker. Whoever forgot to ask for them ahead,
+    /// or asked while the picture grew in at another scale, each would otherwise stop its step to be rendered.
+    /// </summary>
+    protected void RenderFramesAhead(Painter painter, IReadOnlyList<Sprite> frames)
+    {
+        if (!painter.IsUprightAndSteady || RadialFill < 1 || Sprite is not { } shown)
+        {
+            return;
+        }
+
+        SKSizeI pixels = painter.PixelsOf(Rect);
+        if (pixels == _framesAheadAt || pixels.Width <= 0 || pixels.Height <= 0 || SpriteCache.Holds(shown, pixels))
+        {
+            return;
+        }
+
+        _framesAheadAt = pixels;
+        for (int i = 0; i < frames.Count; i++)
+        {
+            if (frames[i] == shown)
+            {
+                SpriteCache.RenderAhead(frames, i + 1, pixels);
+                return;
+            }
+        }
+    }
 
     protected override SKRect OpaqueBounds =>
         Sprite is { IsOpaque: true } && Color.Alpha == 255 && RadialFill >= 1 ? Rect : SKRect.Empty;

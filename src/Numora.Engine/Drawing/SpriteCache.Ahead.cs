@@ -24,13 +24,38 @@ internal static partial class SpriteCache
 
         foreach (Sprite sprite in sprites)
         {
-            if (Find(sprite, pixels, 1, 1) is null && !Ahead.ContainsKey((sprite, pixels)))
-            {
-                Task<Rendering> rendering = _lastAhead.ContinueWith(
-                    _ => new Rendering(sprite, pixels, sprite.Render(pixels.Width, pixels.Height)), TaskScheduler.Default);
-                (Ahead[(sprite, pixels)], _lastAhead) = (rendering, rendering);
-            }
+            RenderAhead(sprite, pixels);
         }
+    }
+
+    /// <inheritdoc cref="RenderAhead(IEnumerable{Sprite}, SKSizeI)"/>
+    /// <param name="first">The first of <paramref name="sprites"/> to render; those before it are not.</param>
+    public static void RenderAhead(IReadOnlyList<Sprite> sprites, int first, SKSizeI pixels)
+    {
+        for (int i = first; i < sprites.Count; i++)
+        {
+            RenderAhead(sprites[i], pixels);
+        }
+    }
+
+    private static void RenderAhead(Sprite sprite, SKSizeI pixels)
+    {
+        if (Find(sprite, pixels, 1, 1) is not null || Ahead.ContainsKey((sprite, pixels)))
+        {
+            return;
+        }
+
+        Task<Rendering> rendering = _lastAhead.ContinueWith(
+            _ => new Rendering(sprite, pixels, sprite.Render(pixels.Width, pixels.Height)), TaskScheduler.Default);
+        (Ahead[(sprite, pixels)], _lastAhead) = (rendering, rendering);
+
+        // The frame that takes the rendering up then finds room for it, and allocates nothing.
+        if (!Renderings.TryGetValue(sprite, out List<Rendering>? kept))
+        {
+            Renderings.Add(sprite, kept = []);
+        }
+
+        kept.EnsureCapacity(kept.Count + 1);
     }
 
     /// <summary>

@@ -76,8 +76,12 @@ internal static partial class SpriteCache
             Trim(BudgetBytes * 3 / 4 - rendering.Bytes);
         }
 
-        Renderings.TryAdd(rendering.Sprite, []);
-        Renderings[rendering.Sprite].Add(rendering);
+        if (!Renderings.TryGetValue(rendering.Sprite, out List<Rendering>? kept))
+        {
+            Renderings.Add(rendering.Sprite, kept = []);
+        }
+
+        kept.Add(rendering);
         _bytes += rendering.Bytes;
         return rendering;
     }

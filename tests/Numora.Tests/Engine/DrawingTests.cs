@@ -531,6 +531,41 @@ public sealed class DrawingTests : EngineTest
         AssertShowsAsDrawnAfresh(window, "The pulse that ended is not drawn sharp");
     }
 
+    /// <summary>
+    /// A flipbook that nobody asked to render ahead, or that was asked while it grew in at another scale, renders the frame
+    /// that it shows first at a size; the frames after it must not each stop a step to be rendered on the game's thread.
+    /// </summary>
+    [Fact]
+    public void AFlipbookFirstShownAtASizeShowsItsLaterFramesWithoutRenderingThemOnTheGamesThread()
+    {
+        int rendered = 0;
+        Sprite[] frames = [.. Enumerable.Range(1, 6).Select(frame => new Sprite(100, 100, canvas =>
+        {
+            Interlocked.Increment(ref rendered);
+            canvas.Disc(50, 50, 8 * frame, Paints.Solid(SKColors.Gold));
+        }))];
+        var flipbook = Scene.Add(new Flipbook(frames) { Size = new Vector2(300) });
+        using SKSurface window = SKSurface.Create(Window);
+        Host.Renderer.Render(window.Canvas, Window.Rect);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref rendered) == frames.Length, TimeSpan.FromSeconds(10)));
+
+        List<string> allocating = [];
+        for (int frame = 1; frame < frames.Length; frame++)
+        {
+            flipbook.Frame = frame;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Host.Renderer.Render(window.Canvas, Window.Rect);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0)
+            {
+                allocating.Add($"frame {frame}: {bytes} B");
+            }
+        }
+
+        Assert.True(allocating.Count == 0, string.Join(", ", allocating));
+        Assert.Equal(frames.Length, rendered);
+    }
+
     /// <param name="height">Any but 480 scales the window across and down apart, as a letterboxed window's rounding does.</param>
     [Theory]
     [InlineData(480)]
@@ -554,8 +589,8 @@ public sealed class DrawingTests : EngineTest
             })];
         }
 
-        Host.Renderer.Render(window.Canvas, shape.Rect);
         int waiting = SpriteCache.WaitingAhead;
+        Host.Renderer.Render(window.Canvas, shape.Rect);
         flipbook.RenderAhead(frames);
         byte[][] ahead = Show();
         Assert.Equal(waiting, SpriteCache.WaitingAhead);

@@ -36,6 +36,12 @@ public sealed class SpriteAnimController(IReadOnlyList<Sprite> sprites, int defa
         (Sprite, isAnimRunning) = (sprites[defaultSpriteIndex], false);
     }
 
+    protected override void Draw(Painter painter)
+    {
+        RenderFramesAhead(painter, sprites);
+        base.Draw(painter);
+    }
+
     protected override void OnEnabled()
     {
         if (startOnEnable)
