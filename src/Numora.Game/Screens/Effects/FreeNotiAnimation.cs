@@ -10,9 +10,22 @@ public sealed partial class FreeNotiAnimation : Node
     private static readonly Vector2[] pointsPositive = setPoints(totalPoints: 16, div: 3);
     private static readonly Vector2[] pointsNegative = [.. Enumerable.Reverse(pointsPositive)];
 
+    // Made once: the badge swings for as long as the screen stays, and each swing takes these again.
+    private readonly Action<float> _moveOutward;
+    private readonly Action<float> _moveInward;
+    private readonly Action _swingOutward;
+    private readonly Action _swingInward;
+
     private float freeOrgRotation;
 
-    public FreeNotiAnimation(Node? badge = null) => freeRect = Add(badge ?? new Ribbon("FREE", Palette.Stop));
+    public FreeNotiAnimation(Node? badge = null)
+    {
+        freeRect = Add(badge ?? new Ribbon("FREE", Palette.Stop));
+        _moveOutward = along => freeRect.Position = Curves.Bezier(pointsPositive, along);
+        _moveInward = along => freeRect.Position = Curves.Bezier(pointsNegative, along);
+        _swingOutward = () => Swing(isOutward: true);
+        _swingInward = () => Swing(isOutward: false);
+    }
 
     public Node freeRect { get; }
 
@@ -61,7 +74,7 @@ public sealed partial class FreeNotiAnimation : Node
 
     private void Swing(bool isOutward)
     {
-        freeRect.MoveAlong(isOutward ? pointsPositive : pointsNegative, timeMove, Ease.InOutSine);
-        freeRect.RotateTo(isOutward ? angle : -angle, timeRotation, Ease.InOutSine).Then(() => Swing(!isOutward));
+        freeRect.TweenValue(0, 1, timeMove, isOutward ? _moveOutward : _moveInward, Ease.InOutSine);
+        freeRect.RotateTo(isOutward ? angle : -angle, timeRotation, Ease.InOutSine).Then(isOutward ? _swingInward : _swingOutward);
     }
 }

@@ -16,8 +16,14 @@ internal sealed class MultiplierBar : Node
 
     private readonly Picture needle = new(Arrow, 36, Palette.Text) { Anchor = Anchors.Bottom, X = PlaceOf(rewardsX.Length - 1) };
 
+    // Made once: the needle swings for as long as the screen stays, and each swing takes these again.
+    private readonly Action<float> _moveNeedle;
+    private readonly Action _moveLeft;
+    private readonly Action _moveRight;
+
     public MultiplierBar()
     {
+        (_moveNeedle, _moveLeft, _moveRight) = (MoveNeedle, moveLeft, moveRight);
         var strip = new Row(spacing: 0) { Anchor = Anchors.Top, ClipsChildren = true, ClipRadius = 30 };
         strip.AddRange(rewardsX.Select(multiplier => new Box
         {
@@ -54,12 +60,12 @@ internal sealed class MultiplierBar : Node
 
     private static float PlaceOf(int marker) => (marker - (rewardsX.Length - 1) / 2f) * MarkerWidth;
 
-    private void moveLeft() => SwingTo(0, LeftSwingTime).Then(moveRight);
+    private void moveLeft() => SwingTo(0, LeftSwingTime).Then(_moveRight);
 
-    private void moveRight() => SwingTo(rewardsX.Length - 1, RightSwingTime).Then(moveLeft);
+    private void moveRight() => SwingTo(rewardsX.Length - 1, RightSwingTime).Then(_moveLeft);
 
     private Tween SwingTo(int marker, float time) =>
-        needle.TweenValue(needle.X, PlaceOf(marker), time, MoveNeedle, Ease.InOutQuart);
+        needle.TweenValue(needle.X, PlaceOf(marker), time, _moveNeedle, Ease.InOutQuart);
 
     private void MoveNeedle(float x)
     {
