@@ -83,6 +83,12 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
     private JsonNode Answer(SQLiteConnection db, GameRequest request, BoardKind kind, DateTimeOffset now,
         Player? player, Func<BoardKind, IBoard, Player?, JsonNode> answer, long readAt)
     {
+        if (kind == BoardKind.Friends)
+        {
+            using FacebookIds named = FacebookIds.Parse(request.Data.Text("fbIds", GameRequest.LargestForm));
+            return answer(kind, new NamedBoard(db, named, player), player);
+        }
+
         (TopLists, long) tops = (_tops, readAt);
         IBoard board = kind switch
         {
@@ -93,7 +99,7 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
                 db, "week = ?", [Player.WeekOf(now)], nameof(Player.WeekBest), new(2, Player.WeekOf(now)), tops),
             BoardKind.Monthly => new Board(
                 db, "month = ?", [Player.MonthOf(now)], nameof(Player.MonthBest), new(3, Player.MonthOf(now)), tops),
-            _ => Friends(db, request, player), // the one kind left
+            _ => throw new InvalidOperationException($"There is no board of kind {kind}."),
         };
         return answer(kind, board, player);
     }
@@ -144,11 +150,4 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
 
     private static Board Country(SQLiteConnection db, string country, (TopLists, long) tops) =>
         new(db, "country = ?", [country], bands: new Bands(1, country), tops: tops);
-
-    private static NamedBoard Friends(SQLiteConnection db, GameRequest request, Player? player)
-    {
-        JsonArray ids =
-            [.. request.Data.Text("fbIds", GameRequest.LargestForm).Split(',').Select(id => JsonValue.Create(id.Trim()))];
-        return new NamedBoard(db, ids.ToJsonString(), player);
-    }
 }

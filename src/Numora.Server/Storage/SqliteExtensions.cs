@@ -18,6 +18,27 @@ internal static class SqliteExtensions
 
     public static bool HasRow(this SQLiteConnection db, string query, params object[] arguments) =>
         db.ExecuteScalar<bool>($"select exists ({query})", arguments);
+
+    /// <summary>Binds a value of the kinds that the server's own statements take, and returns SQLite's result.</summary>
+    public static int Bind(sqlite3_stmt statement, int index, object? value) => value switch
+    {
+        null => raw.sqlite3_bind_null(statement, index),
+        string text => raw.sqlite3_bind_text(statement, index, text),
+        bool flag => raw.sqlite3_bind_int64(statement, index, flag ? 1 : 0),
+        int number => raw.sqlite3_bind_int64(statement, index, number),
+        long number => raw.sqlite3_bind_int64(statement, index, number),
+        var other => throw new ArgumentException($"A {other.GetType().Name} cannot be bound.", nameof(value)),
+    };
+
+    /// <summary>Throws SQLite's error for a result of a call on the connection that is not a success.</summary>
+    /// <param name="done">Whether the call was the last step of a statement, whose success is that it is done.</param>
+    public static void Check(this SQLiteConnection db, int result, bool done = false)
+    {
+        if (result != (done ? raw.SQLITE_DONE : raw.SQLITE_OK))
+        {
+            throw SQLiteException.New((SQLite3.Result)result, raw.sqlite3_errmsg(db.Handle).utf8_to_string());
+        }
+    }
 }
 
 /// <summary>
@@ -35,7 +56,7 @@ internal static class PreparedStatements
         Dictionary<string, sqlite3_stmt> kept = Kept.GetOrCreateValue(db);
         if (!kept.TryGetValue(sql, out sqlite3_stmt? statement))
         {
-            Check(db, raw.sqlite3_prepare_v2(db.Handle, sql, out statement));
+            db.Check(raw.sqlite3_prepare_v2(db.Handle, sql, out statement));
             kept[sql] = statement;
         }
 
@@ -43,23 +64,10 @@ internal static class PreparedStatements
         {
             for (int index = 0; index < arguments.Length; index++)
             {
-                Check(db, arguments[index] switch
-                {
-                    null => raw.sqlite3_bind_null(statement, index + 1),
-                    string text => raw.sqlite3_bind_text(statement, index + 1, text),
-                    bool flag => raw.sqlite3_bind_int64(statement, index + 1, flag ? 1 : 0),
-                    int number => raw.sqlite3_bind_int64(statement, index + 1, number),
-                    long number => raw.sqlite3_bind_int64(statement, index + 1, number),
-                    var other => throw new ArgumentException($"A {other.GetType().Name} cannot be bound.", nameof(arguments)),
-                });
+                db.Check(SqliteExtensions.Bind(statement, index + 1, arguments[index]));
             }
 
-            int result = raw.sqlite3_step(statement);
-            if (result != raw.SQLITE_DONE)
-            {
-                throw SQLiteException.New((SQLite3.Result)result, raw.sqlite3_errmsg(db.Handle).utf8_to_string());
-            }
-
+            db.Check(raw.sqlite3_step(statement), done: true);
             return raw.sqlite3_changes(db.Handle);
         }
         finally
@@ -80,14 +88,6 @@ internal static class PreparedStatements
             }
 
             Kept.Remove(db);
-        }
-    }
-
-    private static void Check(SQLiteConnection db, int result)
-    {
-        if (result != raw.SQLITE_OK)
-        {
-            throw SQLiteException.New((SQLite3.Result)result, raw.sqlite3_errmsg(db.Handle).utf8_to_string());
         }
     }
 }
