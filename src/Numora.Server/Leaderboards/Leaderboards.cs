@@ -85,7 +85,7 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
     {
         if (kind == BoardKind.Friends)
         {
-            using FacebookIds named = FacebookIds.Parse(request.Data.Text("fbIds", GameRequest.LargestForm));
+            using FacebookIds named = FacebookIds.Of(request.Data, "fbIds");
             return answer(kind, new NamedBoard(db, named, player), player);
         }
 

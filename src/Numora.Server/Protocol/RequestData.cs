@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -39,6 +40,24 @@ internal sealed class RequestData
         JsonValue value when value.ToString() is var text && text.Length <= longest => text,
         _ => throw Refusal.Malformed($"The {name} is not a text of at most {longest} characters."),
     };
+
+    /// <summary>
+    /// A text as the request's own bytes, where they are the text itself: a string of printable ASCII, which holds no
+    /// escape, of at most <paramref name="longest"/> characters. Anything else is for <see cref="Text"/>.
+    /// </summary>
+    public bool TryGetPlainText(string name, int longest, out ReadOnlySpan<byte> text)
+    {
+        if (Members[name] is JsonValue value && value.TryGetValue(out JsonElement element)
+            && element.ValueKind == JsonValueKind.String)
+        {
+            text = JsonMarshal.GetRawUtf8Value(element)[1..^1];
+            return text.Length <= longest && text.IndexOfAnyExceptInRange((byte)' ', (byte)'~') < 0
+                && !text.Contains((byte)'\\');
+        }
+
+        text = default;
+        return false;
+    }
 
     /// <summary>A whole number; 0 when it is absent.</summary>
     public int Number(string name) => Text(name) switch

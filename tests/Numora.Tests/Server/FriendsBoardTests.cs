@@ -26,22 +26,28 @@ public sealed class FriendsBoardTests : IDisposable
         new Visitor(_server, "shy").WithFacebook("121").Scored("5000").Saved(profile => profile.hideMe = 100);
         Visitor me = new Visitor(_server, "me").WithFacebook("7777");
 
-        // Out of order, repeated, padded, absent, hidden, the asker's own, empty, and some that are no ids at all.
-        string named = string.Join(',', [
-            .. friends.Reverse(), " 3", "3 ", "3", "121", "404", "7777", "", " ", "\"]", "') or 1=1 --", "\\u0039\\u0039\\u0039\\u0039", OddId]);
+        // Out of order, repeated, padded, absent, hidden, the asker's own, empty, and some that are no ids at all; once in
+        // plain ASCII, as the game sends them, and once with texts that JSON escapes.
+        string[] careless = [.. friends[1..].Reverse().Where(id => id != "3"), " 3", "3 ", " 3 ", "121", "404", "7777", "", " ", "') or 1=1 --", "2"];
+        string plain = string.Join(',', careless);
+        string odd = string.Join(',', [.. careless, "\"]", "\\u0039\\u0039\\u0039\\u0039", "\t3\u00a0", OddId]);
+        int[] named = [.. Enumerable.Range(2, friends.Length - 1)];
 
-        // Behind the hundredth friend, then just ahead of them, then first.
-        me.Scored("995");
-        Assert.Equal(Expected(friends.Length, asker: null), me.Board(FRIENDS, named));
-        Assert.Equal("101:me", Describe(me.Rows(FRIENDS, "GetOwnLeaderBoard", named)));
+        // Behind the hundredth friend of either list, then just ahead of the hundredth of the longer, then first.
+        me.Scored("985");
+        Assert.Equal(Expected(named, asker: null), me.Board(FRIENDS, plain));
+        Assert.Equal(Expected([1, .. named], asker: null), me.Board(FRIENDS, odd));
+        Assert.Equal("101:me", Describe(me.Rows(FRIENDS, "GetOwnLeaderBoard", plain)));
+        Assert.Equal("102:me", Describe(me.Rows(FRIENDS, "GetOwnLeaderBoard", odd)));
 
         me.Scored("1005");
-        Assert.Equal(Expected(friends.Length, asker: 100), me.Board(FRIENDS, named));
-        Assert.Equal("100:me", Describe(me.Rows(FRIENDS, "GetOwnLeaderBoard", named)));
+        Assert.Equal(Expected(named, asker: 99), me.Board(FRIENDS, plain));
+        Assert.Equal(Expected([1, .. named], asker: 100), me.Board(FRIENDS, odd));
+        Assert.Equal("100:me", Describe(me.Rows(FRIENDS, "GetOwnLeaderBoard", odd)));
 
         me.Scored("9000");
-        Assert.Equal(Expected(friends.Length, asker: 1), me.Board(FRIENDS, named));
-        Assert.Equal(OddId, me.Rows(FRIENDS, fbIds: named)[1].facebookId);
+        Assert.Equal(Expected(named, asker: 1), me.Board(FRIENDS, plain));
+        Assert.Equal(OddId, me.Rows(FRIENDS, fbIds: odd)[1].facebookId);
     }
 
     [Fact]
@@ -59,9 +65,9 @@ public sealed class FriendsBoardTests : IDisposable
     }
 
     /// <summary>The first hundred of the friends and the asker, by score.</summary>
-    private static string Expected(int friends, int? asker)
+    private static string Expected(int[] friends, int? asker)
     {
-        List<string> order = [.. Enumerable.Range(1, friends).Select(n => $"friend {n}")];
+        List<string> order = [.. friends.Select(n => $"friend {n}")];
         if (asker is { } place)
         {
             order.Insert(place - 1, "me");
