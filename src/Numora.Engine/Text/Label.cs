@@ -76,13 +76,20 @@ public class Label : Graphic
         return letters.Sum(letter => letter.Advance) * FontSize;
     }
 
+    /// <summary>
+    /// Builds now what drawing the text needs, for a label that shows later: the frame in which it first shows then only
+    /// draws it.
+    /// </summary>
+    public void Prepare() => _blob ??= _laidOut is { } laidOut ? SharedBlob(laidOut) : BuildBlob();
+
     public override string ToString() => $"\"{Text}\"";
 
     protected override void OnDestroyed() => DropBlob();
 
     protected override void Draw(Painter painter)
     {
-        if ((_blob ??= _laidOut is { } laidOut ? SharedBlob(laidOut) : BuildBlob()) is not { } blob)
+        Prepare();
+        if (_blob is not { } blob)
         {
             return;
         }

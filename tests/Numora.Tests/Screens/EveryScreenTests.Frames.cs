@@ -14,15 +14,8 @@ public sealed partial class EveryScreenTests
         [ScreenType.SpecialOfferScreen] = "its countdown, once a second",
         [ScreenType.AdBreakScreen] = "its countdown, and the close when it ends",
         // A picture shown for the first time, or at a new size, is rendered.
-        [ScreenType.GameOverScreen] = "the continue button's punch at rest",
-        [ScreenType.FortuneWheelScreen] = "the wheel's first turned reading",
         [ScreenType.FBShareDialog] = "a strip of 810 x 72 pixels first shown a second after it opens",
-        [ScreenType.Loader] = "its message, laid out when it comes up after five seconds",
         [ScreenType.VideoAd] = "the loader's message, as for the loader",
-        // A text field's first frame with the focus.
-        [ScreenType.InputDialogSmall] = "its field's first frame",
-        [ScreenType.NameChangeScreen] = "its field's first frame",
-        [ScreenType.NameAndAvatarSelectionScreen] = "its field's first frame",
     };
 
     /// <summary>

@@ -40,6 +40,7 @@ public sealed class Loader : GameScreen<LoaderData>
     {
         text.Text = string.IsNullOrEmpty(Data.txt) ? "PLEASE WAIT!\nData is being fetched" : Data.txt;
         text.Active = false;
+        text.Prepare();
         this.Delay(TextDelay, () => text.Active = true);
         if (Data.showSecondText)
         {
