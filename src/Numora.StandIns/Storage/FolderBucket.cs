@@ -15,11 +15,12 @@ public sealed class FolderBucket(string folder) : ICloudStorage
         Directory.CreateDirectory(folder);
     }
 
-    public Task PutFile(string path, string localFile, string contentType, Metadata metadata) => Answer(path, () =>
+    /// <summary>Sends the file from a thread of its own, as a storage client does: the caller's thread never reads it.</summary>
+    public Task PutFile(string path, string localFile, string contentType, Metadata metadata) => Task.Run(() => Answer(path, () =>
     {
         SafeFile.Write(ContentFile(path), File.ReadAllBytes(localFile));
         return Store(path, new Details(contentType, new(metadata)));
-    });
+    }));
 
     public Task<string> GetDownloadAddress(string path) => Answer(path, () => File.Exists(ContentFile(path))
         ? $"{new Uri(Path.Combine(folder, "o")).AbsoluteUri}/{Uri.EscapeDataString(path)}?alt=media"

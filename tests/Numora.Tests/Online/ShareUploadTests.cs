@@ -93,6 +93,29 @@ public sealed class ShareUploadTests : IDisposable
         Assert.Equal((button == "Copy text" ? page : "", 1f), (Clipboard.Current.Text, Clock.TimeScale));
     }
 
+    /// <summary>The card is as large as a real one; neither it nor its page may cost a frame of the game's thread.</summary>
+    [Fact]
+    public void AnUploadReadsTheCardAndMakesItsPageOffTheGamesThread()
+    {
+        const long mostInAFrame = 16 << 10;
+        _game.Profile.exp = 20;
+        string stem = FirebaseUploading.StemOf("me", 20);
+        File.WriteAllBytes(FirebaseUploading.PictureFileOf(stem), new byte[256 << 10]);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Uploader.uploadImageToFirebase("M", stem, _answers.Add);
+        List<long> frames = [GC.GetAllocatedBytesForCurrentThread() - before];
+        while (_answers.Count == 0 && frames.Count < 60)
+        {
+            before = GC.GetAllocatedBytesForCurrentThread();
+            _game.Step();
+            frames.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.EndsWith("/Share%2Fme_20.html?alt=media", Assert.Single(_answers), StringComparison.Ordinal);
+        Assert.True(frames.Max() < mostInAFrame, string.Join(", ", frames.Select(bytes => $"{bytes} B")));
+    }
+
     private static string FileBehind(string address) => new Uri(address.Split('?')[0]).LocalPath;
 
     private void Start(string id, int exp, string series, Action<string> onAddress)

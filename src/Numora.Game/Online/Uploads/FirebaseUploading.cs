@@ -63,8 +63,13 @@ public sealed partial class FirebaseUploading
             Put(stem, PictureEnding, "image/jpeg", "Error: ", address =>
             {
                 UploadedExponents = [.. UploadedExponents, $"{exp}"];
-                saveHTMLFile(address, stem);
-                uploadHTMLToFirebase(stem);
+
+                // The page is written on a worker: made and encoded on the game's thread, it took a frame 31 KB.
+                MainThread.When(saveHTMLFile(address, stem), written => Step(() =>
+                {
+                    written.GetAwaiter().GetResult();
+                    uploadHTMLToFirebase(stem);
+                }));
             });
         }
     }
@@ -75,8 +80,11 @@ public sealed partial class FirebaseUploading
 
     private static string ObjectOf(string stem) => "Share/" + SafeFile.NameFor(stem);
 
-    private static void saveHTMLFile(string imgUrl, string stem) =>
-        SafeFile.Write(FileOf(stem, PageEnding), Encoding.UTF8.GetBytes(SharePage.For(imgUrl) + "\n"));
+    private static Task saveHTMLFile(string imgUrl, string stem)
+    {
+        (string file, Deployment deployment, string productPage) = (FileOf(stem, PageEnding), Deployment.Current, SharedLinks.ProductPage);
+        return Task.Run(() => SafeFile.Write(file, Encoding.UTF8.GetBytes(SharePage.For(imgUrl, deployment, productPage) + "\n")));
+    }
 
     private static bool Attempt(Action step)
     {

@@ -7,10 +7,12 @@ namespace Numora.Game.Online;
 internal static class SharePage
 {
     /// <summary>The page for the card at <paramref name="pictureAddress"/>, as one line.</summary>
-    public static string For(string pictureAddress)
+    public static string For(string pictureAddress) => For(pictureAddress, Deployment.Current, SharedLinks.ProductPage);
+
+    /// <inheritdoc cref="For(string)"/>
+    /// <remarks>It reads nothing shared, and so may be made on any thread.</remarks>
+    public static string For(string pictureAddress, Deployment deployment, string productPage)
     {
-        Deployment deployment = Deployment.Current;
-        string productPage = SharedLinks.ProductPage;
         return $$"""
             <!DOCTYPE html><html lang='en'><head><meta charset='utf-8'><title>Numora - Merge Puzzle</title>
             {{Meta("og:url", productPage)}}
