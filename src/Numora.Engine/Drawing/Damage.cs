@@ -5,7 +5,7 @@ namespace Numora.Engine;
 /// <summary>The areas of the canvas that have to be drawn again, merged into a few rectangles.</summary>
 internal sealed class Damage
 {
-    private const int MostAreas = 8;
+    internal const int MostAreas = 8;
 
     /// <summary>Painting this much in vain costs about as much as one more pass over the tree.</summary>
     private const float TolerableWaste = 200 * 200;

@@ -30,7 +30,7 @@ public sealed class Painter : IDisposable
     };
 
     /// <summary>Parts of the screen where the backdrop's layer is still to be laid, under the veil that will dim them.</summary>
-    private readonly List<SKRectI> _unlaid = [];
+    private readonly List<SKRectI> _unlaid = new(Damage.MostAreas + 1);
     private BackdropLayer? _layer;
     private SKPixmap? _screen;
     private SKPointI _layerOrigin;

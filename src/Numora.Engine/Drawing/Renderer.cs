@@ -13,8 +13,8 @@ public sealed partial class Renderer : IDisposable
     private readonly Damage _damage = new();
     private readonly Painter _painter = new();
     private readonly BackdropLayer _layer = new();
-    private readonly List<SKRectI> _drawn = [];
-    private readonly List<SKRect> _parts = [];
+    private readonly List<SKRectI> _drawn = new(Damage.MostAreas + 1);
+    private readonly List<SKRect> _parts = new(4 * (Damage.MostAreas + 1));
     private readonly SKPixmap _screen = new();
 
     /// <summary>The canvas and viewport that hold the last frame whole, unless the screen lost its pixels since.</summary>

@@ -8,6 +8,13 @@ public abstract class Activity
 
     private bool _hasEnded;
 
+    /// <summary>One made ahead, which belongs to nobody and is not on the timeline until it is restarted.</summary>
+    private protected Activity()
+    {
+        Owner = null!;
+        _hasEnded = true;
+    }
+
     private protected Activity(Node owner)
     {
         Owner = owner;
@@ -17,6 +24,9 @@ public abstract class Activity
     public bool IsRunning => !_hasEnded && !Owner.IsDestroyed;
 
     internal Node Owner { get; private set; }
+
+    /// <summary>Whether the timeline holds it: from when it begins until the end of the step in which it ended.</summary>
+    internal bool IsListed { get; set; }
 
     /// <summary>Begins again for <paramref name="owner"/>, as a new one would.</summary>
     internal void Restart(Node owner)

@@ -3,16 +3,33 @@ namespace Numora.Engine;
 /// <summary>Advances every activity once a step, in the order in which they began.</summary>
 internal sealed class Timeline
 {
-    private readonly List<Activity> _activities = [];
-    private readonly Stack<Tween> _spare = [];
+    /// <summary>
+    /// Room made at start, so that a game's first moves need no more: a long chain's merge and what follows it run about a
+    /// hundred activities at once.
+    /// </summary>
+    private const int Room = 512;
+
+    private readonly List<Activity> _activities = new(Room);
+    private readonly Stack<Tween> _spare = new(Room);
     private readonly Predicate<Activity> _isOver;
     private int _due;
 
-    public Timeline() => _isOver = IsOver;
+    public Timeline()
+    {
+        _isOver = IsOver;
+        for (int i = 0; i < Room / 2; i++)
+        {
+            _spare.Push(new Tween());
+        }
+    }
 
     public static Timeline Current => Singletons.GetOrCreate(static () => new Timeline());
 
-    public void Add(Activity activity) => _activities.Add(activity);
+    public void Add(Activity activity)
+    {
+        activity.IsListed = true;
+        _activities.Add(activity);
+    }
 
     /// <summary>Cancels what <paramref name="owner"/> has of one kind, or of all kinds, and with the id if one is given.</summary>
     public void Cancel<T>(Node owner, object? id = null) where T : Activity
@@ -105,6 +122,7 @@ internal sealed class Timeline
             return false;
         }
 
+        activity.IsListed = false;
         if (activity is Tween tween)
         {
             tween.Clear();

@@ -10,7 +10,6 @@ public sealed class Tween : Activity
 
     private float _duration;
     private Ease _ease = Ease.Linear;
-    private Func<Action<float>>? _begin;
     private Action<float>? _apply;
     private Action? _onComplete;
     private float _elapsed;
@@ -27,11 +26,12 @@ public sealed class Tween : Activity
     private SKColor _toColor;
     private bool _hasBegun;
 
-    /// <param name="begin">Runs when the tween starts to move; what it returns applies the eased progress.</param>
-    internal Tween(Node owner, float duration, Ease? ease, Func<Action<float>> begin) : base(owner) =>
-        (_duration, _ease, _begin) = (duration, ease ?? Ease.Linear, begin);
-
     private Tween(Node owner) : base(owner)
+    {
+    }
+
+    /// <summary>A spare one, made ahead for the timeline to hand out.</summary>
+    internal Tween()
     {
     }
 
@@ -39,6 +39,9 @@ public sealed class Tween : Activity
     internal enum Property
     {
         None,
+
+        /// <summary>A number of the caller's, handed to its own apply.</summary>
+        Value,
         Position,
         WorldPosition,
         X,
@@ -58,6 +61,14 @@ public sealed class Tween : Activity
     {
         Tween tween = Timeline.Current.TakeSpare(owner) ?? new Tween(owner);
         (tween._property, tween._to, tween._duration, tween._ease) = (property, to, duration, ease ?? Ease.Linear);
+        return tween;
+    }
+
+    /// <summary>A tween that hands a number running from <paramref name="from"/> to <paramref name="to"/> to <paramref name="apply"/>.</summary>
+    internal static Tween OfValue(Node owner, float from, float to, Action<float> apply, float duration, Ease? ease)
+    {
+        Tween tween = Of(owner, Property.Value, new Vector2(to, 0), duration, ease);
+        (tween._from, tween._apply) = (new Vector2(from, 0), apply);
         return tween;
     }
 
@@ -114,7 +125,7 @@ public sealed class Tween : Activity
     internal override void Clear()
     {
         base.Clear();
-        (_duration, _ease, _begin, _apply, _onComplete, _elapsed) = (0, Ease.Linear, null, null, null, 0);
+        (_duration, _ease, _apply, _onComplete, _elapsed) = (0, Ease.Linear, null, null, 0);
         (_legs, _leg, _pingPong, _pace, Id) = (1, 0, false, null, null);
         (_property, _from, _to, _fromColor, _toColor, _hasBegun) = (Property.None, default, default, default, default, false);
     }
@@ -178,8 +189,7 @@ public sealed class Tween : Activity
         _hasBegun = true;
         switch (_property)
         {
-            case Property.None:
-                _apply = _begin!();
+            case Property.Value:
                 break;
             case Property.Color:
                 _fromColor = ((Graphic)Owner).Color;
@@ -208,8 +218,8 @@ public sealed class Tween : Activity
         Vector2 value = t == 1 ? _to : _from + (_to - _from) * t;
         switch (_property)
         {
-            case Property.None:
-                _apply!(t);
+            case Property.Value:
+                _apply!(value.X);
                 break;
             case Property.Position:
                 node.Position = value;

@@ -37,7 +37,7 @@ public static class Tweening
 
     /// <summary>Hands a number that runs from one value to another to <paramref name="apply"/>.</summary>
     public static Tween TweenValue(this Node node, float from, float to, float seconds, Action<float> apply, Ease? ease = null) =>
-        node.Animate(() => from, apply, to, seconds, ease);
+        Tween.OfValue(node, from, to, apply, seconds, ease);
 
     public static DelayedCall Delay(this Node node, float seconds, Action action) => new(node, seconds, action);
 
@@ -59,11 +59,4 @@ public static class Tweening
 
     /// <summary>Cancels every tween, delayed call and routine of this node and of all beneath it.</summary>
     public static void CancelEverything(this Node node) => Timeline.Current.CancelWithin(node);
-
-    private static Tween Animate(this Node node, Func<float> get, Action<float> set, float to, float seconds, Ease? ease) =>
-        new(node, seconds, ease, () =>
-        {
-            float from = get();
-            return t => set(t == 1 ? to : from + (to - from) * t);
-        });
 }

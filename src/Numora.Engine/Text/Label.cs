@@ -60,7 +60,7 @@ public class Label : Graphic
     public float FittedSize { get; private set; }
 
     /// <summary>The size of the text itself, whatever the <see cref="Area"/>.</summary>
-    public Vector2 TextSize => new Vector2(_layout.Width, _layout.LineCount * LineHeight) * FittedSize;
+    public Vector2 TextSize => SizeOfText(_layout, FittedSize);
 
     protected override SKRect DrawBounds =>
         Text.Length == 0 || Color.Alpha == 0 ? SKRect.Empty : Rect.Grown(FittedSize * OverhangEms);
@@ -111,15 +111,48 @@ public class Label : Graphic
         }
     }
 
-    private SKTextBlob? BuildBlob()
+    private SKTextBlob? BuildBlob() => BuildBlob(_layout, FittedSize, Size);
+
+    private SKTextBlob? BuildBlob(TextLayout layout, float fitted, Vector2 size)
     {
         Vector2 anchor = Anchors.Of(Alignment);
-        float pitch = LineHeight * FittedSize;
-        float top = -anchor.Y * (Height - TextSize.Y) - TextSize.Y / 2;
-        float x = anchor.X * Width + (anchor.X + 0.5f) * LetterSpacing * FittedSize;
-        return _layout.BuildBlob(
-            FittedSize, new SKPoint(x, top + (pitch + Font.CapHeight * FittedSize) / 2), anchor.X + 0.5f, pitch);
+        float pitch = LineHeight * fitted;
+        Vector2 textSize = SizeOfText(layout, fitted);
+        float top = -anchor.Y * (size.Y - textSize.Y) - textSize.Y / 2;
+        float x = anchor.X * size.X + (anchor.X + 0.5f) * LetterSpacing * fitted;
+        return layout.BuildBlob(fitted, new SKPoint(x, top + (pitch + Font.CapHeight * fitted) / 2), anchor.X + 0.5f, pitch);
     }
+
+    /// <summary>
+    /// Lays out <paramref name="text"/> as this label would show it, and keeps it with its blob, without showing it: a count
+    /// that is about to run through a few numbers then shows each of them without shaping it in that frame.
+    /// </summary>
+    public void LayOutAhead(string text)
+    {
+        TextStyle style = StyleOf(text);
+        LaidOutText? laid = LaidOutTexts.Find(style);
+        if (laid is null)
+        {
+            var layout = new TextLayout();
+            float fitted = LayOut(text, layout);
+            laid = new LaidOutText(layout, fitted, SizeOf(layout, fitted));
+            if (!LaidOutTexts.Keep(style, laid))
+            {
+                return;
+            }
+        }
+
+        lock (laid)
+        {
+            if (laid.Blob is null)
+            {
+                laid.Share(BuildBlob(laid.Layout, laid.FittedSize, laid.Size));
+            }
+        }
+    }
+
+    private TextStyle StyleOf(string text) =>
+        new(text, FontSize, Font, Rich, Area, MaxWidth, MaxHeight, Wrap, Ellipsis, Alignment, LetterSpacing, LineHeight);
 
     private void Refit<T>(ref T storage, T value)
     {
@@ -129,8 +162,7 @@ public class Label : Graphic
         }
 
         DropBlob();
-        var style = new TextStyle(
-            Text, FontSize, Font, Rich, Area, MaxWidth, MaxHeight, Wrap, Ellipsis, Alignment, LetterSpacing, LineHeight);
+        TextStyle style = StyleOf(Text);
         if (LaidOutTexts.Find(style) is { } laidOut)
         {
             (_laidOut, _layout, FittedSize, Size) = (laidOut, laidOut.Layout, laidOut.FittedSize, laidOut.Size);
@@ -143,40 +175,58 @@ public class Label : Graphic
             (_laidOut, _layout) = (null, new TextLayout());
         }
 
-        var shaper = new TextShaper(Font, FontSize, LetterSpacing);
-        _layout.Letters.Clear();
-        shaper.Shape(Text, Rich, _layout.Letters);
-        var room = new Vector2(Area.X > 0 ? Area.X : MaxWidth, Area.Y > 0 ? Area.Y : MaxHeight);
-        Shrink(room);
-        if (Ellipsis && FittedSize < Math.Min(FontSize, SmallestReadableSize))
-        {
-            FittedSize = Math.Min(FontSize, SmallestReadableSize);
-            _layout.Abridge(room.X / FittedSize, shaper.LetterFor(new Rune('…')));
-        }
-
-        Size = new Vector2(Area.X > 0 ? Area.X : TextSize.X, Area.Y > 0 ? Area.Y : TextSize.Y);
+        FittedSize = LayOut(Text, _layout);
+        Size = SizeOf(_layout, FittedSize);
         var laid = new LaidOutText(_layout, FittedSize, Size);
         _laidOut = LaidOutTexts.Keep(style, laid) ? laid : null;
     }
 
-    private void Shrink(Vector2 room)
+    /// <summary>Shapes <paramref name="text"/> into <paramref name="layout"/>, and tells the size of font that fits it.</summary>
+    private float LayOut(string text, TextLayout layout)
     {
-        FittedSize = FontSize;
-        _layout.BreakLines(Wrap ? room.X / FittedSize : float.MaxValue);
+        var shaper = new TextShaper(Font, FontSize, LetterSpacing);
+        layout.Letters.Clear();
+        shaper.Shape(text, Rich, layout.Letters);
+        var room = new Vector2(Area.X > 0 ? Area.X : MaxWidth, Area.Y > 0 ? Area.Y : MaxHeight);
+        float fitted = Shrink(layout, room);
+        if (Ellipsis && fitted < Math.Min(FontSize, SmallestReadableSize))
+        {
+            fitted = Math.Min(FontSize, SmallestReadableSize);
+            layout.Abridge(room.X / fitted, shaper.LetterFor(new Rune('…')));
+        }
+
+        return fitted;
+    }
+
+    private Vector2 SizeOfText(TextLayout layout, float fitted) =>
+        new Vector2(layout.Width, layout.LineCount * LineHeight) * fitted;
+
+    private Vector2 SizeOf(TextLayout layout, float fitted)
+    {
+        Vector2 text = SizeOfText(layout, fitted);
+        return new Vector2(Area.X > 0 ? Area.X : text.X, Area.Y > 0 ? Area.Y : text.Y);
+    }
+
+    private float Shrink(TextLayout layout, Vector2 room)
+    {
+        float fitted = FontSize;
+        layout.BreakLines(Wrap ? room.X / fitted : float.MaxValue);
         if (!Wrap)
         {
             // One line needs no room for the gap between lines.
-            float height = TextSize.Y - (LineHeight - 1) * FittedSize;
-            FittedSize *= Math.Min(1, Math.Min(room.X / TextSize.X, room.Y / height));
-            return;
+            Vector2 size = SizeOfText(layout, fitted);
+            float height = size.Y - (LineHeight - 1) * fitted;
+            return fitted * Math.Min(1, Math.Min(room.X / size.X, room.Y / height));
         }
 
-        while (FittedSize > SmallestSize
-            && (TextSize.Y > room.Y || (_layout.SplitsWord && FittedSize * ShrinkStep >= SmallestReadableSize)))
+        while (fitted > SmallestSize
+            && (SizeOfText(layout, fitted).Y > room.Y || (layout.SplitsWord && fitted * ShrinkStep >= SmallestReadableSize)))
         {
-            FittedSize *= ShrinkStep;
-            _layout.BreakLines(room.X / FittedSize);
+            fitted *= ShrinkStep;
+            layout.BreakLines(room.X / fitted);
         }
+
+        return fitted;
     }
 
     private void DropBlob()

@@ -37,7 +37,17 @@ public partial class Node
     }
 
     /// <summary>Whether children are cut off at the node's rectangle, for drawing and for the pointer.</summary>
-    public bool ClipsChildren { get; set => Move(ref field, value); }
+    public bool ClipsChildren
+    {
+        get;
+        set
+        {
+            Move(ref field, value);
+
+            // Made with the clip, not at its first drawing, which may come in the middle of play.
+            _roundClip ??= value ? new SKRoundRect() : null;
+        }
+    }
 
     public float ClipRadius { get; set => Move(ref field, value); }
 
@@ -360,7 +370,7 @@ public partial class Node
     {
         painter.Canvas.Save();
         painter.Begin(this, _drawMatrix, _drawAlpha);
-        (_roundClip ??= new SKRoundRect()).SetRect(Rect, ClipRadius, ClipRadius);
+        _roundClip!.SetRect(Rect, ClipRadius, ClipRadius);
         painter.Canvas.ClipRoundRect(_roundClip, antialias: ClipRadius > 0);
     }
 

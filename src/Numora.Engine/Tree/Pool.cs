@@ -13,6 +13,9 @@ public sealed class Pool<T>(Node parent, Func<T> create) where T : Node
         return node;
     }
 
+    /// <summary>Makes room for <paramref name="count"/> nodes given back at once, so that giving them back allocates nothing.</summary>
+    public void Reserve(int count) => _free.EnsureCapacity(count);
+
     /// <summary>Takes a node back and stops its tweens. Returning it twice does no harm.</summary>
     public void Return(T node)
     {

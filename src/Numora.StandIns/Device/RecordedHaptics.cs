@@ -5,7 +5,7 @@ public sealed class RecordedHaptics : IHaptics
 {
     private const int Capacity = 256;
 
-    public Queue<HapticPattern> Played { get; } = new();
+    public Queue<HapticPattern> Played { get; } = new(Capacity);
 
     public void Play(HapticPattern pattern)
     {

@@ -49,8 +49,9 @@ public sealed partial class Block
 
     private void startStarsAnim()
     {
-        foreach ((int index, Picture star) in stars.Index())
+        for (int index = 0; index < stars.Length; index++)
         {
+            Picture star = stars[index];
             star.CancelTweens();
             star.Scale = 1;
             star.ScaleTo(0, StarPlan[index].Seconds, Ease.InSine).PingPong();

@@ -89,9 +89,12 @@ public sealed partial class Block
 
     private void BlendIntoLook(float seconds, float glyphDelay, Action? onComp)
     {
-        foreach ((Graphic layer, SKColor color) in UsedParts().Where(used => used.Part != Glyph))
+        foreach ((Graphic layer, SKColor color) in UsedParts())
         {
-            layer.ColorTo(color, seconds).Then(layer == bgImage ? ShowGlyph + onComp : null);
+            if (layer != Glyph)
+            {
+                layer.ColorTo(color, seconds).Then(layer == bgImage ? ShowGlyph + onComp : null);
+            }
         }
 
         Glyph.ColorTo(blockTheme.textColor, 12 * Frame).After(glyphDelay);

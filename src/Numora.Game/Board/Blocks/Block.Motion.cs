@@ -20,16 +20,19 @@ public sealed partial class Block
             FadeOut(part, FadeOutSeconds);
         }
 
-        this.Delay(RevealDelay, () =>
-        {
-            foreach ((Graphic part, SKColor color) in UsedParts())
-            {
-                part.Color = color.WithAlpha(0);
-                part.ColorTo(color, RevealSeconds);
-            }
+        this.Delay(RevealDelay, _reveal);
+    }
 
-            this.ScaleTo(1.3f, 0.33f, Ease.Punch).After(RevealSeconds / 2);
-        });
+    /// <summary>The block's new look fades in, and it swells once.</summary>
+    private void Reveal()
+    {
+        foreach ((Graphic part, SKColor color) in UsedParts())
+        {
+            part.Color = color.WithAlpha(0);
+            part.ColorTo(color, RevealSeconds);
+        }
+
+        this.ScaleTo(1.3f, 0.33f, Ease.Punch).After(RevealSeconds / 2);
     }
 
     public void playSelectAnim()

@@ -15,7 +15,10 @@ public sealed partial class Block : BlockView
     {
         (_board, TakesPointer) = (board, true);
         AddRange([_outline, crownImg, .. stars]);
+        _reveal = Reveal;
     }
+
+    private readonly Action _reveal;
 
     public int row { get; private set; } = OffBoard;
 

@@ -37,21 +37,26 @@ public abstract class BlockView : Node
 
     protected bool IsInfinity => ValueExp == BlockValue.InfinityExp;
 
+    // Room for the parts that the look uses: a block's merge goes over them twice.
+    private readonly (Graphic Part, SKColor Color)[] _usedParts = new (Graphic, SKColor)[4];
+
     /// <summary>The glyph and the layers that the look uses, each with its colour in that look.</summary>
-    protected IEnumerable<(Graphic Part, SKColor Color)> UsedParts()
+    protected ReadOnlySpan<(Graphic Part, SKColor Color)> UsedParts()
     {
-        yield return (bgImage, blockTheme.bgColor);
+        int count = 0;
+        _usedParts[count++] = (bgImage, blockTheme.bgColor);
         if (blockTheme.overlay1SpriteId >= 0)
         {
-            yield return (overlay1, blockTheme.overlay1Color);
+            _usedParts[count++] = (overlay1, blockTheme.overlay1Color);
         }
 
         if (blockTheme.overlay2SpriteId >= 0)
         {
-            yield return (overlay2, blockTheme.overlay2Color);
+            _usedParts[count++] = (overlay2, blockTheme.overlay2Color);
         }
 
-        yield return (Glyph, blockTheme.textColor);
+        _usedParts[count++] = (Glyph, blockTheme.textColor);
+        return _usedParts.AsSpan(0, count);
     }
 
     /// <summary>

@@ -7,6 +7,13 @@ public sealed partial class GameCore
     private const float PreviewSide = 120;
 
     private readonly List<Block> _chain = [];
+
+    // The chain let go, kept for its merge; no chain is drawn while one merges.
+    private readonly List<Block> _merging = [];
+
+    // Blocks shown in the container but in no cell, gathered at each release.
+    private readonly List<Block> _strays = [];
+
     private readonly ChainLines _lines = new();
     private DelayedCall? _failsafe;
 
@@ -56,8 +63,7 @@ public sealed partial class GameCore
         inputsEnabled = false;
         DropChain();
         EventBusManager.publishEvent(EvtType.OnInputsDisabled);
-        _failsafe?.Cancel();
-        _failsafe = this.Delay(FailsafeSeconds, enableInputsFailsafe);
+        _failsafe = _failsafe?.Again(FailsafeSeconds) ?? this.Delay(FailsafeSeconds, enableInputsFailsafe);
     }
 
     public void enableInputs()
@@ -94,16 +100,17 @@ public sealed partial class GameCore
     private bool isAdjacentBlock(Block block) => block.Cell.Touches(_chain[^1].Cell);
 
     private bool isValidBlock(Block block) =>
-        ChainRule.CanExtend(_chain.Count, _chain.LastOrDefault()?.ValueExp ?? 0, block.ValueExp);
+        ChainRule.CanExtend(_chain.Count, _chain.Count > 0 ? _chain[^1].ValueExp : 0, block.ValueExp);
 
     private void onMouseUp()
     {
-        Block[] chain = [.. _chain];
+        _merging.Clear();
+        _merging.AddRange(_chain);
         DropChain();
-        if (chain.Length >= ChainRule.ShortestChain)
+        if (_merging.Count >= ChainRule.ShortestChain)
         {
             validateBoard();
-            this.StartRoutine(mergeBlocks(chain));
+            this.StartRoutine(mergeBlocks(_merging));
         }
     }
 
@@ -115,7 +122,11 @@ public sealed partial class GameCore
         }
 
         isMouseDown = false;
-        _chain.ForEach(static block => block.IsChained = false);
+        foreach (Block block in _chain)
+        {
+            block.IsChained = false;
+        }
+
         _chain.Clear();
         ShowChain();
     }
@@ -148,6 +159,19 @@ public sealed partial class GameCore
         Display?.HideScore();
     }
 
+    private bool IsOnBoard(Block block)
+    {
+        foreach (Block? placed in blockMatrix)
+        {
+            if (placed == block)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Clears away blocks that are shown but belong to no cell.</summary>
     private void validateBoard()
     {
@@ -156,10 +180,19 @@ public sealed partial class GameCore
             return;
         }
 
-        List<Block> strays = [.. blocksContainerRect.OfType<Block>().Where(static block => block.Active).Except(Blocks)];
-        if (strays.Count > 0)
+        _strays.Clear();
+        IReadOnlyList<Node> shown = blocksContainerRect.Children;
+        for (int i = 0; i < shown.Count; i++)
         {
-            strays.ForEach(returnBlockToPool);
+            if (shown[i] is Block { Active: true } block && !IsOnBoard(block))
+            {
+                _strays.Add(block);
+            }
+        }
+
+        if (_strays.Count > 0)
+        {
+            _strays.ForEach(returnBlockToPool);
             AppManager.instance.logAnalyticsEvents("validateBoard", true);
         }
     }

@@ -69,6 +69,8 @@ public sealed partial class GameCore
         }
     }
 
+    private int[,] _exponents = new int[0, 0];
+
     /// <summary>A board that waits for its refill is not lost yet.</summary>
     public bool isAnyMovePossible() => _cycle.AwaitsRefill || MoveRule.IsAnyMovePossible(Exponents());
 
@@ -148,14 +150,22 @@ public sealed partial class GameCore
         }
     }
 
+    /// <summary>The board's exponents, in an array kept for the test at the end of every cycle.</summary>
     private int[,] Exponents()
     {
-        var exps = new int[boardRows, boardCols];
-        foreach (Cell cell in Cells)
+        if (_exponents.GetLength(0) != boardRows || _exponents.GetLength(1) != boardCols)
         {
-            exps[cell.Row, cell.Col] = this[cell]?.ValueExp ?? MoveRule.Empty;
+            _exponents = new int[boardRows, boardCols];
         }
 
-        return exps;
+        for (int row = 0; row < boardRows; row++)
+        {
+            for (int col = 0; col < boardCols; col++)
+            {
+                _exponents[row, col] = blockMatrix[row, col]?.ValueExp ?? MoveRule.Empty;
+            }
+        }
+
+        return _exponents;
     }
 }

@@ -91,6 +91,28 @@ public sealed partial class GameCore
         gameBoardRect.Size = boardBorderRect.Size = _geometry.BorderSize;
         boardBorderRect.Radius = blockSize * BlockArt.CornerShare + _geometry.Gap * 0.8f;
         ApplyTheme();
+        ReserveForChains();
+    }
+
+    /// <summary>
+    /// Makes ahead what a chain as long as the board holds draws and merges: its lines, its bursts, the room to keep it.
+    /// The first chain of a game then takes them, as every later one does, and no frame of play stops to make them.
+    /// </summary>
+    private void ReserveForChains()
+    {
+        int cells = boardRows * boardCols;
+        foreach (List<Block> list in (ReadOnlySpan<List<Block>>)[_chain, _merging, _strays])
+        {
+            list.EnsureCapacity(cells);
+        }
+
+        _lines.Reserve(cells);
+        _bursts.sprite_generateNewAnimObjsIfNeeded(cells);
+        _blockPool.Reserve(cells);
+        if (_burstPath.Length < cells)
+        {
+            _burstPath = new Vector2[cells];
+        }
     }
 
     private void setBlocksPosMatrix()

@@ -40,12 +40,12 @@ public sealed partial class GameCore
         return ChainRule.ExpOfSum(sum, Globals.isUpperComboActive);
     }
 
-    private IEnumerable<Wait> mergeBlocks(Block[] chain)
+    private IEnumerable<Wait> mergeBlocks(List<Block> chain)
     {
         disableInputs();
         Block target = chain[^1];
         int exp = getMergedBlockValueExponent(chain);
-        (mergeCount, lastBlock) = (chain.Length, target);
+        (mergeCount, lastBlock) = (chain.Count, target);
         _cycle.BeginMerge();
         try
         {
@@ -83,25 +83,25 @@ public sealed partial class GameCore
     /// <summary>
     /// Sends a burst from each block along the rest of the chain. All blocks but the last leave the board at once.
     /// </summary>
-    private void Burst(Block[] chain, int exp)
+    private void Burst(List<Block> chain, int exp)
     {
         Block target = chain[^1];
-        if (_burstPath.Length < chain.Length)
+        if (_burstPath.Length < chain.Count)
         {
-            _burstPath = new Vector2[chain.Length];
+            _burstPath = new Vector2[chain.Count];
         }
 
-        for (int i = 0; i < chain.Length; i++)
+        for (int i = 0; i < chain.Count; i++)
         {
             _burstPath[i] = chain[i].WorldPosition;
         }
 
         target.isAnimRunnning = true;
         target.IsChained = false;
-        for (int index = 0; index < chain.Length; index++)
+        for (int index = 0; index < chain.Count; index++)
         {
             Block block = chain[index];
-            ReadOnlySpan<Vector2> rest = _burstPath.AsSpan(index, chain.Length - index);
+            ReadOnlySpan<Vector2> rest = _burstPath.AsSpan(index, chain.Count - index);
             _bursts.sprite_runBlockDestroyAnim(block, target, exp, onComp: null, rest, islast: block == target);
             if (block != target)
             {

@@ -57,6 +57,7 @@ public sealed partial class GameCore : Node
     protected override void OnStart()
     {
         (boardRows, boardCols, winSize) = (Globals.boardSize_Rows, Globals.boardSize_Cols, _complexity.getWinSize());
+        AppManager.LoadBlockTotals();
         setupDevSettings();
         disableInputs();
         setupGame();

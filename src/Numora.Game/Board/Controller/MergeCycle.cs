@@ -39,8 +39,7 @@ internal sealed class MergeCycle(Node owner, Action end)
     /// <summary>Ends the cycle after its animations, in place of an end still waiting.</summary>
     public void EndAfter(float seconds)
     {
-        _pendingEnd?.Cancel();
-        _pendingEnd = owner.Delay(seconds, end);
+        _pendingEnd = _pendingEnd?.Again(seconds) ?? owner.Delay(seconds, end);
     }
 
     /// <summary>Ends the cycle now.</summary>

@@ -11,6 +11,16 @@ public sealed class ChainLines : Node
 
     public ChainLines() => Add(mouseLine);
 
+    /// <summary>Makes the lines of a chain of <paramref name="blocks"/> ahead, so that drawing one makes none.</summary>
+    public void Reserve(int blocks)
+    {
+        LineList.EnsureCapacity(blocks - 1);
+        while (LineList.Count < blocks - 1)
+        {
+            LineList.Add(Add(new Line { Active = false }));
+        }
+    }
+
     /// <summary>Joins each block to the next in its own colour, and hides the lines that are left over.</summary>
     public void reDrawAllLines(IReadOnlyList<Block> chain)
     {

@@ -118,7 +118,19 @@ public sealed partial class DailyQuestManager
     private static bool IsBlockOnBoard(DailyQuestData quest) =>
         quest is { type: DailyQuestTypes.Block, status: DailyQuestStatus.InProgress } && Globals.userProfile.exp >= quest.target;
 
-    private DailyQuestData? Find(int type) => Today.Find(quest => quest.type == type);
+    private DailyQuestData? Find(int type)
+    {
+        // Asked at the end of every move: a loop, where a search by a lambda would make a closure each time.
+        foreach (DailyQuestData quest in Today)
+        {
+            if (quest.type == type)
+            {
+                return quest;
+            }
+        }
+
+        return null;
+    }
 
     private void Complete(DailyQuestData quest)
     {

@@ -9,7 +9,7 @@ public sealed partial class GameUIManager
 
     public ScreenShotManager screenShotManager { get; } = new();
 
-    public FBShareInGameManager fbSharePopupManager => field ??= new FBShareInGameManager(screenShotManager);
+    public FBShareInGameManager fbSharePopupManager { get; }
 
     /// <summary>Opens the daily reward or a promotion, and says whether it did.</summary>
     public bool checkAndShowPopUpsAndDR()

@@ -16,6 +16,10 @@ public sealed partial class GameUIManager
     private BigInteger finalScore;
     private BigInteger lastScore;
     private string lastDisplayScore = "";
+
+    // The texts that the count-up will show, worked out and laid out when a gain comes, so that its steps only show them.
+    private readonly List<string> _countUpTexts = [];
+    private int _countUpStep;
     private (string Of, int Digits, string Text) _score = ("", 0, ""), _best = ("", 0, "");
 
     private static BigInteger Score => BigInteger.Parse(Globals.userProfile.score, CultureInfo.InvariantCulture);
@@ -56,9 +60,27 @@ public sealed partial class GameUIManager
         }
 
         scoreIncreament = gain / maxIncreamnetLoop;
+        PlanCountUp();
         if (_countUp is not { IsRunning: true })
         {
             _countUp = this.StartRoutine(updateScoreAnim());
+        }
+    }
+
+    /// <summary>Works out the texts of the count-up's steps from the score shown now, and lays them out.</summary>
+    private void PlanCountUp()
+    {
+        (_countUpStep, _score) = (0, (Globals.userProfile.score, UIGlobals.noOfDigitDisplayUserScore, Abbreviated(finalScore)));
+        _countUpTexts.Clear();
+        for (BigInteger shown = userScore + scoreIncreament; shown + scoreIncreament < finalScore; shown += scoreIncreament)
+        {
+            _countUpTexts.Add(Abbreviated(shown));
+        }
+
+        _countUpTexts.Add(_score.Text);
+        foreach (string text in _countUpTexts)
+        {
+            scoreText.LayOutAhead(text);
         }
     }
 
@@ -90,7 +112,7 @@ public sealed partial class GameUIManager
                 break;
             }
 
-            scoreText.Text = Abbreviated(userScore);
+            scoreText.Text = _countUpStep < _countUpTexts.Count - 1 ? _countUpTexts[_countUpStep++] : Abbreviated(userScore);
             yield return Wait.Seconds(scoreIncreamentTime);
         }
 
@@ -100,7 +122,7 @@ public sealed partial class GameUIManager
 
     private void ShowFinalScore()
     {
-        scoreText.Text = Abbreviated(Score);
+        scoreText.Text = Shown(ref _score, Globals.userProfile.score);
         checkUserDisplayScore();
     }
 

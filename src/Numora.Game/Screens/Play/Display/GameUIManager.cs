@@ -14,6 +14,7 @@ public sealed partial class GameUIManager : Node, IBoardDisplay
     public GameUIManager(GameCore board)
     {
         _board = board;
+        fbSharePopupManager = new FBShareInGameManager(screenShotManager);
         Singletons.Set(this);
         Build();
         updatePowerUpCosts(BlockValue.LowestExp);

@@ -1,0 +1,120 @@
+namespace Numora.Tests.BoardTests;
+
+/// <summary>
+/// A chain played in a fresh game as a player plays it, every frame stepped and drawn, and the bytes that each frame
+/// allocates on the game's thread. A frame that shows a picture for the first time in the process renders it, and may
+/// allocate for it.
+/// </summary>
+public sealed class ChainFrameTests
+{
+    /// <summary>One winding path holds a chain of every length from a pair to twelve blocks.</summary>
+    private const string Winding = """
+        8 32 16 4 64
+        2 16 8 128 32
+        64 4 32 8 16
+        16 128 2 64 4
+        4 8 16 2 8
+        1024 2048 4 32 128
+        512 256 128 64 32
+        2 2 4 8 16
+        """;
+
+    private static readonly Cell[] Path =
+        [(0, 0), (0, 1), (0, 2), (0, 3), (0, 4), (1, 4), (1, 3), (1, 2), (1, 1), (1, 0), (2, 0), (2, 1)];
+
+    private enum Stage
+    {
+        Drawing,
+        Merging,
+    }
+
+    [Fact]
+    public void AFreshGamesFirstChainOfTwelveIsDrawnAndHeldWithoutAllocating()
+    {
+        Frame[] frames = PlayInAFreshGame(12);
+
+        Assert.Empty(Allocating(frames, Stage.Drawing));
+    }
+
+    [Fact]
+    public void AFreshGamesFirstMergeAllocatesNothingOnceItsChainIsLetGo()
+    {
+        // Four blocks: a merge, its bursts, the blocks falling and the score counting up, with nothing else after it.
+        Frame[] frames = PlayInAFreshGame(4);
+
+        Assert.Empty(Allocating(frames.Where(frame => frame.Index > 0), Stage.Merging));
+    }
+
+    private static IEnumerable<string> Allocating(IEnumerable<Frame> frames, Stage stage) =>
+        frames.Where(frame => frame.Stage == stage && frame.Bytes > 0 && !frame.RenderedSprite)
+            .Select(frame => $"{frame.Stage} frame {frame.Index}: {frame.Bytes} bytes");
+
+    /// <summary>
+    /// What a process does once, whatever the game (its code compiled, the texts of block values laid out, the notes of a
+    /// chain made), is done by a first chain in a game of its own.
+    /// </summary>
+    private static readonly Lazy<Frame[]> Warm = new(() => Play(12));
+
+    private static Frame[] PlayInAFreshGame(int length)
+    {
+        _ = Warm.Value;
+        return Play(length);
+    }
+
+    private static Frame[] Play(int length)
+    {
+        using var game = new HeadlessGame();
+        game.ReachHome().WithSavedBoard(Winding).EnterPlay().Settle(5);
+        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.StandardSize.X, (int)Screen.StandardSize.Y));
+        var viewport = SKRectI.Create(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
+        game.Renderer.InvalidateAll();
+        game.Renderer.Render(surface.Canvas, viewport);
+        game.WaitsForReplies = false;
+
+        List<Frame> frames = [];
+        Cell[] chain = Path[..length];
+        game.Input.PressPointer(game.PointOf(chain[0]));
+        Step(Stage.Drawing);
+        foreach ((Cell from, Cell to) in chain.Zip(chain[1..]))
+        {
+            for (int step = 1; step <= 6; step++)
+            {
+                game.Input.MovePointer(Vector2.Lerp(game.PointOf(from), game.PointOf(to), step / 6f));
+                Step(Stage.Drawing);
+            }
+        }
+
+        for (int step = 0; step < 30; step++)
+        {
+            Step(Stage.Drawing);
+        }
+
+        int drawn = frames.Count;
+        game.Input.ReleasePointer(Input.PointerPosition);
+        while (frames.Count - drawn < 60 || !game.Board.IsAtRest || !game.Board.inputsEnabled)
+        {
+            Step(Stage.Merging);
+        }
+
+        // The score counts up past the blocks' fall.
+        for (int step = 0; step < 60; step++)
+        {
+            Step(Stage.Merging);
+        }
+
+        return [.. frames];
+
+        void Step(Stage stage)
+        {
+            long renders = Renderer.SpriteRenderCount;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            game.Renderer.Render(surface.Canvas, viewport);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            int index = frames.Count(frame => frame.Stage == stage);
+            frames.Add(new Frame(stage, index, bytes, Renderer.SpriteRenderCount > renders));
+        }
+    }
+
+    private readonly record struct Frame(Stage Stage, int Index, long Bytes, bool RenderedSprite);
+}
