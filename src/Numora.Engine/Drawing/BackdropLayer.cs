@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Numora.Engine;
 
 /// <summary>The pixels of all that lies behind a backdrop node, kept while that node is on view.</summary>
-internal sealed class BackdropLayer : IDisposable
+internal sealed class BackdropLayer : IDisposable, RowBands.IJob
 {
     private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
 
@@ -14,6 +14,9 @@ internal sealed class BackdropLayer : IDisposable
     private Node? _backdrop;
     private int _place;
     private bool _isValid;
+
+    /// <summary>The laying under way, for the threads that take its bands.</summary>
+    private (SKPixmap? Screen, SKPointI Origin, SKRectI Part, uint? Veil) _lay;
 
     public SKCanvas Canvas => _surface!.Canvas;
 
@@ -64,11 +67,20 @@ internal sealed class BackdropLayer : IDisposable
     /// </summary>
     public void CopyTo(SKPixmap screen, SKPointI origin, SKRectI part, uint? veil = null)
     {
+        _lay = (screen, origin, part, veil);
+        RowBands.Run(this, part.Top, part.Bottom, RowBands.For(part));
+        _lay = default;
+    }
+
+    /// <summary>Lays rows <paramref name="top"/> to <paramref name="bottom"/> of the part under way.</summary>
+    void RowBands.IJob.Rows(int top, int bottom)
+    {
+        (SKPixmap? screen, SKPointI origin, SKRectI part, uint? veil) = _lay;
         SKPixmap kept = _pixels!;
         ReadOnlySpan<uint> from = MemoryMarshal.Cast<byte, uint>(kept.GetPixelSpan());
-        Span<uint> to = MemoryMarshal.Cast<byte, uint>(screen.GetPixelSpan());
+        Span<uint> to = MemoryMarshal.Cast<byte, uint>(screen!.GetPixelSpan());
         (int fromStride, int toStride) = (kept.RowBytes / sizeof(uint), screen.RowBytes / sizeof(uint));
-        for (int y = part.Top; y < part.Bottom; y++)
+        for (int y = top; y < bottom; y++)
         {
             ReadOnlySpan<uint> row = from.Slice((y - origin.Y) * fromStride + part.Left - origin.X, part.Width);
             Span<uint> shown = to.Slice(y * toStride + part.Left, part.Width);

@@ -6,11 +6,17 @@ namespace Numora.Engine;
 /// Lays rendered sprites straight onto a surface's pixels. Skia copies a plain picture quickly, but on the CPU it is several
 /// times slower at masks, tints and turns, and those are what an animation is made of.
 /// </summary>
-internal sealed class Blitter : IDisposable
+internal sealed class Blitter : IDisposable, RowBands.IJob
 {
+    /// <summary>A row read from the picture, one for each thread that draws bands of a pass.</summary>
+    [ThreadStatic]
+    private static uint[]? _row;
+
     private readonly SKPixmap _source = new();
     private readonly SKPixmap _target = new();
-    private uint[] _row = [];
+
+    /// <summary>The pass that <see cref="RowBands"/> is drawing, for the threads that take its bands.</summary>
+    private Pass _pass;
 
     public void Dispose()
     {
@@ -99,22 +105,30 @@ internal sealed class Blitter : IDisposable
     /// <param name="origin">Where on the window the target's top left pixel stands.</param>
     private void Draw(SKRectI area, in SKMatrix toImage, Coverage coverage, uint tint, SKPointI origin)
     {
-        if (_row.Length < area.Width)
+        bool isUpright = toImage is { SkewX: 0, SkewY: 0, ScaleX: > 0 };
+        _pass = new Pass(area, toImage, coverage, tint, origin, _source.ColorType == SKColorType.Alpha8, isUpright,
+            isUpright && toImage is { ScaleX: 1, ScaleY: 1 } && float.IsInteger(toImage.TransX) && float.IsInteger(toImage.TransY));
+        RowBands.Run(this, area.Top, area.Bottom, RowBands.For(area));
+        _pass = default;
+    }
+
+    /// <summary>Draws rows <paramref name="top"/> to <paramref name="bottom"/> of the pass under way; each row on its own.</summary>
+    void RowBands.IJob.Rows(int top, int bottom)
+    {
+        (SKRectI area, SKMatrix toImage, Coverage coverage, uint tint, SKPointI origin, bool isMask, bool isUpright,
+            bool isPixelForPixel) = _pass;
+        if (_row is null || _row.Length < area.Width)
         {
             _row = new uint[Math.Max(area.Width, _target.Width)];
         }
 
-        bool isMask = _source.ColorType == SKColorType.Alpha8;
-        bool isUpright = toImage is { SkewX: 0, SkewY: 0, ScaleX: > 0 };
-        bool isPixelForPixel = isUpright && toImage is { ScaleX: 1, ScaleY: 1 }
-            && float.IsInteger(toImage.TransX) && float.IsInteger(toImage.TransY);
         Span<byte> source = _source.GetPixelSpan();
         Span<byte> target = _target.GetPixelSpan();
         (int sourceStride, int targetStride) = (_source.RowBytes, _target.RowBytes);
         PixelSampler<byte> mask = isMask ? new(_source) : default;
         PixelSampler<uint> colors = isMask ? default : new(_source);
         var step = new SKPoint(toImage.ScaleX, toImage.SkewY);
-        for (int y = area.Top; y < area.Bottom; y++)
+        for (int y = top; y < bottom; y++)
         {
             SKPoint start = toImage.MapPoint(area.Left + 0.5f, y + 0.5f);
 
@@ -209,4 +223,8 @@ internal sealed class Blitter : IDisposable
         float to = MathF.Ceiling((shown.End + 1.5f - left) / step) + 1;
         return ((int)Math.Clamp(from, 0, width), (int)Math.Clamp(to, 0, width));
     }
+
+    private readonly record struct Pass(
+        SKRectI Area, SKMatrix ToImage, Coverage Coverage, uint Tint, SKPointI Origin, bool IsMask, bool IsUpright,
+        bool IsPixelForPixel);
 }

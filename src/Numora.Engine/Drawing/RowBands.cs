@@ -1,0 +1,131 @@
+namespace Numora.Engine;
+
+/// <summary>
+/// Runs a pass over many rows of pixels as bands on a few cores at once, each band on rows of its own, and returns when all
+/// are done. A dialog's veil fading in over the whole window, or its card growing, is two million pixels a frame: on one
+/// core that is several times the cost of the frames round it. The threads are kept and the work handed over in fields, so
+/// a frame allocates nothing for it.
+/// </summary>
+internal static class RowBands
+{
+    /// <summary>Below this many pixels, waking the helpers costs more than they save.</summary>
+    private const long LeastPixels = 1 << 17;
+    private const int FewestRows = 32;
+
+    /// <summary>A pass over pixels is bound by memory as much as by the processor: beyond a few cores it gains little.</summary>
+    private const int MostBands = 4;
+
+    /// <summary>Past every band, so that a helper that wakes late finds nothing left to take.</summary>
+    private const int Closed = 1 << 30;
+
+    private static readonly Lock Gate = new();
+    private static readonly SemaphoreSlim Start = new(0);
+    private static readonly ManualResetEventSlim Done = new(false);
+    private static readonly int Helpers = Math.Min(Environment.ProcessorCount, MostBands) - 1;
+    private static bool _isStarted;
+
+    private static IJob? _job;
+    private static int _top;
+    private static int _bottom;
+    private static int _bands;
+    private static int _claimed = Closed;
+    private static int _remaining;
+    private static Exception? _fault;
+
+    /// <summary>A pass that can draw any run of its rows apart from the others, to the same pixels.</summary>
+    internal interface IJob
+    {
+        void Rows(int top, int bottom);
+    }
+
+    /// <summary>How many bands a pass over <paramref name="area"/> is split into; 1 where it is not worth splitting.</summary>
+    public static int For(SKRectI area) =>
+        Helpers > 0 && (long)area.Width * area.Height >= LeastPixels
+            ? Math.Clamp(area.Height / FewestRows, 1, Helpers + 1)
+            : 1;
+
+    /// <summary>Draws rows <paramref name="top"/> to <paramref name="bottom"/> of <paramref name="job"/> in <paramref name="bands"/>.</summary>
+    /// <remarks>
+    /// Only one pass at a time is split: another thread that draws meanwhile (a second game under test, a rendering made
+    /// ahead) draws its rows itself.
+    /// </remarks>
+    public static void Run(IJob job, int top, int bottom, int bands)
+    {
+        if (bands <= 1 || !Gate.TryEnter())
+        {
+            job.Rows(top, bottom);
+            return;
+        }
+
+        try
+        {
+            StartHelpers();
+            (_job, _top, _bottom, _bands, _remaining, _fault) = (job, top, bottom, bands, bands, null);
+            Done.Reset();
+            Volatile.Write(ref _claimed, 0);
+            Start.Release(bands - 1);
+            Work();
+            Done.Wait();
+            Volatile.Write(ref _claimed, Closed);
+            _job = null;
+            if (_fault is { } fault)
+            {
+                throw new InvalidOperationException("A band of pixels failed to draw.", fault);
+            }
+        }
+        finally
+        {
+            Gate.Exit();
+        }
+    }
+
+    private static void StartHelpers()
+    {
+        if (_isStarted)
+        {
+            return;
+        }
+
+        for (int i = 0; i < Helpers; i++)
+        {
+            new Thread(Help) { IsBackground = true, Name = "Pixel rows" }.Start();
+        }
+
+        _isStarted = true;
+    }
+
+    private static void Help()
+    {
+        while (true)
+        {
+            Start.Wait();
+            Work();
+        }
+    }
+
+    /// <summary>Takes bands until none is left.</summary>
+    private static void Work()
+    {
+        for (int band = Interlocked.Increment(ref _claimed) - 1; band < _bands; band = Interlocked.Increment(ref _claimed) - 1)
+        {
+            // Bands of whole rows, as even as the rows allow.
+            int rows = _bottom - _top;
+            (int from, int to) = (_top + rows * band / _bands, _top + rows * (band + 1) / _bands);
+            try
+            {
+                _job!.Rows(from, to);
+            }
+            catch (Exception fault)
+            {
+                _fault = fault;
+            }
+            finally
+            {
+                if (Interlocked.Decrement(ref _remaining) == 0)
+                {
+                    Done.Set();
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,102 @@
+namespace Numora.Tests.EngineTests;
+
+public sealed class RowBandTests : EngineTest
+{
+    private static readonly SKImageInfo Window = new(1080, 1920);
+
+    /// <summary>
+    /// A pass over most of the window is split into bands drawn on several threads at once; it must give the very pixels of
+    /// the same pass drawn a few rows at a time, none of which is worth splitting: stretched, turned, a mask, and a veil
+    /// laid with a kept picture.
+    /// </summary>
+    [Theory]
+    [InlineData("stretched colours")]
+    [InlineData("turned colours")]
+    [InlineData("stretched mask")]
+    [InlineData("veil over a kept picture")]
+    public void APassDrawnInBandsGivesThePixelsOfThePassDrawnRowsAtATime(string pass)
+    {
+        var colors = new Sprite(300, 400, canvas =>
+        {
+            using SKPaint glow = Paints.Radial(new SKPoint(150, 200), 220, [0xfff06b72, 0x8035b6f2, 0x00000000]);
+            canvas.DrawPaint(glow);
+        });
+        var mask = Sprite.Mask(300, 400, canvas => canvas.Rounded(SKRect.Create(10, 10, 280, 380), 60, Paints.Solid(SKColors.White)));
+        bool isMask = pass.Contains("mask", StringComparison.Ordinal);
+        bool isVeil = pass.StartsWith("veil", StringComparison.Ordinal);
+        SpriteCache.Rendering rendering = SpriteCache.About(isMask ? mask : colors, new SKSizeI(300, 400));
+        SKMatrix toPixels = SKMatrix.CreateScale(3.1f, 4.3f).PostConcat(SKMatrix.CreateTranslation(60.25f, 80.5f));
+        if (pass.StartsWith("turned", StringComparison.Ordinal))
+        {
+            toPixels = toPixels.PostConcat(SKMatrix.CreateRotationDegrees(17, 540, 960));
+        }
+
+        byte[] Draw(int rowsAtATime)
+        {
+            using SKSurface window = SKSurface.Create(Window);
+            FillWithPattern(window.Canvas);
+            using var blitter = new Blitter();
+            using var layer = new BackdropLayer();
+            using SKPixmap screen = window.PeekPixels();
+            if (isVeil)
+            {
+                layer.Fit(Scene, 0, Window.Size);
+                FillWithPattern(layer.Canvas);
+            }
+
+            for (int top = 0; top < Window.Height; top += rowsAtATime)
+            {
+                var rows = SKRectI.Create(0, top, Window.Width, Math.Min(rowsAtATime, Window.Height - top));
+                if (isVeil)
+                {
+                    layer.CopyTo(screen, SKPointI.Empty, rows, Blitter.Premultiplied(new SKColor(0x9c000000)));
+                    continue;
+                }
+
+                window.Canvas.Save();
+                window.Canvas.ClipRect(rows);
+                Assert.True(blitter.TryDraw(window.Canvas, rendering, toPixels, isMask ? new SKColor(0xff8b68e6) : SKColors.White));
+                window.Canvas.Restore();
+            }
+
+            return screen.GetPixelSpan().ToArray();
+        }
+
+        byte[] whole = Draw(Window.Height);
+        Assert.True(whole.AsSpan().SequenceEqual(Draw(16)), "The pictures differ");
+    }
+
+    [Theory]
+    [InlineData(31, 4)]
+    [InlineData(1920, 3)]
+    [InlineData(1001, 4)]
+    public void EveryRowOfAPassIsDrawnOnceWhateverTheBands(int rows, int bands)
+    {
+        var job = new Counted(rows);
+        for (int pass = 0; pass < 50; pass++)
+        {
+            RowBands.Run(job, 0, rows, bands);
+        }
+
+        Assert.All(job.Times, times => Assert.Equal(50, times));
+    }
+
+    private static void FillWithPattern(SKCanvas canvas)
+    {
+        using SKPaint stripes = Paints.Radial(new SKPoint(300, 500), 1400, [0xff259bd1, 0xffec893b, 0xff2fb985]);
+        canvas.DrawPaint(stripes);
+    }
+
+    private sealed class Counted(int rows) : RowBands.IJob
+    {
+        public int[] Times { get; } = new int[rows];
+
+        public void Rows(int top, int bottom)
+        {
+            for (int row = top; row < bottom; row++)
+            {
+                Interlocked.Increment(ref Times[row]);
+            }
+        }
+    }
+}
