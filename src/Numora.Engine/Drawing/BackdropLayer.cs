@@ -16,7 +16,7 @@ internal sealed class BackdropLayer : IDisposable, RowBands.IJob
     private bool _isValid;
 
     /// <summary>The laying under way, for the threads that take its bands.</summary>
-    private (SKPixmap? Screen, SKPointI Origin, SKRectI Part, uint? Veil) _lay;
+    private (SKPixmap? Screen, SKPointI Origin, SKRectI Part, uint? Veil, bool IsTaken) _lay;
 
     public SKCanvas Canvas => _surface!.Canvas;
 
@@ -47,8 +47,22 @@ internal sealed class BackdropLayer : IDisposable, RowBands.IJob
     public bool CopyFrom(SKCanvas screen, SKRectI viewport)
     {
         using SKPixmap? shown = screen.Surface?.PeekPixels();
-        using SKPixmap kept = _surface!.PeekPixels();
-        return shown is not null && shown.ColorType == kept.ColorType && shown.ReadPixels(kept, viewport.Left, viewport.Top);
+        SKPixmap kept = _pixels!;
+        if (shown is null || shown.ColorType != kept.ColorType)
+        {
+            return false;
+        }
+
+        if (!SKRectI.Create(shown.Info.Size).Contains(SKRectI.Create(viewport.Location, kept.Info.Size)))
+        {
+            return shown.ReadPixels(kept, viewport.Left, viewport.Top);
+        }
+
+        // Eight megabytes for a window of 1080 x 1920, in the frame that a dialog opens in.
+        _lay = (shown, viewport.Location, SKRectI.Create(kept.Info.Size), null, true);
+        RowBands.Run(this, 0, kept.Height, RowBands.For(_lay.Part));
+        _lay = default;
+        return true;
     }
 
     /// <summary>Whether the layer's pixels can be written straight onto <paramref name="screen"/>.</summary>
@@ -67,16 +81,29 @@ internal sealed class BackdropLayer : IDisposable, RowBands.IJob
     /// </summary>
     public void CopyTo(SKPixmap screen, SKPointI origin, SKRectI part, uint? veil = null)
     {
-        _lay = (screen, origin, part, veil);
+        _lay = (screen, origin, part, veil, false);
         RowBands.Run(this, part.Top, part.Bottom, RowBands.For(part));
         _lay = default;
     }
 
-    /// <summary>Lays rows <paramref name="top"/> to <paramref name="bottom"/> of the part under way.</summary>
+    /// <summary>Lays rows <paramref name="top"/> to <paramref name="bottom"/> of the part under way, or takes them from the screen.</summary>
     void RowBands.IJob.Rows(int top, int bottom)
     {
-        (SKPixmap? screen, SKPointI origin, SKRectI part, uint? veil) = _lay;
+        (SKPixmap? screen, SKPointI origin, SKRectI part, uint? veil, bool isTaken) = _lay;
         SKPixmap kept = _pixels!;
+        if (isTaken)
+        {
+            Span<byte> layer = kept.GetPixelSpan();
+            ReadOnlySpan<byte> window = screen!.GetPixelSpan();
+            int width = kept.Width * sizeof(uint);
+            for (int y = top; y < bottom; y++)
+            {
+                window.Slice((y + origin.Y) * screen.RowBytes + origin.X * sizeof(uint), width).CopyTo(layer.Slice(y * kept.RowBytes, width));
+            }
+
+            return;
+        }
+
         ReadOnlySpan<uint> from = MemoryMarshal.Cast<byte, uint>(kept.GetPixelSpan());
         Span<uint> to = MemoryMarshal.Cast<byte, uint>(screen!.GetPixelSpan());
         (int fromStride, int toStride) = (kept.RowBytes / sizeof(uint), screen.RowBytes / sizeof(uint));

@@ -66,6 +66,23 @@ public sealed class RowBandTests : EngineTest
         Assert.True(whole.AsSpan().SequenceEqual(Draw(16)), "The pictures differ");
     }
 
+    [Fact]
+    public void AKeptPictureTakenFromTheScreenInBandsHoldsTheScreensPixels()
+    {
+        using SKSurface screen = SKSurface.Create(new SKImageInfo(1200, 2000));
+        FillWithPattern(screen.Canvas);
+        using var layer = new BackdropLayer();
+        layer.Fit(Scene, 0, Window.Size);
+        var viewport = SKRectI.Create(new SKPointI(60, 40), Window.Size);
+
+        Assert.True(layer.CopyFrom(screen.Canvas, viewport));
+        using var expected = new SKBitmap(Window);
+        using var kept = new SKBitmap(Window);
+        Assert.True(screen.ReadPixels(expected.Info, expected.GetPixels(), expected.RowBytes, viewport.Left, viewport.Top));
+        Assert.True(layer.Canvas.Surface!.ReadPixels(kept.Info, kept.GetPixels(), kept.RowBytes, 0, 0));
+        Assert.True(kept.Bytes.AsSpan().SequenceEqual(expected.Bytes), "The pictures differ");
+    }
+
     [Theory]
     [InlineData(31, 4)]
     [InlineData(1920, 3)]
