@@ -11,6 +11,7 @@ internal static class RowBands
     /// <summary>Below this many pixels, waking the helpers costs more than they save.</summary>
     private const long LeastPixels = 1 << 17;
     private const int FewestRows = 32;
+    private const int BandsPerThread = 4;
 
     /// <summary>A pass over pixels is bound by memory as much as by the processor: beyond a few cores it gains little.</summary>
     private const int MostBands = 4;
@@ -38,10 +39,14 @@ internal static class RowBands
         void Rows(int top, int bottom);
     }
 
-    /// <summary>How many bands a pass over <paramref name="area"/> is split into; 1 where it is not worth splitting.</summary>
+    /// <summary>
+    /// How many bands a pass over <paramref name="area"/> is split into; 1 where it is not worth splitting. There are a few
+    /// more bands than threads: the game's thread takes bands until none is left, so a helper that the machine keeps
+    /// waiting holds up the frame by one small band at most, and one that wakes late finds the work done.
+    /// </summary>
     public static int For(SKRectI area) =>
         Helpers > 0 && (long)area.Width * area.Height >= LeastPixels
-            ? Math.Clamp(area.Height / FewestRows, 1, Helpers + 1)
+            ? Math.Clamp(area.Height / FewestRows, 1, BandsPerThread * (Helpers + 1))
             : 1;
 
     /// <summary>Draws rows <paramref name="top"/> to <paramref name="bottom"/> of <paramref name="job"/> in <paramref name="bands"/>.</summary>

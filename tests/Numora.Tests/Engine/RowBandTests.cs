@@ -86,6 +86,7 @@ public sealed class RowBandTests : EngineTest
     [Theory]
     [InlineData(31, 4)]
     [InlineData(1920, 3)]
+    [InlineData(1920, 16)]
     [InlineData(1001, 4)]
     public void EveryRowOfAPassIsDrawnOnceWhateverTheBands(int rows, int bands)
     {
