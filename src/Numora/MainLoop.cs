@@ -4,7 +4,8 @@ namespace Numora;
 
 /// <summary>Steps the game at its fixed rate, draws what changed, and sleeps in between.</summary>
 /// <param name="clock">Started when the last of the steps run before the loop ended.</param>
-internal sealed partial class MainLoop(GameHost host, Window window, SystemLoopClock clock) : IDisposable
+/// <param name="shownScene">The scene whose first picture the window shows already.</param>
+internal sealed partial class MainLoop(GameHost host, Window window, SystemLoopClock clock, string shownScene) : IDisposable
 {
     /// <summary>Begins the line of the log that marks a scene's first frame. The bench waits for it.</summary>
     public const string SceneShown = "Showing the scene ";
@@ -17,7 +18,7 @@ internal sealed partial class MainLoop(GameHost host, Window window, SystemLoopC
 
     private readonly EventPump _events = new(host, window);
     private readonly FramePacer _pacer = FramePacer.AfterStepsAhead(host, clock);
-    private string _shownScene = "";
+    private string _shownScene = shownScene;
     private AudioDevice? _audio;
     private bool _isShown;
 
@@ -96,5 +97,5 @@ internal sealed partial class MainLoop(GameHost host, Window window, SystemLoopC
     }
 
     [LoggerMessage(Level = LogLevel.Information, Message = SceneShown + "{Scene}")]
-    private static partial void LogSceneShown(ILogger log, string? scene);
+    public static partial void LogSceneShown(ILogger log, string? scene);
 }

@@ -38,18 +38,24 @@ internal static class Program
         // Held first: the folder takes what this run compiles, and a second copy must not write it too.
         using IDisposable folderLock = FolderLock.Take(options.DataDir);
         CompiledAhead.Begin(options.DataDir);
-        using var host = new GameHost(new HostOptions(options.DataDir)
-        {
-            Logger = new LogFile(Path.Combine(options.DataDir, LogFile.Name)),
-        });
+        var log = new LogFile(Path.Combine(options.DataDir, LogFile.Name));
+        using var host = new GameHost(new HostOptions(options.DataDir) { Logger = log });
         Singletons.Set<Clipboard>(new SystemClipboard());
 
-        // The splash is built, and starts up, while the window opens; the window shows it as soon as both it and the splash
-        // are there, and what remains of the start-up comes after that first picture.
+        // The splash is built while the window opens, and drawn into it as soon as both are there; the window shows that
+        // picture while the splash goes on to start up.
         using StartUpAhead startUp = StartUpAhead.Begin(host, () => GameSetup.Start(deployment, new SystemLinks()));
         using var system = new SdlSystem();
         using var window = new Window(Title, Screen.StandardSize);
-        using var loop = new MainLoop(host, window, startUp.Finish());
+        window.TakePixels();
+        string? shown = startUp.DrawFirstPicture(renderer => window.Paint(renderer));
+        if (shown is not null)
+        {
+            window.Show([]);
+            MainLoop.LogSceneShown(log, shown);
+        }
+
+        using var loop = new MainLoop(host, window, startUp.Finish(), shown ?? "");
         loop.Run();
         return 0;
     }

@@ -10,6 +10,7 @@ internal sealed unsafe partial class Window
     private (nint Pixels, int Width, int Height) _surfaceShape;
     private SKRectI _viewport;
     private bool _isExposed;
+    private bool _isRepaintDue;
     private bool _wasShown;
 
     /// <summary>Whether the window has been shown with its first picture.</summary>
@@ -22,6 +23,16 @@ internal sealed unsafe partial class Window
     public void ForgetPixels() => _surfaceShape = default;
 
     public void Draw(Renderer renderer)
+    {
+        TakePixels();
+        Show(Paint(renderer));
+    }
+
+    /// <summary>
+    /// Makes sure that the window's pixels are there to be drawn into. Until the window is shown they are the drawing's alone,
+    /// and any thread that holds the game may paint them.
+    /// </summary>
+    public void TakePixels()
     {
         SDL_Surface* pixels = SDL_GetWindowSurface(_window);
         if (pixels is null)
@@ -36,18 +47,33 @@ internal sealed unsafe partial class Window
             _surface.Canvas.Clear(SKColors.Black);
             _surfaceShape = (pixels->pixels, pixels->w, pixels->h);
             _viewport = new Letterbox(_canvasSize, new Vector2(pixels->w, pixels->h)).Viewport;
-            renderer.InvalidateAll();
+            _isRepaintDue = true;
             Expose();
         }
+    }
 
-        ReadOnlySpan<SKRectI> drawn = renderer.Render(_surface.Canvas, _viewport);
-        bool isFirst = !_wasShown;
-        if (isFirst)
+    /// <summary>Draws what changed into the pixels taken last; it calls nothing of SDL's.</summary>
+    /// <returns>The areas drawn, until the next drawing.</returns>
+    public ReadOnlySpan<SKRectI> Paint(Renderer renderer)
+    {
+        if (_isRepaintDue)
+        {
+            renderer.InvalidateAll();
+            _isRepaintDue = false;
+        }
+
+        return renderer.Render(_surface!.Canvas, _viewport);
+    }
+
+    /// <summary>Sends what was painted to the screen, and shows the window with its first picture.</summary>
+    public void Show(ReadOnlySpan<SKRectI> painted)
+    {
+        if (!_wasShown)
         {
             _wasShown = SDL_ShowWindow(_window);
         }
 
-        Present(_isExposed ? [SKRectI.Create(_surfaceShape.Width, _surfaceShape.Height)] : drawn);
+        Present(_isExposed ? [SKRectI.Create(_surfaceShape.Width, _surfaceShape.Height)] : painted);
         _isExposed = false;
     }
 
