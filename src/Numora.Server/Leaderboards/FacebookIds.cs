@@ -137,26 +137,21 @@ internal sealed class FacebookIds : IDisposable
             return NotANumber;
         }
 
-        // Sixteen digits to a half of the key.
-        Span<ulong> halves = [0, 0];
-        for (int index = 0; index < LongestNumber; index++)
+        // Sixteen digits to a half of the key, the first in its highest bits; those after the end stay 0.
+        (ulong high, ulong low) = (0, 0);
+        for (int index = 0; index < id.Length; index++)
         {
-            ulong digit = 0;
-            if (index < id.Length)
+            int character = ushort.CreateTruncating(id[index]);
+            if (character is < '0' or > '9')
             {
-                int character = ushort.CreateTruncating(id[index]);
-                if (character is < '0' or > '9')
-                {
-                    return NotANumber;
-                }
-
-                digit = (ulong)(character - '0' + 1);
+                return NotANumber;
             }
 
-            halves[index / 16] = (halves[index / 16] << 4) | digit;
+            ulong digit = (ulong)(character - '0' + 1) << (60 - 4 * (index % 16));
+            (high, low) = index < 16 ? (high | digit, low) : (high, low | digit);
         }
 
-        return new UInt128(halves[0], halves[1]);
+        return new UInt128(high, low);
     }
 
     /// <summary>Ordinal order of the texts at two places, which for the ids that the game sends is SQLite's own.</summary>

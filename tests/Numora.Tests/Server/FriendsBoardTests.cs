@@ -7,6 +7,7 @@ public sealed class FriendsBoardTests : IDisposable
 {
     private const int Shown = 100;
     private const string OddId = "o'brien \"x\" \\ é 😀";
+    private const string LongId = "120000000000000000000000000000";
 
     private readonly ServerUnderTest _server = new();
 
@@ -15,8 +16,9 @@ public sealed class FriendsBoardTests : IDisposable
     [Fact]
     public void EachFriendStandsOnceAndTheAskerWhereTheirScorePlacesThemUpToTheLastRowShown()
     {
-        // Friend n has Facebook id n and scores 2000 - 10n: 120 friends, the first of them with an id that needs escaping.
-        string[] friends = [OddId, .. Enumerable.Range(2, 119).Select(n => $"{n}")];
+        // Friend n has Facebook id n and scores 2000 - 10n: 120 friends, the first with an id that needs escaping, the last
+        // with one longer than the digits of a long.
+        string[] friends = [OddId, .. Enumerable.Range(2, 118).Select(n => $"{n}"), LongId];
         for (int n = 1; n <= friends.Length; n++)
         {
             new Visitor(_server, $"friend {n}").WithFacebook(friends[n - 1]).Scored($"{2000 - 10 * n}");
@@ -28,7 +30,9 @@ public sealed class FriendsBoardTests : IDisposable
 
         // Out of order, repeated, padded, absent, hidden, the asker's own, empty, and some that are no ids at all; once in
         // plain ASCII, as the game sends them, and once with texts that JSON escapes.
-        string[] careless = [.. friends[1..].Reverse().Where(id => id != "3"), " 3", "3 ", " 3 ", "121", "404", "7777", "", " ", "') or 1=1 --", "2"];
+        string[] careless =
+            [.. friends[1..].Reverse().Where(id => id != "3"), " 3", "3 ", " 3 ", "121", "404", "7777", "", " ", "') or 1=1 --", "2",
+            $" {LongId}"];
         string plain = string.Join(',', careless);
         string odd = string.Join(',', [.. careless, "\"]", "\\u0039\\u0039\\u0039\\u0039", "\t3\u00a0", OddId]);
         int[] named = [.. Enumerable.Range(2, friends.Length - 1)];
