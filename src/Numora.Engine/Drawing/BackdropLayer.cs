@@ -7,6 +7,12 @@ internal sealed class BackdropLayer : IDisposable, RowBands.IJob
 {
     private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
 
+    [ThreadStatic]
+    private static long _veiledPixels;
+
+    [ThreadStatic]
+    private static long _laidPixels;
+
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? _surface;
     private SKImage? _image;
@@ -19,6 +25,14 @@ internal sealed class BackdropLayer : IDisposable, RowBands.IJob
     private (SKPixmap? Screen, SKPointI Origin, SKRectI Part, uint? Veil, bool IsTaken) _lay;
 
     public SKCanvas Canvas => _surface!.Canvas;
+
+    /// <summary>
+    /// How many pixels of kept pictures this thread laid on the screen by pixels with a veil blended over them in one pass.
+    /// </summary>
+    internal static long VeiledPixels => _veiledPixels;
+
+    /// <summary>How many pixels of kept pictures this thread laid on the screen by pixels, plainly.</summary>
+    internal static long LaidPixels => _laidPixels;
 
     /// <summary>
     /// Where the layer was left unpainted, in canvas units, because an opaque front hid it: there its pixels are stale or
@@ -81,6 +95,15 @@ internal sealed class BackdropLayer : IDisposable, RowBands.IJob
     /// </summary>
     public void CopyTo(SKPixmap screen, SKPointI origin, SKRectI part, uint? veil = null)
     {
+        if (veil is null)
+        {
+            _laidPixels += (long)part.Width * part.Height;
+        }
+        else
+        {
+            _veiledPixels += (long)part.Width * part.Height;
+        }
+
         _lay = (screen, origin, part, veil, false);
         RowBands.Run(this, part.Top, part.Bottom, RowBands.For(part));
         _lay = default;
