@@ -12,10 +12,9 @@ public sealed partial class EveryScreenTests
         [ScreenType.NewMileStoneAchievedScreen] = "delayed tweens, and a label laid out again as it changes",
         // A label whose text changes lays itself out again.
         [ScreenType.SpecialOfferScreen] = "its countdown, once a second",
-        [ScreenType.AdBreakScreen] = "its countdown, and the close when it ends",
-        // A picture shown for the first time, or at a new size, is rendered.
-        [ScreenType.FBShareDialog] = "a strip of 810 x 72 pixels first shown a second after it opens",
-        [ScreenType.VideoAd] = "the loader's message, as for the loader",
+        // A screen that closes itself: what was behind it draws again, for the first time in a process that just started.
+        [ScreenType.AdBreakScreen] = "it closes itself after 4.4 s, and the home behind it draws",
+        [ScreenType.VideoAd] = "its reward countdown, once a second, and the home behind it when the video ends",
     };
 
     /// <summary>

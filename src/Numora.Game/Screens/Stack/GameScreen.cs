@@ -35,6 +35,22 @@ public abstract class GameScreen<TData> : ScreenBase where TData : struct
         Close();
     }
 
+    /// <summary>
+    /// The scale at which <paramref name="node"/>, within this screen, stands once the screen has come in. A dialog, and a
+    /// card within it, grow in from nothing to their full size after the push, so what a screen renders ahead when it opens
+    /// is sized by this rather than by the scale that it stands at then.
+    /// </summary>
+    protected float RestingScaleOf(Node node)
+    {
+        float scale = Parent?.WorldScale ?? 1;
+        for (Node? each = node; each is not null && each != this; each = each.Parent)
+        {
+            scale *= each.Scale == 0 ? 1 : each.Scale;
+        }
+
+        return scale;
+    }
+
     /// <summary>Runs at every push, once <see cref="Data"/> is set.</summary>
     protected virtual void OnOpen()
     {

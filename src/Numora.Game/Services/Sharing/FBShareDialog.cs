@@ -26,6 +26,9 @@ public sealed partial class FBShareDialog : GameScreen<FBShareDialogData>
         rewardText.CancelTweens();
         rewardText.Scale = 1;
         rewardText.ScaleTo(1.3f, 2.6f, Ease.Punch).Loop();
+
+        // The punch draws the diamond smooth while it swells, and sharp at rest for the first time a second later.
+        rewardText.Icon.RenderAhead([Pictures.Diamond], RestingScaleOf(rewardText.Icon));
         initImage();
     }
 
