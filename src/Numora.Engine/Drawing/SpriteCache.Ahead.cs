@@ -5,7 +5,6 @@ namespace Numora.Engine;
 internal static partial class SpriteCache
 {
     private static readonly Dictionary<(Sprite, SKSizeI), Task<Rendering>> Ahead = [];
-    private static readonly List<(Sprite, SKSizeI)> Ready = [];
     private static Task _lastAhead = Task.CompletedTask;
 
     /// <summary>How many renderings made ahead are still being made, or wait to be taken up.</summary>
@@ -69,22 +68,16 @@ internal static partial class SpriteCache
             return;
         }
 
+        // Taken out as they are met, which a dictionary allows: a list of them would grow on the game's thread.
         foreach (((Sprite, SKSizeI) key, Task<Rendering> rendering) in Ahead)
         {
             if (rendering.IsCompletedSuccessfully)
             {
-                Ready.Add(key);
+                Ahead.Remove(key);
+                RenderCount++;
+                Use(Keep(rendering.Result));
             }
         }
-
-        foreach ((Sprite, SKSizeI) key in Ready)
-        {
-            Ahead.Remove(key, out Task<Rendering>? rendering);
-            RenderCount++;
-            Use(Keep(rendering!.Result));
-        }
-
-        Ready.Clear();
     }
 
     /// <summary>

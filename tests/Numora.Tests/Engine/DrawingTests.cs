@@ -538,32 +538,41 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public void AFlipbookFirstShownAtASizeShowsItsLaterFramesWithoutRenderingThemOnTheGamesThread()
     {
+        const int frameCount = 6;
         int rendered = 0;
-        Sprite[] frames = [.. Enumerable.Range(1, 6).Select(frame => new Sprite(100, 100, canvas =>
-        {
-            Interlocked.Increment(ref rendered);
-            canvas.Disc(50, 50, 8 * frame, Paints.Solid(SKColors.Gold));
-        }))];
-        var flipbook = Scene.Add(new Flipbook(frames) { Size = new Vector2(300) });
         using SKSurface window = SKSurface.Create(Window);
-        Host.Renderer.Render(window.Canvas, Window.Rect);
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref rendered) == frames.Length, TimeSpan.FromSeconds(10)));
-
         List<string> allocating = [];
-        for (int frame = 1; frame < frames.Length; frame++)
+
+        // The first flipbook does what the process does once for all; the frames of the second are counted.
+        for (int round = 0; round < 2; round++)
         {
-            flipbook.Frame = frame;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Host.Renderer.Render(window.Canvas, Window.Rect);
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes > 0)
+            Sprite[] frames = [.. Enumerable.Range(1, frameCount).Select(frame => new Sprite(100, 100, canvas =>
             {
-                allocating.Add($"frame {frame}: {bytes} B");
+                Interlocked.Increment(ref rendered);
+                canvas.Disc(50, 50, 8 * frame, Paints.Solid(SKColors.Gold));
+            }))];
+            var flipbook = Scene.Add(new Flipbook(frames) { Size = new Vector2(300) });
+            allocating = [];
+            Host.Renderer.Render(window.Canvas, Window.Rect);
+            Assert.True(SpinWait.SpinUntil(
+                () => Volatile.Read(ref rendered) == (round + 1) * frameCount, TimeSpan.FromSeconds(10)));
+            for (int frame = 1; frame < frameCount; frame++)
+            {
+                flipbook.Frame = frame;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Host.Renderer.Render(window.Canvas, Window.Rect);
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (bytes > 0)
+                {
+                    allocating.Add($"frame {frame}: {bytes} B");
+                }
             }
+
+            flipbook.Destroy();
         }
 
         Assert.True(allocating.Count == 0, string.Join(", ", allocating));
-        Assert.Equal(frames.Length, rendered);
+        Assert.Equal(2 * frameCount, rendered);
     }
 
     /// <param name="height">Any but 480 scales the window across and down apart, as a letterboxed window's rounding does.</param>
