@@ -7,9 +7,6 @@ public sealed partial class EveryScreenTests
     /// <summary>Screens whose moving frames still allocate, each for the reason given; take one out once it no longer does.</summary>
     private static readonly Dictionary<ScreenType, string> StillAllocating = new()
     {
-        // A tween that begins after its delay makes the closure that applies it.
-        [ScreenType.BlockSelectionScreen] = "the ribbon's delayed tween",
-        [ScreenType.NewMileStoneAchievedScreen] = "delayed tweens, and a label laid out again as it changes",
         // A label whose text changes lays itself out again.
         [ScreenType.SpecialOfferScreen] = "its countdown, once a second",
         // A screen that closes itself: what was behind it draws again, for the first time in a process that just started.

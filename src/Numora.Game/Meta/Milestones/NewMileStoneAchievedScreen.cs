@@ -3,6 +3,8 @@ namespace Numora.Game.Meta;
 /// <summary>Celebrates a new highest block. A swinging needle chooses what a video would multiply its reward by.</summary>
 public sealed partial class NewMileStoneAchievedScreen : BlockRewardScreen<NewMileStoneAchievedScreenData>
 {
+    private static readonly string[] ClaimTexts = [.. Enumerable.Range(0, 10).Select(static multiplier => "Claim  x" + multiplier.ToText())];
+
     /// <summary>Time to see where the needle has stopped before the video covers it.</summary>
     private const float VideoDelay = 1;
 
@@ -51,8 +53,11 @@ public sealed partial class NewMileStoneAchievedScreen : BlockRewardScreen<NewMi
         }
     }
 
-    private void ShowMultiplier(int multiplier) =>
-        (rewardMultiRV, videoBtn.Text) = (multiplier, "Claim  x" + multiplier.ToText());
+    private void ShowMultiplier(int multiplier) => (rewardMultiRV, videoBtn.Text) = (multiplier, ClaimText(multiplier));
+
+    /// <summary>The needle swings past each multiplier again and again: their captions are written once.</summary>
+    private static string ClaimText(int multiplier) =>
+        multiplier < ClaimTexts.Length ? ClaimTexts[multiplier] : "Claim  x" + multiplier.ToText();
 
     private void pop() => CloseWith(() =>
     {
