@@ -1,8 +1,11 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Numora.Engine;
 
+// Whether a kind of node has updates of its own is found by looking for its overrides.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public partial class Node
 {
     /// <summary>Said of steps in which nothing is due at all.</summary>
@@ -16,8 +19,19 @@ public partial class Node
     /// A node without updates of its own is idle for ever, one with them never, unless it says better: one that only follows
     /// what others change (a layout, a polled key) is idle for ever, and one that changes with time says when it next does.
     /// </summary>
-    protected internal virtual int IdleSteps => UpdatingTypes.GetOrAdd(GetType(), static type => HasOwn(type, nameof(OnUpdate))
-        || HasOwn(type, nameof(OnLateUpdate))) ? 0 : Forever;
+    protected internal virtual int IdleSteps
+    {
+        get
+        {
+            Type type = GetType();
+            if (!UpdatingTypes.TryGetValue(type, out bool updates))
+            {
+                updates = UpdatingTypes[type] = Overrides.Update(type);
+            }
+
+            return updates ? 0 : Forever;
+        }
+    }
 
     internal bool IsStarted => _isStarted;
 
@@ -25,6 +39,13 @@ public partial class Node
     protected static int StepsWithin(TimeSpan time) =>
         (int)Math.Clamp(Math.Floor(time.TotalSeconds * Clock.StepsPerSecond) - 1, 0, Forever);
 
-    private static bool HasOwn(Type type, string update) =>
-        type.GetMethod(update, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Node);
+    private static class Overrides
+    {
+        public static bool Update([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type) =>
+            HasOwn(type, nameof(OnUpdate)) || HasOwn(type, nameof(OnLateUpdate));
+
+        private static bool HasOwn(
+            [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, string update) =>
+            type.GetMethod(update, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Node);
+    }
 }

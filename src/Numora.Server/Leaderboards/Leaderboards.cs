@@ -133,7 +133,7 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
             writer.WriteEndArray();
         }
 
-        return JsonArray.Create(JsonSerializer.Deserialize<JsonElement>(text.WrittenSpan))!;
+        return JsonArray.Create(JsonSerializer.Deserialize(text.WrittenSpan, ServerJson.Default.JsonElement))!;
     }
 
     /// <summary>The installation's own player, or null for anyone else's.</summary>

@@ -48,7 +48,7 @@ internal sealed class Player
         long newest = db.ExecuteScalar<long>("select coalesce(max(league), 0) from players");
         int members = db.ExecuteScalar<int>("select count(*) from players where league = ? and away = 0", newest);
         var player = new Player { UserId = userId, Hidden = true, League = members < LeagueSize ? newest : newest + 1 };
-        db.Insert(player);
+        db.Insert(player, typeof(Player));
         player.Seniority = -player.Id;
         return player;
     }

@@ -110,7 +110,7 @@ internal sealed class TopLists
         /// <summary>The reply of the first <paramref name="count"/> players, as <paramref name="render"/> writes it.</summary>
         public JsonNode Reply(int count, int kind, Func<List<Player>, JsonNode> render) =>
             JsonArray.Create(_replies.GetOrAdd((count, kind), _ =>
-                JsonSerializer.SerializeToElement(render(Rows[..Math.Min(count, Rows.Count)]))))!;
+                JsonSerializer.SerializeToElement(render(Rows[..Math.Min(count, Rows.Count)]), ServerJson.Default.JsonNode)))!;
 
         /// <summary>
         /// Whether any of the changes can alter the list: one of its players changed or left, or a player of its board now

@@ -22,7 +22,7 @@ internal static class Replies
 
     /// <summary>Written straight to UTF-8, the bytes that the text of <see cref="JsonNode.ToJsonString"/> encodes.</summary>
     public static Task Json(HttpResponse response, JsonNode json) =>
-        Bytes(response, "application/json; charset=utf-8", JsonSerializer.SerializeToUtf8Bytes(json));
+        Bytes(response, "application/json; charset=utf-8", JsonSerializer.SerializeToUtf8Bytes(json, ServerJson.Default.JsonNode));
 
     public static Task Html(HttpResponse response, string page) =>
         Bytes(response, "text/html; charset=utf-8", Encoding.UTF8.GetBytes(page));

@@ -20,7 +20,7 @@ public sealed class PushInbox
 
     public void Drop(PushMessage message) => SafeFile.Write(
         Path.Combine(Folder, FormattableString.Invariant($"{Clock.UtcNow.Ticks}-{_dropped++:D6}.json")),
-        JsonSerializer.SerializeToUtf8Bytes(message, JsonSerializerOptions.Web));
+        JsonSerializer.SerializeToUtf8Bytes(message, WebJson.Default.PushMessage));
 
     /// <summary>
     /// The files that wait, in the order of their names. Looking at the names opens no file, so the game's thread may ask;
@@ -84,7 +84,7 @@ public sealed class PushInbox
     {
         try
         {
-            return JsonSerializer.Deserialize<PushMessage>(json, JsonSerializerOptions.Web);
+            return JsonSerializer.Deserialize(json, WebJson.Default.PushMessage);
         }
         catch (JsonException)
         {

@@ -39,14 +39,14 @@ public sealed class Journal(string name, int sizeLimit = 512 * 1024)
             entry.Parameters[key] = value;
         }
 
-        Append([.. JsonSerializer.SerializeToUtf8Bytes(entry, JsonSerializerOptions.Web), (byte)'\n']);
+        Append([.. JsonSerializer.SerializeToUtf8Bytes(entry, WebJson.Default.JournalEntry), (byte)'\n']);
     }
 
     private static JournalEntry? Parse(string line)
     {
         try
         {
-            return JsonSerializer.Deserialize<JournalEntry>(line, JsonSerializerOptions.Web);
+            return JsonSerializer.Deserialize(line, WebJson.Default.JournalEntry);
         }
         catch (JsonException)
         {

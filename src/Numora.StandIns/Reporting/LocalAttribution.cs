@@ -50,7 +50,7 @@ public sealed class LocalAttribution : IAttributionService
     {
         try
         {
-            return (JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(data) ?? []).ToDictionary(
+            return (JsonSerializer.Deserialize(data, PlainJson.Default.DictionaryStringJsonElement) ?? []).ToDictionary(
                 entry => entry.Key,
                 object? (entry) => entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString() : entry.Value);
         }

@@ -1,11 +1,12 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Numora.StandIns;
 
 /// <summary>The test accounts of one sign-in service and what they have allowed the game, kept in one file.</summary>
-public sealed class AccountBook
+public sealed partial class AccountBook
 {
     private const int IdDigits = 24;
 
@@ -13,8 +14,11 @@ public sealed class AccountBook
     private const int LargestBook = 1 << 20;
 
     /// <summary>Books of earlier versions also kept a token for each account, which is issued afresh now.</summary>
-    private static readonly JsonSerializerOptions Reading =
-        new(JsonSerializerOptions.Strict) { UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip };
+    private static readonly JsonSerializerOptions Reading = new(JsonSerializerDefaults.Strict)
+    {
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+        TypeInfoResolver = BookFormat.Default,
+    };
 
     private readonly string _file;
     private readonly Content _content;
@@ -77,7 +81,7 @@ public sealed class AccountBook
         try
         {
             if (Path.Exists(file)
-                && JsonSerializer.Deserialize<Content>(OutsideFile.Read(file, LargestBook), Reading) is { } content)
+                && JsonSerializer.Deserialize(OutsideFile.Read(file, LargestBook), (JsonTypeInfo<Content>)Reading.GetTypeInfo(typeof(Content))) is { } content)
             {
                 return content;
             }
@@ -99,7 +103,7 @@ public sealed class AccountBook
     {
         try
         {
-            SafeFile.Write(_file, JsonSerializer.SerializeToUtf8Bytes(_content));
+            SafeFile.Write(_file, JsonSerializer.SerializeToUtf8Bytes(_content, BookFormat.Default.Content));
         }
         catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
         {
@@ -112,4 +116,7 @@ public sealed class AccountBook
         /// <summary>The installation whose game signed in, which alone may use the grants.</summary>
         public string? SignedInOn { get; set; }
     }
+
+    [JsonSerializable(typeof(Content))]
+    private sealed partial class BookFormat : JsonSerializerContext;
 }

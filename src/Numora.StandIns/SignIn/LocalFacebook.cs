@@ -155,9 +155,10 @@ public sealed class LocalFacebook(AccountBook book) : IFacebookService
         IEnumerable<TestAccount> friends = book.Accounts.Where(account => account != me);
         return node switch
         {
-            "me" => new GraphResult(JsonSerializer.Serialize(new { id = me.Id, name = me.Name })),
+            "me" => new GraphResult(JsonSerializer.Serialize(new GraphPerson(me.Id, me.Name), PlainJson.Default.GraphPerson)),
             "me/friends" when book.Grants[me.Id].Contains(FacebookToken.UserFriends) =>
-                new GraphResult(JsonSerializer.Serialize(new { data = friends.Select(friend => new { id = friend.Id }) })),
+                new GraphResult(JsonSerializer.Serialize(
+                    new GraphFriends(friends.Select(friend => new GraphFriend(friend.Id))), PlainJson.Default.GraphFriends)),
             _ => new GraphResult("", $"The request for {node} is unknown or not allowed."),
         };
     }

@@ -1,10 +1,11 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Metadata = System.Collections.Generic.IReadOnlyDictionary<string, string>;
 
 namespace Numora.StandIns;
 
 /// <summary>Cloud storage in a folder: each object is one file, with its content type and metadata in a second.</summary>
-public sealed class FolderBucket(string folder) : ICloudStorage
+public sealed partial class FolderBucket(string folder) : ICloudStorage
 {
     /// <summary>Requests for the object paths that this accepts fail; the empty path stands for the start.</summary>
     public Predicate<string>? Fails { get; set; }
@@ -63,11 +64,11 @@ public sealed class FolderBucket(string folder) : ICloudStorage
     }
 
     private Details Load(string path) =>
-        JsonSerializer.Deserialize<Details>(File.ReadAllBytes(DetailsFile(path))) ?? throw new JsonException("Empty details.");
+        JsonSerializer.Deserialize(File.ReadAllBytes(DetailsFile(path)), DetailsFormat.Default.Details) ?? throw new JsonException("Empty details.");
 
     private Dictionary<string, string> Store(string path, Details details)
     {
-        SafeFile.Write(DetailsFile(path), JsonSerializer.SerializeToUtf8Bytes(details));
+        SafeFile.Write(DetailsFile(path), JsonSerializer.SerializeToUtf8Bytes(details, DetailsFormat.Default.Details));
         return details.Metadata;
     }
 
@@ -93,4 +94,7 @@ public sealed class FolderBucket(string folder) : ICloudStorage
     }
 
     private sealed record Details(string ContentType, Dictionary<string, string> Metadata);
+
+    [JsonSerializable(typeof(Details))]
+    private sealed partial class DetailsFormat : JsonSerializerContext;
 }

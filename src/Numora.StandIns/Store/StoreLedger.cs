@@ -1,17 +1,16 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Numora.StandIns;
 
 /// <summary>What the test store remembers from run to run: what is owned, and what has not been delivered yet.</summary>
-public sealed class StoreLedger
+public sealed partial class StoreLedger
 {
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true };
+    public HashSet<string> Owned { get; set; } = [];
 
-    public HashSet<string> Owned { get; init; } = [];
+    public List<StorePurchase> Unfinished { get; set; } = [];
 
-    public List<StorePurchase> Unfinished { get; init; } = [];
-
-    public Dictionary<string, SubscriptionDetails> Subscriptions { get; init; } = [];
+    public Dictionary<string, SubscriptionDetails> Subscriptions { get; set; } = [];
 
     private static string FilePath => DataFolder.PathOf("store.json");
 
@@ -20,7 +19,7 @@ public sealed class StoreLedger
         try
         {
             return File.Exists(FilePath)
-                ? JsonSerializer.Deserialize<StoreLedger>(File.ReadAllText(FilePath), Format) ?? new()
+                ? JsonSerializer.Deserialize(File.ReadAllText(FilePath), LedgerFormat.Default.StoreLedger) ?? new()
                 : new();
         }
         catch (JsonException)
@@ -30,5 +29,9 @@ public sealed class StoreLedger
         }
     }
 
-    public void Save() => SafeFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(this, Format));
+    public void Save() => SafeFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(this, LedgerFormat.Default.StoreLedger));
+
+    [JsonSourceGenerationOptions(JsonSerializerDefaults.Web, RespectNullableAnnotations = true)]
+    [JsonSerializable(typeof(StoreLedger))]
+    private sealed partial class LedgerFormat : JsonSerializerContext;
 }
