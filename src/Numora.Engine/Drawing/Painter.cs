@@ -41,6 +41,7 @@ public sealed class Painter : IDisposable
     private float _alpha;
     private bool _isStill;
     private bool _isScaling;
+    private bool _isBatching;
     private Node? _node;
 
     public SKCanvas Canvas { get; private set; } = null!;
@@ -348,10 +349,31 @@ public sealed class Painter : IDisposable
     {
         // The blitter softens a picture's edges, through which an opaque sprite must let nothing show.
         if (Freely(sprite, target, scale) is ({ } rendering, var toPixels)
-            && (sprite.IsOpaque || !_blitter.TryDraw(Canvas, rendering, toPixels, tint.Faded(_alpha))))
+            && (sprite.IsOpaque || !(_isBatching
+                ? _blitter.TryAddToBatch(Canvas, rendering, toPixels, tint.Faded(_alpha))
+                : _blitter.TryDraw(Canvas, rendering, toPixels, tint.Faded(_alpha)))))
         {
+            _blitter.DrawBatch();
             Canvas.DrawImage(rendering.Image, target, Smooth, Tinted(sprite, tint));
         }
+    }
+
+    /// <summary>
+    /// Has the sprites drawn freely from here on noted, to be drawn together at <see cref="DrawBatch"/>: many small ones over
+    /// a large area, as confetti, then share the cores. The canvas must not be drawn on otherwise meanwhile.
+    /// </summary>
+    internal void BeginBatch()
+    {
+        SpriteCache.Hold();
+        _isBatching = true;
+    }
+
+    /// <summary>Draws the sprites noted since <see cref="BeginBatch"/>.</summary>
+    internal void DrawBatch()
+    {
+        _isBatching = false;
+        _blitter.DrawBatch();
+        SpriteCache.Release();
     }
 
     /// <summary>The rendering that serves a sprite drawn under the canvas's turn and scale, and where its pixels go.</summary>

@@ -91,20 +91,28 @@ public sealed class Particles(Sprite sprite) : Node
         // The area being painted, with room for the softened edge of a particle read between its pixels.
         SKMatrix toPixels = painter.Canvas.TotalMatrix;
         SKRect painted = painter.Canvas.LocalClipBounds.Grown(SoftEdgePixels / float.Hypot(toPixels.ScaleX, toPixels.SkewY));
-        foreach (ref Particle particle in CollectionsMarshal.AsSpan(_particles))
+        painter.BeginBatch();
+        try
         {
-            if (!painted.IntersectsWith(Reach(particle)))
+            foreach (ref Particle particle in CollectionsMarshal.AsSpan(_particles))
             {
-                continue;
-            }
+                if (!painted.IntersectsWith(Reach(particle)))
+                {
+                    continue;
+                }
 
-            float opacity = (1 - particle.Age / particle.Lifetime) / FadingShare;
-            painter.Canvas.Save();
-            painter.Canvas.Translate(particle.Position.X, -particle.Position.Y);
-            painter.Canvas.RotateDegrees(particle.Spin * (particle.Age + particle.Lifetime));
-            painter.Canvas.Scale(particle.Height / ParticleSize.Max);
-            painter.DrawSpriteFreely(sprite, largest, particle.Color.Faded(opacity));
-            painter.Canvas.Restore();
+                float opacity = (1 - particle.Age / particle.Lifetime) / FadingShare;
+                painter.Canvas.Save();
+                painter.Canvas.Translate(particle.Position.X, -particle.Position.Y);
+                painter.Canvas.RotateDegrees(particle.Spin * (particle.Age + particle.Lifetime));
+                painter.Canvas.Scale(particle.Height / ParticleSize.Max);
+                painter.DrawSpriteFreely(sprite, largest, particle.Color.Faded(opacity));
+                painter.Canvas.Restore();
+            }
+        }
+        finally
+        {
+            painter.DrawBatch();
         }
     }
 

@@ -33,6 +33,12 @@ internal static class RowBands
     private static int _remaining;
     private static Exception? _fault;
 
+    [ThreadStatic]
+    private static bool _isHelper;
+
+    /// <summary>Whether this thread is one of the helpers, which keep scratch of their own.</summary>
+    public static bool IsHelper => _isHelper;
+
     /// <summary>A pass that can draw any run of its rows apart from the others, to the same pixels.</summary>
     internal interface IJob
     {
@@ -44,10 +50,11 @@ internal static class RowBands
     /// more bands than threads: the game's thread takes bands until none is left, so a helper that the machine keeps
     /// waiting holds up the frame by one small band at most, and one that wakes late finds the work done.
     /// </summary>
-    public static int For(SKRectI area) =>
-        Helpers > 0 && (long)area.Width * area.Height >= LeastPixels
-            ? Math.Clamp(area.Height / FewestRows, 1, BandsPerThread * (Helpers + 1))
-            : 1;
+    public static int For(SKRectI area) => For((long)area.Width * area.Height, area.Height);
+
+    /// <summary>As <see cref="For(SKRectI)"/>, for a pass that draws <paramref name="pixels"/> in all over so many rows.</summary>
+    public static int For(long pixels, int rows) =>
+        Helpers > 0 && pixels >= LeastPixels ? Math.Clamp(rows / FewestRows, 1, BandsPerThread * (Helpers + 1)) : 1;
 
     /// <summary>Draws rows <paramref name="top"/> to <paramref name="bottom"/> of <paramref name="job"/> in <paramref name="bands"/>.</summary>
     /// <remarks>
@@ -101,6 +108,7 @@ internal static class RowBands
 
     private static void Help()
     {
+        _isHelper = true;
         while (true)
         {
             Start.Wait();

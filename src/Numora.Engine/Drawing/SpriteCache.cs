@@ -13,7 +13,15 @@ internal static partial class SpriteCache
     private static long _bytes;
     private static long _uses;
 
+    /// <summary>Renderings used after this use are kept over the budget: a batch of sprites still to be drawn holds them.</summary>
+    private static long _keptFrom = long.MaxValue;
+
     public static long RenderCount { get; private set; }
+
+    /// <summary>Keeps every rendering used from now on until <see cref="Release"/>, however far past the budget.</summary>
+    public static void Hold() => _keptFrom = _uses;
+
+    public static void Release() => _keptFrom = long.MaxValue;
 
     public static bool Holds(Sprite sprite, SKSizeI pixels) => Find(sprite, pixels, 1, 1) is not null;
 
@@ -91,6 +99,11 @@ internal static partial class SpriteCache
         foreach (Rendering oldest in Renderings.Values.SelectMany(list => list).OrderBy(rendering => rendering.LastUse))
         {
             if (_bytes <= bytes)
+            {
+                return;
+            }
+
+            if (oldest.LastUse > _keptFrom)
             {
                 return;
             }

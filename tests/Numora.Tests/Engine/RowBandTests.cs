@@ -66,6 +66,50 @@ public sealed class RowBandTests : EngineTest
         Assert.True(whole.AsSpan().SequenceEqual(Draw(16)), "The pictures differ");
     }
 
+    /// <summary>
+    /// Confetti over most of the window, noted as one batch and drawn in bands, must give the pixels of drawing each scrap as
+    /// it comes: where scraps overlap, each pixel takes them in the same order.
+    /// </summary>
+    [Fact]
+    public void SpritesDrawnAsABatchInBandsGiveThePixelsOfDrawingThemOneByOne()
+    {
+        var scrap = Sprite.Mask(20, 32, canvas => canvas.Rounded(SKRect.Create(1, 1, 18, 30), 4, Paints.Solid(SKColors.White)));
+        var glint = new Sprite(24, 24, canvas =>
+        {
+            using SKPaint glow = Paints.Radial(new SKPoint(12, 12), 12, [0xffffffff, 0x80f5c542, 0x00000000]);
+            canvas.DrawPaint(glow);
+        });
+        var chance = new Random(7);
+        (SpriteCache.Rendering Rendering, SKMatrix ToPixels, SKColor Tint)[] scraps = [.. Enumerable.Range(0, 600).Select(index =>
+        {
+            Sprite sprite = index % 3 == 0 ? glint : scrap;
+            SpriteCache.Rendering rendering = SpriteCache.About(sprite, new SKSizeI((int)sprite.Size.X * 2, (int)sprite.Size.Y * 2));
+            SKMatrix toPixels = SKMatrix.CreateScale(0.5f + chance.NextSingle(), 0.5f + chance.NextSingle())
+                .PostConcat(SKMatrix.CreateRotationDegrees(chance.NextSingle() * 360))
+                .PostConcat(SKMatrix.CreateTranslation(chance.NextSingle() * 1080, chance.NextSingle() * 1400 + 200));
+            return (rendering, toPixels, Palette.Brights[index % 11].WithAlpha((byte)chance.Next(60, 256)));
+        })];
+
+        byte[] Draw(bool asBatch)
+        {
+            using SKSurface window = SKSurface.Create(Window);
+            FillWithPattern(window.Canvas);
+            using var blitter = new Blitter();
+            foreach ((SpriteCache.Rendering rendering, SKMatrix toPixels, SKColor tint) in scraps)
+            {
+                Assert.True(asBatch
+                    ? blitter.TryAddToBatch(window.Canvas, rendering, toPixels, tint)
+                    : blitter.TryDraw(window.Canvas, rendering, toPixels, tint));
+            }
+
+            blitter.DrawBatch();
+            using SKPixmap pixels = window.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+
+        Assert.True(Draw(asBatch: false).AsSpan().SequenceEqual(Draw(asBatch: true)), "The pictures differ");
+    }
+
     [Fact]
     public void AKeptPictureTakenFromTheScreenInBandsHoldsTheScreensPixels()
     {
