@@ -11,10 +11,28 @@ public readonly record struct Wait(float Duration)
 /// <summary>A sequence with waits in it, written as an iterator. It runs up to its first wait at once.</summary>
 public sealed class Routine : Activity
 {
-    private readonly IEnumerator<Wait> _steps;
+    private IEnumerator<Wait> _steps;
     private float _left;
 
     internal Routine(Node owner, IEnumerable<Wait> steps) : base(owner) => _steps = steps.GetEnumerator();
+
+    /// <summary>
+    /// Runs <paramref name="steps"/> in place of this routine, up to their first wait at once: this routine is made again
+    /// when it is over and gone from the timeline, as one that a node begins at every move is; else it is stopped for a new one.
+    /// </summary>
+    public Routine Again(IEnumerable<Wait> steps)
+    {
+        if (IsRunning || IsListed)
+        {
+            Cancel();
+            return Owner.StartRoutine(steps);
+        }
+
+        (_steps, _left) = (steps.GetEnumerator(), 0);
+        Restart(Owner);
+        Log.Guard(this, static started => started.Advance(0));
+        return this;
+    }
 
     internal override void Advance(float seconds)
     {

@@ -120,6 +120,20 @@ public partial class ChainTests : BoardTest
     }
 
     [Fact]
+    public void ABurstStartsWithoutAllocating()
+    {
+        Play(Small);
+        BlockAnimManager bursts = BlockAnimManager.instance!;
+        (Block block, Block anchor) = (Board[(1, 0)]!, Board[(1, 1)]!);
+        Vector2[] path = [block.WorldPosition, anchor.WorldPosition];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bursts.sprite_runBlockDestroyAnim(block, anchor, 2, onComp: null, path, islast: false);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void AChainBeingDrawnAndHeldAllocatesNothingOnceItsBlocksHaveBeenSeen()
     {
         Play(Small);

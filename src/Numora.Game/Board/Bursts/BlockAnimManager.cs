@@ -32,6 +32,15 @@ public sealed partial class BlockAnimManager : Node
         sprite_instantiateBlockDestroyAnimControllerObjects(count - free);
     }
 
+    /// <summary>Gives every burst room for a path of <paramref name="length"/> points.</summary>
+    public void ReservePaths(int length)
+    {
+        for (int i = 0; i < Children.Count; i++)
+        {
+            (Children[i] as BlockDestroyAnimController)?.ReservePath(length);
+        }
+    }
+
     private void sprite_instantiateBlockDestroyAnimControllerObjects(int n)
     {
         for (int i = 0; i < n; i++)

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Numora.Game.Board;
 
 /// <summary>
@@ -19,6 +21,10 @@ public sealed class BlockDestroyAnimController : Node
     public BlockDestroyAnimController()
     {
         _moveAlong = MoveAlong;
+        _steps = new Steps(this);
+
+        // Made here, and over at once, for each play to begin again.
+        _play = this.StartRoutine([]);
         AddRange(blockImage, starImage);
         Active = false;
     }
@@ -33,6 +39,19 @@ public sealed class BlockDestroyAnimController : Node
     private Vector2 _target;
     private int _newExp;
     private readonly Action<float> _moveAlong;
+
+    // The burst's play, begun again at each merge, and the routine that runs it.
+    private readonly Steps _steps;
+    private Routine _play;
+
+    /// <summary>Gives the burst room for a path of <paramref name="length"/> points, so that no merge has to make it.</summary>
+    public void ReservePath(int length)
+    {
+        if (_path.Length < length)
+        {
+            _path = new Vector2[length];
+        }
+    }
 
     /// <param name="path">The path to the anchor; without one the burst flies straight there and keeps its colour.</param>
     public void sprite_runAnim(Block block, Block anchor, int newExp, Action? onCompletion, ReadOnlySpan<Vector2> path, bool isLastBlock)
@@ -50,36 +69,48 @@ public sealed class BlockDestroyAnimController : Node
 
         path.CopyTo(_path);
         (_pathLength, _target, _newExp) = (path.Length, anchor.WorldPosition, newExp);
-        this.StartRoutine(Play(isLastBlock, onCompletion));
+        (_steps.IsLast, _steps.OnCompletion) = (isLastBlock, onCompletion);
+        _play = _play.Again(_steps);
     }
 
-    private IEnumerable<Wait> Play(bool isLast, Action? onCompletion)
+    /// <summary>
+    /// Step <paramref name="step"/> of the play, each a <see cref="Tick"/> apart: the frames forwards, then the travel
+    /// begins and the frames go backwards, and the burst ends. False once it has ended.
+    /// </summary>
+    private bool Play(int step, bool isLast, Action? onCompletion)
     {
-        for (int frame = 0; frame < LastFrame; frame++)
+        if (step < LastFrame)
         {
-            blockImage.Frame = starImage.Frame = frame;
-            yield return Wait.Seconds(Tick);
+            blockImage.Frame = starImage.Frame = step;
+            return true;
         }
 
-        blockImage.Frame = starImage.Frame = LastFrame;
-        if (_pathLength == 0)
+        if (step == LastFrame)
         {
-            this.MoveToWorld(_target, LastFrame * GameCore.frameTime);
-        }
-        else
-        {
-            Follow(isLast);
+            blockImage.Frame = starImage.Frame = LastFrame;
+            if (_pathLength == 0)
+            {
+                this.MoveToWorld(_target, LastFrame * GameCore.frameTime);
+            }
+            else
+            {
+                Follow(isLast);
+            }
+
+            return true;
         }
 
-        for (int frame = LastFrame; frame >= 0; frame--)
+        int frame = 2 * LastFrame + 1 - step;
+        blockImage.Frame = isLast ? frame : Math.Max(frame, SwarmFrame);
+        if (frame > 0)
         {
-            yield return Wait.Seconds(Tick);
-            blockImage.Frame = isLast ? frame : Math.Max(frame, SwarmFrame);
+            return true;
         }
 
         this.CancelEverything();
         Active = false;
         onCompletion?.Invoke();
+        return false;
     }
 
     private void Follow(bool isLast)
@@ -89,6 +120,36 @@ public sealed class BlockDestroyAnimController : Node
         if (!isLast)
         {
             this.ScaleTo(TravellingScale, LastFrame * Tick);
+        }
+    }
+
+    /// <summary>The steps of a burst's play, one object for all its plays: a routine's iterator would be made at each.</summary>
+    private sealed class Steps(BlockDestroyAnimController burst) : IEnumerable<Wait>, IEnumerator<Wait>
+    {
+        private int _step;
+
+        public bool IsLast { get; set; }
+
+        public Action? OnCompletion { get; set; }
+
+        public Wait Current => Wait.Seconds(Tick);
+
+        object IEnumerator.Current => Current;
+
+        public IEnumerator<Wait> GetEnumerator()
+        {
+            _step = 0;
+            return this;
+        }
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+        public bool MoveNext() => burst.Play(_step++, IsLast, OnCompletion);
+
+        public void Reset() => _step = 0;
+
+        public void Dispose()
+        {
         }
     }
 

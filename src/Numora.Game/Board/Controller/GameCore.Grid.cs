@@ -108,6 +108,7 @@ public sealed partial class GameCore
 
         _lines.Reserve(cells);
         _bursts.sprite_generateNewAnimObjsIfNeeded(cells);
+        _bursts.ReservePaths(cells);
         _blockPool.Reserve(cells);
         if (_burstPath.Length < cells)
         {
