@@ -52,6 +52,9 @@ public sealed class Particles(Sprite sprite) : Node
         static float Pick((float Min, float Max) range) => Chance.Range(range.Min, range.Max);
     }
 
+    /// <summary>Makes room for <paramref name="count"/> particles at once, so that emitting them allocates nothing.</summary>
+    public void Reserve(int count) => _particles.EnsureCapacity(count);
+
     public void Clear()
     {
         _particles.Clear();

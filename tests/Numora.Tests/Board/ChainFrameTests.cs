@@ -22,6 +22,9 @@ public sealed class ChainFrameTests
     private static readonly Cell[] Path =
         [(0, 0), (0, 1), (0, 2), (0, 3), (0, 4), (1, 4), (1, 3), (1, 2), (1, 1), (1, 0), (2, 0), (2, 1)];
 
+    /// <summary>The answer to the rating prompt of a player who rated the game.</summary>
+    private const int Rated = 2;
+
     private enum Stage
     {
         Drawing,
@@ -45,6 +48,19 @@ public sealed class ChainFrameTests
         Assert.Empty(Allocating(frames.Where(frame => frame.Index > 0), Stage.Merging));
     }
 
+    [Fact]
+    public void APraiseAndItsDiamondAllocateNothingInTheGamesStepsOnceTheyHaveBegun()
+    {
+        // Eight blocks earn a word and a diamond; the frame that ends the cycle begins them, with what the player sees
+        // first: the word, the diamond, its count. A player who has rated the game is not asked again. (Drawing the frame
+        // in which the picture kept behind the word is let go still allocates, in the renderer.)
+        Frame[] frames = PlayInAFreshGame(8, game => PreferenceStore.SetInt(PrefKeys.RatePrompt, Rated));
+        int begun = Array.FindIndex(frames, frame => frame.EndsCycle);
+
+        Assert.Empty(frames[(begun + 1)..].Where(frame => frame.StepBytes > 0)
+            .Select(frame => $"{frame.Stage} frame {frame.Index}: {frame.StepBytes} bytes"));
+    }
+
     private static IEnumerable<string> Allocating(IEnumerable<Frame> frames, Stage stage) =>
         frames.Where(frame => frame.Stage == stage && frame.Bytes > 0 && !frame.RenderedSprite)
             .Select(frame => $"{frame.Stage} frame {frame.Index}: {frame.Bytes} bytes");
@@ -53,18 +69,25 @@ public sealed class ChainFrameTests
     /// What a process does once, whatever the game (its code compiled, the texts of block values laid out, the notes of a
     /// chain made), is done by a first chain in a game of its own.
     /// </summary>
-    private static readonly Lazy<Frame[]> Warm = new(() => Play(12));
+    private static readonly Lazy<bool> Warm = new(() =>
+    {
+        Play(12);
+        Play(8, game => PreferenceStore.SetInt(PrefKeys.RatePrompt, Rated));
+        return true;
+    });
 
-    private static Frame[] PlayInAFreshGame(int length)
+    private static Frame[] PlayInAFreshGame(int length, Action<HeadlessGame>? before = null)
     {
         _ = Warm.Value;
-        return Play(length);
+        return Play(length, before);
     }
 
-    private static Frame[] Play(int length)
+    private static Frame[] Play(int length, Action<HeadlessGame>? before = null)
     {
         using var game = new HeadlessGame();
-        game.ReachHome().WithSavedBoard(Winding).EnterPlay().Settle(5);
+        game.ReachHome().WithSavedBoard(Winding);
+        before?.Invoke(game);
+        game.EnterPlay().Settle(5);
         using var surface = SKSurface.Create(new SKImageInfo((int)Screen.StandardSize.X, (int)Screen.StandardSize.Y));
         var viewport = SKRectI.Create(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
         game.Renderer.InvalidateAll();
@@ -96,8 +119,8 @@ public sealed class ChainFrameTests
             Step(Stage.Merging);
         }
 
-        // The score counts up past the blocks' fall.
-        for (int step = 0; step < 60; step++)
+        // The score counts up past the blocks' fall, and a diamond flies for four seconds.
+        for (int step = 0; step < 300; step++)
         {
             Step(Stage.Merging);
         }
@@ -107,14 +130,20 @@ public sealed class ChainFrameTests
         void Step(Stage stage)
         {
             long renders = Renderer.SpriteRenderCount;
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            bool wasOpen = game.Board.inputsEnabled;
+            long start = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
+            long stepped = GC.GetAllocatedBytesForCurrentThread();
             game.Renderer.Render(surface.Canvas, viewport);
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
             int index = frames.Count(frame => frame.Stage == stage);
-            frames.Add(new Frame(stage, index, bytes, Renderer.SpriteRenderCount > renders));
+            bool endsCycle = stage == Stage.Merging && !wasOpen && game.Board.inputsEnabled;
+            frames.Add(new Frame(stage, index, bytes, stepped - start, Renderer.SpriteRenderCount > renders, endsCycle));
         }
     }
 
-    private readonly record struct Frame(Stage Stage, int Index, long Bytes, bool RenderedSprite);
+    /// <param name="Bytes">Allocated in the whole frame.</param>
+    /// <param name="StepBytes">Allocated in the game's step, before the frame was drawn.</param>
+    private readonly record struct Frame(
+        Stage Stage, int Index, long Bytes, long StepBytes, bool RenderedSprite, bool EndsCycle);
 }

@@ -38,6 +38,7 @@ public sealed class Wallet : KitButton
 
     private long? _shown;
     private string _shownText = "";
+    private (long Balance, string Text)? _expected;
 
     /// <summary>Shows the player's balance, less what is still flying to a wallet, over whatever a count wrote.</summary>
     public void Refresh()
@@ -45,10 +46,20 @@ public sealed class Wallet : KitButton
         long landed = DiamondFlights.Landed;
         if (landed != _shown)
         {
-            (_shown, _shownText) = (landed, Format(landed));
+            (_shown, _shownText) = (landed, _expected is { } expected && expected.Balance == landed ? expected.Text : Format(landed));
         }
 
         Count.Text = _shownText;
+    }
+
+    /// <summary>
+    /// Writes and lays out the balance that diamonds on their way will bring, so that the frame in which they land only
+    /// shows it.
+    /// </summary>
+    public void Expect(long balance)
+    {
+        _expected = (balance, Format(balance));
+        Count.LayOutAhead(_expected.Value.Text);
     }
 
     /// <summary>

@@ -13,6 +13,10 @@ public sealed partial class GoodJobAnim
     private const float YellowGrowTime = 0.594f;
     private const float YellowFadeTime = 0.924f;
 
+    private const int MoveSparks = 28;
+
+    private static readonly Sprite[] Glow = [Pictures.Glow];
+
     /// <summary>The light that flashes behind a flying word.</summary>
     private static Picture Streak() =>
         new(Pictures.Glow) { Size = new Vector2(1300, 520), Color = Palette.Gold.Lighten(0.5f), Alpha = 0 };
@@ -21,32 +25,75 @@ public sealed partial class GoodJobAnim
     private IEnumerable<Wait> playTextMoveAnim(string word)
     {
         const float restY = 200;
-        Picture light = Streak();
-        var tag = new PraiseTag(WordSize, Palette.Gold) { Text = word };
-        Particles sparks = _stage.Add(Celebration.Sparks());
-        Node banner = _stage.Add(new Node { Y = Y - 1000, Scale = scaleNormal, Children = [light, tag] });
+        (Picture light, PraiseTag tag, Particles sparks, Node banner) = _mover;
+        (light.Alpha, tag.Text, tag.Alpha) = (0, word, 1);
+        (sparks.Y, sparks.Scale, sparks.Active) = (0, 1, true);
+        (banner.Y, banner.Scale, banner.Active) = (Y - 1000, scaleNormal, true);
 
         // The light flashes again once the word rests, and then it is drawn sharp at its resting size: a picture of most of
         // the screen's width, which would hold up the frame that first shows it. It is made meanwhile, on a worker.
-        light.RenderAhead([Pictures.Glow]);
+        light.RenderAhead(Glow);
         banner.Scale = 0.4f;
 
-        light.FadeTo(1, 8 * Frame).After(4 * Frame).Then(() => light.FadeTo(0, 12 * Frame));
-        banner.ScaleTo(Math.Min(scaleUp, Screen.Width / tag.Width), 20 * Frame)
-            .Then(() => banner.ScaleTo(scaleNormal, 8 * Frame));
+        light.FadeTo(1, 8 * Frame).After(4 * Frame).Then(_mover.LightFadesSlowly);
+        banner.ScaleTo(Math.Min(scaleUp, Screen.Width / tag.Width), 20 * Frame).Then(_mover.Settles);
         banner.MoveYTo(restY, 15 * Frame, Ease.OutQuad);
         yield return Wait.Seconds(15 * Frame);
 
         (sparks.Y, sparks.Scale) = (restY, 2);
-        sparks.Emit(28);
+        sparks.Emit(MoveSparks);
         yield return Wait.Seconds(25 * Frame);
 
         banner.MoveYTo(restY - 200, 6 * Frame, Ease.OutQuad);
         yield return Wait.Seconds(6 * Frame);
 
-        light.FadeTo(1, 5 * Frame).Then(() => light.FadeTo(0, 5 * Frame));
+        light.FadeTo(1, 5 * Frame).Then(_mover.LightFadesQuickly);
         tag.FadeTo(0, 10 * Frame);
-        banner.MoveYTo(restY + 400, 10 * Frame, Ease.InQuad).Then(ClearStage);
+        banner.MoveYTo(restY + 400, 10 * Frame, Ease.InQuad).Then(_clearStage);
+    }
+
+    /// <summary>
+    /// The word, its light, its sparks and the banner that carries them, of the style that moves: made once and shown
+    /// again for each praise, a praise that comes after every long chain makes none of them. They stay on the stage,
+    /// hidden between praises, in the order in which a praise would add them.
+    /// </summary>
+    private sealed class Mover
+    {
+        public Mover(Node stage)
+        {
+            Sparks.Reserve(MoveSparks);
+            Banner = new Node { Active = false, Children = [Light, Tag] };
+            (Sparks.Active, Banner.Active) = (false, false);
+            stage.AddRange(Sparks, Banner);
+            LightFadesSlowly = () => Light.FadeTo(0, 12 * Frame);
+            LightFadesQuickly = () => Light.FadeTo(0, 5 * Frame);
+            Settles = () => Banner.ScaleTo(scaleNormal, 8 * Frame);
+        }
+
+        public Picture Light { get; } = Streak();
+
+        public PraiseTag Tag { get; } = new(WordSize, Palette.Gold);
+
+        public Particles Sparks { get; } = Celebration.Sparks();
+
+        public Node Banner { get; }
+
+        public Action LightFadesSlowly { get; }
+
+        public Action LightFadesQuickly { get; }
+
+        public Action Settles { get; }
+
+        public bool Holds(Node node) => node == Sparks || node == Banner;
+
+        public void Hide()
+        {
+            (Sparks.Active, Banner.Active) = (false, false);
+            Sparks.Clear();
+        }
+
+        public void Deconstruct(out Picture light, out PraiseTag tag, out Particles sparks, out Node banner) =>
+            (light, tag, sparks, banner) = (Light, Tag, Sparks, Banner);
     }
 
     /// <summary>Swells with a glitter, settles and fades.</summary>

@@ -16,9 +16,17 @@ public sealed partial class GoodJobAnim : Node
     /// <summary>Holds the word of the moment. A new praise clears it, and so ends all of the last one's motion.</summary>
     private readonly Node _stage = new();
 
+    private readonly Mover _mover;
+    private readonly Action _clearStage, _parkCombo;
+
     private float time8 = 0.133336f;
 
-    public GoodJobAnim() => AddRange(_stage, comboText);
+    public GoodJobAnim()
+    {
+        AddRange(_stage, comboText);
+        _mover = new Mover(_stage);
+        (_clearStage, _parkCombo) = (ClearStage, ParkCombo);
+    }
 
     /// <param name="place">The world position around which the word moves.</param>
     /// <param name="n">The length of the chain.</param>
@@ -62,9 +70,20 @@ public sealed partial class GoodJobAnim : Node
 
     private void ClearStage()
     {
-        _stage.DestroyChildren();
+        IReadOnlyList<Node> shown = _stage.Children;
+        for (int i = shown.Count - 1; i >= 0; i--)
+        {
+            if (!_mover.Holds(shown[i]))
+            {
+                shown[i].Destroy();
+            }
+        }
+
+        _mover.Hide();
         _stage.KeepsBackdrop = false;
     }
+
+    private void ParkCombo() => comboText.Active = false;
 
     private void ShowCombo(int n, Node block, bool rises)
     {
@@ -75,15 +94,13 @@ public sealed partial class GoodJobAnim : Node
         if (rises)
         {
             comboText.MoveYTo(comboText.Y + 90, 0.66668f);
-            comboText.FadeTo(1, 0.133336f).Then(() => comboText.FadeTo(0.3f, 0.233338f).After(0.300006f).Then(Park));
+            comboText.FadeTo(1, 0.133336f).Then(() => comboText.FadeTo(0.3f, 0.233338f).After(0.300006f).Then(_parkCombo));
         }
         else
         {
             comboText.MoveYTo(comboText.Y - 75, time15 + time8);
-            comboText.FadeTo(1, time15).Then(() => comboText.FadeTo(0, time8).After(time15).Then(Park));
+            comboText.FadeTo(1, time15).Then(() => comboText.FadeTo(0, time8).After(time15).Then(_parkCombo));
         }
-
-        void Park() => comboText.Active = false;
     }
 
     /// <summary>Steps the label inwards when the block lies near an edge of the screen.</summary>
