@@ -23,7 +23,7 @@ internal sealed class ServerSpy : IDisposable
         Game.Step();
         return _server.Received.Where(request => request.Form != "")
             .Select(request => HttpUtility.ParseQueryString(request.Form))
-            .ToLookup(form => form["apiSubType"]!, form => Json.Read<JsonNode>(form["data"]));
+            .ToLookup(form => form["apiSubType"]!, form => AnyJson.Read<JsonNode>(form["data"]));
     }
 
     public void Dispose()

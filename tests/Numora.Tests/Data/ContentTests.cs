@@ -23,7 +23,7 @@ public sealed partial class ContentTests : DatabaseTest
         SaveGuest(stars: 50).maxExp = 11;
         Db.SaveUserProfile(Globals.userProfile);
 
-        JsonElement[] conditions = Json.Read<JsonElement[]>(Db.GetFeaturesConfig(FeaturesTypes.isIAPDiscAvailable)!.tag5)!;
+        JsonElement[] conditions = AnyJson.Read<JsonElement[]>(Db.GetFeaturesConfig(FeaturesTypes.isIAPDiscAvailable)!.tag5)!;
 
         Assert.NotEmpty(conditions);
         Assert.All(conditions, condition => Assert.True(Db.RunBoolSql(condition.GetProperty("sqlText").GetString()!)));

@@ -44,7 +44,7 @@ public sealed class ServerRoundTripTests : IDisposable
     public void TheServerServesThePackagedContentAndResendsNoneOfIt()
     {
         DatabaseManager database = DatabaseManager.instance;
-        string Features() => Json.Write(database.dbConn.Query<FeaturesConfig>("select * from FeaturesConfig where type >= 0"));
+        string Features() => AnyJson.Write(database.dbConn.Query<FeaturesConfig>("select * from FeaturesConfig where type >= 0"));
         string Products() => Json.Write(database.GetIAPProductList());
         (string features, string products) = (Features(), Products());
 

@@ -105,6 +105,6 @@ public sealed record Answer(HttpStatusCode Status, QUARNResponse Envelope)
     public T Data<T>()
     {
         Assert.True(Envelope.status == Constants.Success, Envelope.errorMsg);
-        return Envelope.data!.Value.Deserialize<T>(Json.Options)!;
+        return Envelope.data!.Value.Deserialize<T>(AnyJson.Options)!;
     }
 }

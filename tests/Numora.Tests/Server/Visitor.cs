@@ -21,7 +21,7 @@ public sealed class Visitor(ServerUnderTest server, string userId)
 
     public Answer Send(string manager, string operation, object? data = null) =>
         server.Post(manager, Key, new FormUrlEncodedContent(
-            [.. Form, new("apiSubType", operation), new("data", data as string ?? (data is null ? "" : Json.Write(data)))]));
+            [.. Form, new("apiSubType", operation), new("data", data as string ?? (data is null ? "" : AnyJson.Write(data)))]));
 
     public Answer Save() => Send("userProfileMgr", "SaveUserProfile", Profile);
 

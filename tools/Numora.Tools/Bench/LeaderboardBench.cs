@@ -139,7 +139,7 @@ internal static class LeaderboardBench
 
         int number = chance.Next(players);
         string score = chance.GetString("0123456789", chance.Next(1, 20));
-        return Post(number, "userProfileMgr", nameof(Constants.SaveUserProfile), Json.Write(new
+        return Post(number, "userProfileMgr", nameof(Constants.SaveUserProfile), AnyJson.Write(new
         {
             userId = IdOf(number),
             firstName = "Guest",
@@ -160,7 +160,7 @@ internal static class LeaderboardBench
     {
         string fbIds = string.Join(',', Enumerable.Range(0, kind == BoardKind.Friends ? friends : 0)
             .Select(_ => FacebookIdOf(chance.Next(players))));
-        return Post(chance.Next(players), "leaderBoardMgr", operation, Json.Write(new { lbType = (int)kind, maxScore = "0", fbIds }));
+        return Post(chance.Next(players), "leaderBoardMgr", operation, AnyJson.Write(new { lbType = (int)kind, maxScore = "0", fbIds }));
     }
 
     /// <summary>A request from the installation of the player of this number.</summary>
@@ -227,7 +227,7 @@ internal static class LeaderboardBench
                 db.Update(player);
                 db.Execute("insert into owners values (?, ?)", player.UserId, GameRequest.Hash(KeyOf(number)));
                 db.Execute("insert into installations values (?, ?)", GameRequest.Hash(KeyOf(number)), player.UserId);
-                db.Execute("insert into profiles values (?, ?)", player.UserId, Json.Write(new { userId = player.UserId }));
+                db.Execute("insert into profiles values (?, ?)", player.UserId, AnyJson.Write(new { userId = player.UserId }));
             }
 
             return players;

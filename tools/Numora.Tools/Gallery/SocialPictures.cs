@@ -81,7 +81,7 @@ internal sealed class SocialPictures : IGalleryChapter
 
         game = gallery.AtHome(new HeadlessOptions { Deploy = deployment => deployment.Platform = DevicePlatform.Apple });
         (game.Profile.firstName, game.Profile.avatar, game.Profile.maxScore) = (new string('W', 25), "4", "918400123456789");
-        game.Profile.blocks = Json.Write(
+        game.Profile.blocks = AnyJson.Write(
             Enumerable.Range(1, 8).Select(band => new { block = 10 * band, count = 90_000 >> (2 * band) }));
         UIGlobals.isDeveloperUser = true;
         game.Open(ScreenType.Profile, new ProfileData(game.Profile.userId), wait: 1.5f);

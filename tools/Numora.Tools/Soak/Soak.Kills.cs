@@ -322,7 +322,7 @@ internal sealed partial class Soak
     }
 
     private static HashSet<string> CollectedQuests() =>
-        [.. Json.TryRead<QuestSet>(PreferenceStore.GetString(PrefKeys.dailyQuestDataKey))?.DailyQuestDataList?
+        [.. AnyJson.TryRead<QuestSet>(PreferenceStore.GetString(PrefKeys.dailyQuestDataKey))?.DailyQuestDataList?
             .Where(quest => quest.status == DailyQuestStatus.Collected).Select(quest => $"quest {quest.type} to {quest.target}")
             ?? []];
 

@@ -20,7 +20,7 @@ public sealed partial class AppManager
     public void GetGiftsFromCloud(int type, CallBackDelegate callBackMethod)
     {
         Globals.CurrentGiftFetchType = type;
-        Send(Constants.GetGifts, "giftMgr", Json.Write(new { type }), callBackMethod);
+        Send(Constants.GetGifts, "giftMgr", Json.Write(new GiftsQuery(type)), callBackMethod);
     }
 
     public void GetFriendsHavingLevelPacksFromCloud(CallBackDelegate callBackMethod) =>
@@ -31,7 +31,7 @@ public sealed partial class AppManager
     public void getSqlsDefFromCloud()
     {
         string updatedAt = DatabaseManager.instance.GetSqlsWithMaxTs()?.updatedAt ?? Constants.DefaultDateTime;
-        Send(Constants.GetSqlsDef, "miscMgr", Json.Write(new { updatedAt }));
+        Send(Constants.GetSqlsDef, "miscMgr", Json.Write(new ChangesQuery(updatedAt)));
     }
 
     public UserLevelDef? getUserLevelDef(int userLevel) => DatabaseManager.instance.GetUserLevelDef(userLevel);

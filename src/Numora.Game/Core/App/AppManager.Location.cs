@@ -51,7 +51,7 @@ public sealed partial class AppManager
         }
     }
 
-    private sealed record LocationReply(Place? geolocation_data);
+    internal sealed record LocationReply(Place? geolocation_data);
 
-    private sealed record Place(string? country_name, string? region_name);
+    internal sealed record Place(string? country_name, string? region_name);
 }

@@ -5,7 +5,7 @@ public sealed partial class AppManager
 {
     /// <summary>Fetches another player's profile; the result is null when the server knows no such player.</summary>
     public void getPlayerProfile(string userId, CallBackDelegate callBackMethod) =>
-        Send(Constants.GetUserProfile, ProfileManager, Json.Write(new { userId }), callBackMethod);
+        Send(Constants.GetUserProfile, ProfileManager, Json.Write(new PlayerQuery(userId)), callBackMethod);
 
     /// <summary>
     /// Posts the picture at <paramref name="imgPath"/> as <paramref name="fileName"/>.png; the result is its address.

@@ -94,7 +94,7 @@ public sealed partial class AppManager
     public void getFeaturesConfigFromCloud(bool onlyFetchDailyRewards)
     {
         string updatedAt = DatabaseManager.instance.GetFeaturesConfigMaxTs()?.updatedAt ?? Constants.DefaultDateTime;
-        Send(Constants.GetConfigs, "configMgr", Json.Write(new { updatedAt, onlyDR = onlyFetchDailyRewards.ToString() }));
+        Send(Constants.GetConfigs, "configMgr", Json.Write(new ConfigsQuery(updatedAt, onlyFetchDailyRewards.ToString())));
     }
 
     /// <summary>Runs the active statements that the server has sent, in their order.</summary>
@@ -107,9 +107,9 @@ public sealed partial class AppManager
     }
 
     /// <summary>The session as the server wants it: its two dates come last, as times of day.</summary>
-    private static string SessionReport(UserSession session)
+    internal static string SessionReport(UserSession session)
     {
-        JsonObject report = JsonSerializer.SerializeToNode(session, Json.Options)!.AsObject();
+        JsonObject report = JsonSerializer.SerializeToNode(session, Json.TypeInfo<UserSession>())!.AsObject();
         foreach ((string key, DateTime date) in new[] { (nameof(session.sDt), session.sDt), (nameof(session.eDt), session.eDt) })
         {
             report.Remove(key);

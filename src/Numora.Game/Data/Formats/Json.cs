@@ -20,15 +20,16 @@ public static class Json
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         PropertyNameCaseInsensitive = true,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { SkipUnwantedNulls } },
+        TypeInfoResolver = GameJson.Default.WithAddedModifier(SkipUnwantedNulls),
     };
 
-    public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
+    /// <exception cref="NotSupportedException">No shape of this type was described when the game was built.</exception>
+    public static string Write<T>(T value) => JsonSerializer.Serialize(value, TypeInfo<T>());
 
     /// <summary>The value in <paramref name="text"/>; null for a blank text and for the literal null.</summary>
     /// <exception cref="JsonException">The text is not JSON, or not of this shape.</exception>
     public static T? Read<T>(string? text) =>
-        string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
+        string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize(text, TypeInfo<T>());
 
     /// <summary>The value in <paramref name="text"/>, or null when it holds none of this shape.</summary>
     public static T? TryRead<T>(string? text)
@@ -42,6 +43,10 @@ public static class Json
             return default;
         }
     }
+
+    /// <summary>How values of a type are written and read with <see cref="Options"/>.</summary>
+    /// <exception cref="NotSupportedException">No shape of this type was described when the game was built.</exception>
+    public static JsonTypeInfo<T> TypeInfo<T>() => (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
 
     /// <summary>A value's text form: a text without its quotes, "" for nothing, anything else as compact JSON.</summary>
     public static string TextOf(JsonElement value) => value.ValueKind switch

@@ -114,5 +114,5 @@ public sealed partial class DailyQuestManager
         }
     }
 
-    private sealed record DailyQuest(List<DailyQuestData>? DailyQuestDataList);
+    internal sealed record DailyQuest(List<DailyQuestData>? DailyQuestDataList);
 }

@@ -79,7 +79,7 @@ public sealed partial class QUARNHttpRequest
     }
 
     private static T Payload<T>(QUARNResponse envelope) => envelope.data is { ValueKind: not JsonValueKind.Null } data
-        ? data.Deserialize<T>(Json.Options)!
+        ? data.Deserialize(Json.TypeInfo<T>())!
         : throw new JsonException("The reply carries no data.");
 
     private static List<T> Rows<T>(QUARNResponse envelope)

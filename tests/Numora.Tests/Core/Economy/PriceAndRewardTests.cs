@@ -35,7 +35,7 @@ public sealed partial class PriceAndRewardTests : EconomyTest
     [InlineData(9, 50, "Thanks +", 59, "Thanks +")]
     public void A_reward_grows_with_the_game_and_says_what_it_pays(int exp, int hints, string msg, int paid, string told)
     {
-        Configure(FeaturesTypes.RewardDef, row => row.tag1 = Json.Write(new[] { new { type = 40, hints, msg } }));
+        Configure(FeaturesTypes.RewardDef, row => row.tag1 = AnyJson.Write(new[] { new { type = 40, hints, msg } }));
         Profile.exp = exp;
 
         App.getReward(RewardTypes.VIDEOAD);

@@ -125,5 +125,5 @@ public sealed partial class AppManager
         PlatformServices.Analytics.LogEvent("FB_Logout", ("FB_Logout", 1));
     }
 
-    private sealed record GraphPerson(string? id, string? name);
+    internal sealed record GraphPerson(string? id, string? name);
 }

@@ -47,7 +47,7 @@ public sealed partial class AppManager
     public void saveFriendsCount(int count) => PreferenceStore.SetInt(PrefKeys.FriendsCount, count);
 
     private static string LeaderBoardQuery(string? lbId, int lbType) =>
-        Json.Write(new { lbId, lbType, Globals.userProfile.maxScore });
+        Json.Write(new LeaderBoardQuery(lbId, lbType, Globals.userProfile.maxScore));
 
     private void FriendsAuthCallback()
     {
@@ -73,9 +73,9 @@ public sealed partial class AppManager
         UserProfile profile = Globals.userProfile;
         string fbIds = string.Join(',', friends.Select(friend => friend.id).Prepend(profile.facebookId));
         Log.Info($"Fb ids: {fbIds}");
-        string query = Json.Write(new { lbId = (string?)null, lbType = LeaderBoardTypes.FRIENDS, profile.maxScore, fbIds });
+        string query = Json.Write(new FriendsBoardQuery(null, LeaderBoardTypes.FRIENDS, profile.maxScore, fbIds));
         Send(Constants.GetLeaderBoard, LeaderBoardManager, query, _respCallBack);
     }
 
-    private sealed record GraphPeople(List<GraphPerson>? data);
+    internal sealed record GraphPeople(List<GraphPerson>? data);
 }

@@ -42,18 +42,17 @@ public sealed partial class AppManager
     }
 
     /// <summary>Tells the game server of a delivered purchase.</summary>
-    public void SaveUserIAPToCloud(IAPProductDef product) => Send(Constants.SaveUserIAP, PurchaseManager, Json.Write(new
-    {
-        product.productId,
-        product.name,
-        product.price,
-        product.priceInt,
-        product.qty,
-        product.discQty,
-        product.type,
-        product.isDiscActive,
-        product.localPrice,
-    }));
+    public void SaveUserIAPToCloud(IAPProductDef product) => Send(Constants.SaveUserIAP, PurchaseManager, Json.Write(
+        new PurchaseReport(
+            product.productId,
+            product.name,
+            product.price,
+            product.priceInt,
+            product.qty,
+            product.discQty,
+            product.type,
+            product.isDiscActive,
+            product.localPrice)));
 
     /// <summary>Brings the ads back once the expiry date of an ad-free period has begun.</summary>
     public void checkAdfreeSubscriptionExpiry()

@@ -47,7 +47,7 @@ public sealed partial class AppManager
     }
 
     public void ManageUserDailyRewardFromCloud(CallBackDelegate callback, int doUpdateDR, int id) =>
-        Send(Constants.ManageUserDailyReward, ProfileManager, Json.Write(new { doUpdateDR, id }), callback);
+        Send(Constants.ManageUserDailyReward, ProfileManager, Json.Write(new DailyRewardClaim(doUpdateDR, id)), callback);
 
     public bool isTodayDailyRewardAvailed() => DatabaseManager.instance.GetAvailedDailyRewardToday() is not null;
 
