@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Formats.Nrbf;
 using System.Globalization;
 using System.Runtime.Serialization;
@@ -82,6 +83,10 @@ public static class OldPlayersDataManager
     /// <summary>The diamonds that a returning player starts with.</summary>
     public static int getDiaQty() => stars = Math.Max(stars, FewestDiamonds);
 
+    [UnconditionalSuppressMessage(
+        "AotAnalysis",
+        "IL3050:RequiresDynamicCode",
+        Justification = "The array's type is named here, so it is compiled in; arrays of texts share one code whatever their shape.")]
     private static PlayerData? Read(ClassRecord record)
     {
         // The lengths are checked first: a few bytes can claim an array of gigabytes.

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.RegularExpressions;
 using SQLite;
 
@@ -125,12 +126,12 @@ internal static partial class DatabaseFile
     private static partial Regex UnusedPage();
 
     /// <summary>The first row of a table of a damaged database, if the damage has spared it.</summary>
-    public static T? Salvage<T>(string path) where T : new() => Read(path, static (TableQuery<T> rows) => rows.FirstOrDefault());
+    public static T? Salvage<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] T>(string path) where T : new() => Read(path, static (TableQuery<T> rows) => rows.FirstOrDefault());
 
     /// <summary>Every row of a table of a damaged database, or none when the damage has reached it.</summary>
-    public static List<T> SalvageAll<T>(string path) where T : new() => Read(path, static (TableQuery<T> rows) => rows.ToList()) ?? [];
+    public static List<T> SalvageAll<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] T>(string path) where T : new() => Read(path, static (TableQuery<T> rows) => rows.ToList()) ?? [];
 
-    private static TResult? Read<T, TResult>(string path, Func<TableQuery<T>, TResult> query) where T : new()
+    private static TResult? Read<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] T, TResult>(string path, Func<TableQuery<T>, TResult> query) where T : new()
     {
         try
         {

@@ -12,7 +12,7 @@ public sealed partial class DatabaseManager
     public MilestoneDef? GetNextMileStoneDef(int exp) =>
         First<MilestoneDef>("SELECT * FROM MilestoneDef where status > 0 and blockExp > ? order by blockExp limit 1", exp);
 
-    public void SaveMileStone(MilestoneDef obj) => TryWrite(() => dbConn.InsertOrReplace(obj));
+    public void SaveMileStone(MilestoneDef obj) => TryWrite(() => dbConn.InsertOrReplaceRow(obj));
 
     /// <summary>Counts the milestone above <paramref name="exp"/> as met, so that a doubled block pays no reward.</summary>
     public void UnlockNextMileStone(int exp) =>
@@ -58,7 +58,7 @@ public sealed partial class DatabaseManager
             dbConn.InTransaction(() =>
             {
                 dbConn.DeleteAll<IAPProductDef>();
-                dbConn.InsertAll(products, runInTransaction: false);
+                dbConn.InsertRows(products, runInTransaction: false);
             });
         }
     }
@@ -69,7 +69,7 @@ public sealed partial class DatabaseManager
     {
         foreach (DailyRewardDef day in objList)
         {
-            dbConn.InsertOrReplace(day);
+            dbConn.InsertOrReplaceRow(day);
         }
     }
 

@@ -33,7 +33,7 @@ public sealed partial class DatabaseManager
         foreach (DayClaim claim in claims)
         {
             (claim.PlayerId, claim.Key) = (playerId, DayClaim.KeyOf(playerId, claim.Kind));
-            dbConn.InsertOrReplace(claim);
+            dbConn.InsertOrReplaceRow(claim);
         }
     }
 

@@ -29,7 +29,7 @@ public sealed partial class DatabaseManager
     /// <summary>Stores the row and reloads the whole cache.</summary>
     public void SaveFeaturesConfig(FeaturesConfig obj)
     {
-        dbConn.InsertOrReplace(obj);
+        dbConn.InsertOrReplaceRow(obj);
         LoadFeatures();
     }
 
@@ -40,7 +40,7 @@ public sealed partial class DatabaseManager
     /// <summary>The server's active statements, in the order in which they run.</summary>
     public List<SqlsDef> GetSqlsDef() => dbConn.Query<SqlsDef>("SELECT * FROM SqlsDef where status > 0 order by sqlOrder");
 
-    public void SaveSqlsDef(IEnumerable<SqlsDef> statements) => dbConn.InsertAll(statements, "OR REPLACE");
+    public void SaveSqlsDef(IEnumerable<SqlsDef> statements) => dbConn.InsertOrReplaceRows(statements);
 
     /// <summary>The statement changed last: the watermark of the SQL fetch.</summary>
     public SqlsDef? GetSqlsWithMaxTs() =>

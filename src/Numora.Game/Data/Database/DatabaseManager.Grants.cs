@@ -14,7 +14,7 @@ public sealed partial class DatabaseManager
         string playerId = profile.userId;
         if (!TryWrite(() => SaveUserProfile(profile, () =>
         {
-            dbConn.InsertAll(record, "OR REPLACE");
+            dbConn.InsertOrReplaceRows(record);
             WriteDayClaims(playerId, claims);
         })))
         {

@@ -23,6 +23,6 @@ public sealed partial class DatabaseManager
     public bool SaveInstallationKey(string key) => TryWrite(() =>
     {
         dbConn.CreateTable<InstallationRecord>();
-        dbConn.InsertOrReplace(new InstallationRecord { Key = key });
+        dbConn.InsertOrReplaceRow(new InstallationRecord { Key = key });
     });
 }

@@ -64,7 +64,7 @@ public sealed partial class DatabaseManager
     public void UpdateUserProfile()
     {
         WaitForWorker();
-        if (_held is { } held && TryWrite(() => dbConn.InsertOrReplace(held)))
+        if (_held is { } held && TryWrite(() => dbConn.InsertOrReplaceRow(held)))
         {
             (_held, _isSavingStopped) = (null, false);
         }
@@ -94,7 +94,7 @@ public sealed partial class DatabaseManager
         db.InTransaction(() =>
         {
             db.Execute("delete from UserProfile where userId is not ?", row.userId);
-            db.InsertOrReplace(row);
+            db.InsertOrReplaceRow(row);
             alongside?.Invoke();
         });
     }

@@ -8,7 +8,7 @@ public sealed partial class DatabaseManager
     /// <summary>Part of the delivery's transaction: the record of it, and the end of its order.</summary>
     public void RecordDelivery(string transactionId, string productId)
     {
-        dbConn.InsertOrReplace(new DeliveredPurchase
+        dbConn.InsertOrReplaceRow(new DeliveredPurchase
         {
             TransactionId = transactionId,
             ProductId = productId,
@@ -18,7 +18,7 @@ public sealed partial class DatabaseManager
     }
 
     /// <summary>Keeps the order for a delivery after a restart. Without the disk it holds only for this run.</summary>
-    public void SaveOrder(PurchaseOrder order) => TryWrite(() => dbConn.InsertOrReplace(order));
+    public void SaveOrder(PurchaseOrder order) => TryWrite(() => dbConn.InsertOrReplaceRow(order));
 
     public PurchaseOrder? FindOrder(string productId) => dbConn.Find<PurchaseOrder>(productId);
 

@@ -20,7 +20,7 @@ public sealed partial class DatabaseManager
         DateTime now = Clock.UtcNow;
         UnsentScore unsent = GetUnsentScore(profile.userId)?.Max(endedScore, now)
             ?? new UnsentScore { userId = profile.userId, score = endedScore, endedAt = now };
-        if (TryWrite(() => SaveUserProfile(profile, () => dbConn.InsertOrReplace(unsent))))
+        if (TryWrite(() => SaveUserProfile(profile, () => dbConn.InsertOrReplaceRow(unsent))))
         {
             _heldUnsentScore = null;
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using SQLite;
 using Result = SQLite.SQLite3.Result;
@@ -76,7 +77,7 @@ public sealed partial class DatabaseManager
     {
         dbConn.CreateTable<DatabaseVersion>();
         dbConn.DeleteAll<DatabaseVersion>();
-        dbConn.Insert(new DatabaseVersion { user_version = version });
+        dbConn.InsertRow(new DatabaseVersion { user_version = version });
     }
 
     private void UpgradeFrom(int version)
@@ -155,7 +156,7 @@ public sealed partial class DatabaseManager
                 packaged.reward, packaged.offerMsg, packaged.blockExp);
             if (updated == 0)
             {
-                dbConn.Insert(packaged);
+                dbConn.InsertRow(packaged);
             }
         }
     }
@@ -179,13 +180,13 @@ public sealed partial class DatabaseManager
         newDBConn.Query<IAPProductDef>("SELECT * FROM IAPProductDef order by productId");
 
     /// <summary>Makes the table anew from <paramref name="rows"/>; without rows it stays as it is.</summary>
-    private void RebuildTable<T>(List<T> rows)
+    private void RebuildTable<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] T>(List<T> rows)
     {
         if (rows.Count > 0)
         {
             dbConn.DropTable<T>();
             dbConn.CreateTable<T>();
-            dbConn.InsertAll(rows);
+            dbConn.InsertRows(rows);
         }
     }
 }

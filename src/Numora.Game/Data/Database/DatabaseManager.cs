@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SQLite;
 
 namespace Numora.Game.Data;
@@ -146,5 +147,5 @@ public sealed partial class DatabaseManager : IDisposable
         _content = null;
     }
 
-    private T? First<T>(string sql, params object[] values) where T : class, new() => dbConn.FindWithQuery<T>(sql, values);
+    private T? First<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] T>(string sql, params object[] values) where T : class, new() => dbConn.FindWithQuery<T>(sql, values);
 }

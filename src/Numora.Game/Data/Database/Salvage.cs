@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SQLite;
 
 namespace Numora.Game.Data;
@@ -26,21 +27,30 @@ internal sealed record Salvage(
     {
         if (Profile is not null)
         {
-            database.Insert(Profile);
+            database.InsertRow(Profile);
         }
 
         if (Installation is not null)
         {
             database.CreateTable<InstallationRecord>();
-            database.InsertOrReplace(Installation);
+            database.InsertOrReplaceRow(Installation);
         }
 
         database.InTransaction(() =>
         {
-            foreach (object row in Deliveries.Concat<object>(Orders).Concat(Pending).Concat(DayClaims))
-            {
-                database.InsertOrReplace(row);
-            }
+            Carry(Deliveries);
+            Carry(Orders);
+            Carry(Pending);
+            Carry(DayClaims);
         });
+
+        void Carry<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] T>(IEnumerable<T> rows)
+            where T : notnull
+        {
+            foreach (T row in rows)
+            {
+                database.InsertOrReplaceRow(row);
+            }
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SQLite;
 
 namespace Numora.Game.Data;
@@ -23,7 +24,7 @@ public sealed partial class DatabaseManager
         }
     }
 
-    public void resetTable<T>()
+    public void resetTable<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] T>()
     {
         try
         {
@@ -68,7 +69,7 @@ public sealed partial class DatabaseManager
 
     public void DelAppVersions() => dbConn.DeleteAll<AppVersions>();
 
-    public void SaveAppVersions(AppVersions appVersion) => dbConn.InsertOrReplace(appVersion);
+    public void SaveAppVersions(AppVersions appVersion) => dbConn.InsertOrReplaceRow(appVersion);
 
     public UserLevelDef? GetUserLevelDef(int levelId) => dbConn.Find<UserLevelDef>(levelId);
 
@@ -101,7 +102,7 @@ public sealed partial class DatabaseManager
 
     public void DelDailyRewardDef() => dbConn.DeleteAll<DailyRewardDef>();
 
-    public void UpdateDailyRewardDef(DailyRewardDef obj) => dbConn.Update(obj);
+    public void UpdateDailyRewardDef(DailyRewardDef obj) => dbConn.UpdateRow(obj);
 
     public DailyRewardDef? GetAvailedDailyRewardToday() =>
         First<DailyRewardDef>("SELECT * FROM DailyRewardDef where availedDt >= ?", DateText.Format(Clock.Today));

@@ -84,20 +84,20 @@ public sealed partial class DatabaseManager
 
     public void DelTestUsers() => dbConn.DeleteAll<TestUser>();
 
-    public void SaveTestUsers(IEnumerable<TestUser> record) => dbConn.InsertAll(record);
+    public void SaveTestUsers(IEnumerable<TestUser> record) => dbConn.InsertRows(record);
 
     public void DelPurgeSqls() => dbConn.Execute("delete from PurgeOldDataSqls");
 
-    public void SavePurgeSqls(SqlsDef purgeSqls) => dbConn.InsertOrReplace(purgeSqls);
+    public void SavePurgeSqls(SqlsDef purgeSqls) => dbConn.InsertOrReplaceRow(purgeSqls);
 
     public void DelLevelCompleteAdvertDef() => dbConn.DeleteAll<LevelCompleteAdvertDef>();
 
-    public void SaveLevelCompleteAdvertDef(IEnumerable<LevelCompleteAdvertDef> obj) => dbConn.InsertAll(obj);
+    public void SaveLevelCompleteAdvertDef(IEnumerable<LevelCompleteAdvertDef> obj) => dbConn.InsertRows(obj);
 
     public LevelCompleteAdvertDef? GetLevelCompleteAdvertDef(int type) =>
         First<LevelCompleteAdvertDef>("SELECT * FROM LevelCompleteAdvertDef where type = ?", type);
 
     public void DelLevelCompleteAdvertContentDef() => dbConn.DeleteAll<LevelCompleteAdvertContentDef>();
 
-    public void SaveLevelCompleteAdvertContentDef(LevelCompleteAdvertContentDef obj) => dbConn.InsertOrReplace(obj);
+    public void SaveLevelCompleteAdvertContentDef(LevelCompleteAdvertContentDef obj) => dbConn.InsertOrReplaceRow(obj);
 }

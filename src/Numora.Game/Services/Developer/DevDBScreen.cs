@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using static Numora.Game.Services.DeveloperControls;
@@ -68,11 +69,12 @@ public sealed class DevDBScreen : GameScreen<DevDBScreenData>
 
     private void OnBtnMileStoneDefClick() => Dump(DatabaseManager.instance.GetMileStoneDefById(InspectedMilestone));
 
-    private void Dump(object? row)
+    private void Dump<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] T>(T? row)
+        where T : class
     {
         if (row is not null)
         {
-            Show(string.Concat(row.GetType().GetProperties().Select(column => LineOf(column, row))));
+            Show(string.Concat(typeof(T).GetProperties().Select(column => LineOf(column, row))));
         }
     }
 
