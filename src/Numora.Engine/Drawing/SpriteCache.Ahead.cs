@@ -10,6 +10,9 @@ internal static partial class SpriteCache
     /// <summary>How many renderings made ahead are still being made, or wait to be taken up.</summary>
     public static int WaitingAhead => Ahead.Count;
 
+    /// <summary>Whether the worker still has renderings to make.</summary>
+    public static bool IsRenderingAhead => !_lastAhead.IsCompleted;
+
     /// <summary>
     /// Renders <paramref name="sprites"/> at <paramref name="pixels"/> on another thread. Their drawing must touch nothing
     /// shared: paints and shaders of their own, no fonts.

@@ -554,8 +554,8 @@ public sealed class DrawingTests : EngineTest
             var flipbook = Scene.Add(new Flipbook(frames) { Size = new Vector2(300) });
             allocating = [];
             Host.Renderer.Render(window.Canvas, Window.Rect);
-            Assert.True(SpinWait.SpinUntil(
-                () => Volatile.Read(ref rendered) == (round + 1) * frameCount, TimeSpan.FromSeconds(10)));
+            Assert.True(SpinWait.SpinUntil(() => !SpriteCache.IsRenderingAhead, TimeSpan.FromSeconds(10)));
+            Assert.Equal((round + 1) * frameCount, Volatile.Read(ref rendered));
             for (int frame = 1; frame < frameCount; frame++)
             {
                 flipbook.Frame = frame;

@@ -110,6 +110,10 @@ public sealed partial class DisplayTests
         for (int frame = 0; frame < 240; frame++)
         {
             game.Step();
+
+            // A worker that a busy machine holds back is late with the pictures, and the frame then makes them itself: what is
+            // counted is each frame once the worker has had the time it takes.
+            Assert.True(SpinWait.SpinUntil(() => !SpriteCache.IsRenderingAhead, TimeSpan.FromSeconds(10)));
             long before = GC.GetAllocatedBytesForCurrentThread();
             game.Renderer.Render(shown.Canvas, window.Rect);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
