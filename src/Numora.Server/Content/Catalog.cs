@@ -27,11 +27,12 @@ internal static class Catalog
         IEnumerable<JsonElement> changed = FeatureRows.Value.EnumerateArray()
             .Where(row => string.CompareOrdinal(row.GetProperty("updatedAt").GetString(), watermark) > 0)
             .Where(row => !onlyDailyRewards || row.GetProperty("type").GetInt32() >= FirstDailyRewardMonth);
+        // Typed as nodes, the rows are added as they are; as objects they would be taken for values to serialize.
         return
         [
-            OwnRow(ServerTimeType, "Server time", options.Time.GetUtcNow().ToString(DateFormat, CultureInfo.InvariantCulture)),
-            OwnRow(PublicAddressType, "Public address", options.PublicAddress),
-            .. changed.Select(row => JsonObject.Create(row)),
+            (JsonNode)OwnRow(ServerTimeType, "Server time", options.Time.GetUtcNow().ToString(DateFormat, CultureInfo.InvariantCulture)),
+            (JsonNode)OwnRow(PublicAddressType, "Public address", options.PublicAddress),
+            .. changed.Select(JsonNode? (row) => JsonObject.Create(row)),
         ];
     }
 

@@ -67,14 +67,14 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
     {
         Account account = ownership.Prove(request, kind) ?? throw Refusal.Forbidden(
             "The request proves no account: a sign-in needs the provider's token.");
-        return ownership.SignIn(request, account) is { } userId && Player.Find(db, userId) is { } player ? [Load(player)] : [];
+        return ownership.SignIn(request, account) is { } userId && Player.Find(db, userId) is { } player ? new JsonArray(Load(player)) : [];
     }
 
     /// <summary>A list of the profile asked for, empty when there is none that the installation may see.</summary>
     public JsonArray Show(GameRequest request) => Player.Find(db, request.Data.Text("userId")) switch
     {
-        { } player when ownership.Owns(request, player.UserId) => [Load(player)],
-        { Hidden: false } player => [PublicPart(player)],
+        { } player when ownership.Owns(request, player.UserId) => new JsonArray(Load(player)),
+        { Hidden: false } player => new JsonArray(PublicPart(player)),
         _ => [],
     };
 
