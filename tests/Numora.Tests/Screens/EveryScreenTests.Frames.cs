@@ -34,16 +34,23 @@ public sealed partial class EveryScreenTests
         game.Open(screen, PayloadOf(screen, game), wait: 3);
         game.Renderer.InvalidateAll();
 
-        // Replies are not waited for, as the window's loop never waits: a reply that comes is a change, not a frame. The
-        // first second also draws what this process had not drawn before, whatever test came first.
-        game.WaitsForReplies = false;
+        // The first second draws what this process had not drawn before, whatever test came first, and hears the replies to
+        // what the screen asked for as it opened (a card's upload answers in stages, each on a worker). From then on replies
+        // are not waited for, as the window's loop never waits.
         List<string> allocating = [];
         for (int frame = -60; frame < 90; frame++)
         {
+            game.WaitsForReplies = frame < 0;
             long before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
-            game.Renderer.Render(surface.Canvas, Window.Rect);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            // A worker that a busy machine holds back is late with the pictures it makes ahead, and the frame then makes
+            // them itself: each frame is drawn once the worker has had the time it takes.
+            Assert.True(SpinWait.SpinUntil(() => !SpriteCache.IsRenderingAhead, TimeSpan.FromSeconds(10)));
+            before = GC.GetAllocatedBytesForCurrentThread();
+            game.Renderer.Render(surface.Canvas, Window.Rect);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             if (bytes > 0 && frame >= 0)
             {
                 allocating.Add($"frame {frame}: {bytes} B");
