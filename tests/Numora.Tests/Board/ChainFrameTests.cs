@@ -1,3 +1,5 @@
+using Numora.Tools;
+
 namespace Numora.Tests.BoardTests;
 
 /// <summary>
@@ -7,21 +9,6 @@ namespace Numora.Tests.BoardTests;
 /// </summary>
 public sealed class ChainFrameTests
 {
-    /// <summary>One winding path holds a chain of every length from a pair to twelve blocks.</summary>
-    private const string Winding = """
-        8 32 16 4 64
-        2 16 8 128 32
-        64 4 32 8 16
-        16 128 2 64 4
-        4 8 16 2 8
-        1024 2048 4 32 128
-        512 256 128 64 32
-        2 2 4 8 16
-        """;
-
-    private static readonly Cell[] Path =
-        [(0, 0), (0, 1), (0, 2), (0, 3), (0, 4), (1, 4), (1, 3), (1, 2), (1, 1), (1, 0), (2, 0), (2, 1)];
-
     /// <summary>The answer to the rating prompt of a player who rated the game.</summary>
     private const int Rated = 2;
 
@@ -85,7 +72,7 @@ public sealed class ChainFrameTests
     private static Frame[] Play(int length, Action<HeadlessGame>? before = null)
     {
         using var game = new HeadlessGame();
-        game.ReachHome().WithSavedBoard(Winding);
+        game.ReachHome().WithSavedBoard(ChainBoard.Rows);
         before?.Invoke(game);
         game.EnterPlay().Settle(5);
         using var surface = SKSurface.Create(new SKImageInfo((int)Screen.StandardSize.X, (int)Screen.StandardSize.Y));
@@ -95,7 +82,7 @@ public sealed class ChainFrameTests
         game.WaitsForReplies = false;
 
         List<Frame> frames = [];
-        Cell[] chain = Path[..length];
+        Cell[] chain = ChainBoard.Chain(length);
         game.Input.PressPointer(game.PointOf(chain[0]));
         Step(Stage.Drawing);
         foreach ((Cell from, Cell to) in chain.Zip(chain[1..]))
