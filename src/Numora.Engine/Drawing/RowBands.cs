@@ -22,7 +22,7 @@ internal static class RowBands
     private static readonly Lock Gate = new();
     private static readonly SemaphoreSlim Start = new(0);
     private static readonly ManualResetEventSlim Done = new(false);
-    private static readonly int Helpers = Math.Min(Environment.ProcessorCount, MostBands) - 1;
+    internal static readonly int Helpers = Math.Min(Environment.ProcessorCount, MostBands) - 1;
     private static bool _isStarted;
 
     private static IJob? _job;
@@ -32,12 +32,23 @@ internal static class RowBands
     private static int _claimed = Closed;
     private static int _remaining;
     private static Exception? _fault;
+    private static long _passes;
+    private static long _wakeUps;
 
     [ThreadStatic]
     private static bool _isHelper;
 
     /// <summary>Whether this thread is one of the helpers, which keep scratch of their own.</summary>
     public static bool IsHelper => _isHelper;
+
+    /// <summary>How many passes have been split over the helpers.</summary>
+    internal static long Passes => Interlocked.Read(ref _passes);
+
+    /// <summary>How many times a helper has woken to take bands.</summary>
+    internal static long WakeUps => Interlocked.Read(ref _wakeUps);
+
+    /// <summary>Wake-ups asked for that no helper has taken yet.</summary>
+    internal static int PendingWakeUps => Start.CurrentCount;
 
     /// <summary>A pass that can draw any run of its rows apart from the others, to the same pixels.</summary>
     internal interface IJob
@@ -75,7 +86,16 @@ internal static class RowBands
             (_job, _top, _bottom, _bands, _remaining, _fault) = (job, top, bottom, bands, bands, null);
             Done.Reset();
             Volatile.Write(ref _claimed, 0);
-            Start.Release(bands - 1);
+            Interlocked.Increment(ref _passes);
+
+            // A helper is woken for each band beyond the game's own, up to one each. A wake-up left from a pass that ended
+            // before its helper came counts towards this one, or they would pile up and wake the helpers for nothing.
+            int wanted = Math.Min(bands - 1, Helpers) - Start.CurrentCount;
+            if (wanted > 0)
+            {
+                Start.Release(wanted);
+            }
+
             Work();
             Done.Wait();
             Volatile.Write(ref _claimed, Closed);
@@ -112,6 +132,7 @@ internal static class RowBands
         while (true)
         {
             Start.Wait();
+            Interlocked.Increment(ref _wakeUps);
             Work();
         }
     }

@@ -143,6 +143,23 @@ public sealed class RowBandTests : EngineTest
         Assert.All(job.Times, times => Assert.Equal(50, times));
     }
 
+    /// <summary>
+    /// A pass wakes each helper once at most, however many bands it has: more would have them wake again and again for
+    /// bands already taken, and the wake-ups of passes that end before their helpers come would pile up.
+    /// </summary>
+    [Fact]
+    public void APassWakesEachHelperOnceAtMostWhateverItsBands()
+    {
+        var job = new Counted(1920);
+        for (int pass = 0; pass < 50; pass++)
+        {
+            RowBands.Run(job, 0, 1920, 16);
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => RowBands.PendingWakeUps == 0, TimeSpan.FromSeconds(10)));
+        Assert.InRange(RowBands.WakeUps, 0, RowBands.Passes * RowBands.Helpers);
+    }
+
     private static void FillWithPattern(SKCanvas canvas)
     {
         using SKPaint stripes = Paints.Radial(new SKPoint(300, 500), 1400, [0xff259bd1, 0xffec893b, 0xff2fb985]);
