@@ -13,6 +13,16 @@ internal sealed class BackdropLayer : IDisposable, RowBands.IJob
     [ThreadStatic]
     private static long _laidPixels;
 
+    [ThreadStatic]
+    private static long _made;
+
+    /// <summary>
+    /// Pixels that a layer let go of, kept for the next layer of their size: a game started again in the same process, as a
+    /// test or the bench does, then does not stop in its first dialog to allocate and clear them.
+    /// </summary>
+    private static readonly Lock SpareGate = new();
+    private static (SKSurface Surface, SKSizeI Size)? _spare;
+
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? _surface;
     private SKImage? _image;
@@ -34,6 +44,9 @@ internal sealed class BackdropLayer : IDisposable, RowBands.IJob
     /// <summary>How many pixels of kept pictures this thread laid on the screen by pixels, plainly.</summary>
     internal static long LaidPixels => _laidPixels;
 
+    /// <summary>How many times this thread allocated the pixels of a layer.</summary>
+    internal static long Made => _made;
+
     /// <summary>
     /// Where the layer was left unpainted, in canvas units, because an opaque front hid it: there its pixels are stale or
     /// garbage. It lies within the front's cover of the frame that left it out; empty once the layer is drawn whole.
@@ -46,7 +59,7 @@ internal sealed class BackdropLayer : IDisposable, RowBands.IJob
         if (_image is null || _image.Width != size.Width || _image.Height != size.Height)
         {
             Dispose();
-            _surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+            _surface = TakeSpare(size) ?? Make(size);
             _pixels = _surface.PeekPixels();
             _image = SKImage.FromPixels(_pixels);
         }
@@ -83,7 +96,7 @@ internal sealed class BackdropLayer : IDisposable, RowBands.IJob
     public bool Fits(SKPixmap screen) => screen.ColorType == _pixels!.ColorType;
 
     /// <summary>Has the layer drawn whole the next time.</summary>
-    public void Invalidate() => (_isValid, Missing) = (false, SKRect.Empty);
+    public void Invalidate() => (_backdrop, _isValid, Missing) = (null, false, SKRect.Empty);
 
     /// <summary>Copies the layer onto the canvas, within its clip.</summary>
     public void CopyTo(SKCanvas canvas, SKPointI origin) => canvas.DrawImage(_image!, origin.X, origin.Y, PixelForPixel, _copy);
@@ -145,11 +158,40 @@ internal sealed class BackdropLayer : IDisposable, RowBands.IJob
         }
     }
 
+    /// <summary>Lets the pixels go to a later layer of their size; a spare of another size is freed.</summary>
     public void Dispose()
     {
         _image?.Dispose();
+        if (_surface is { } surface)
+        {
+            lock (SpareGate)
+            {
+                _spare?.Surface.Dispose();
+                _spare = (surface, new SKSizeI(_pixels!.Width, _pixels.Height));
+            }
+        }
+
         _pixels?.Dispose();
-        _surface?.Dispose();
         (_image, _pixels, _surface, _backdrop, _isValid, Missing) = (null, null, null, null, false, SKRect.Empty);
+    }
+
+    private static SKSurface? TakeSpare(SKSizeI size)
+    {
+        lock (SpareGate)
+        {
+            if (_spare is not { } spare || spare.Size != size)
+            {
+                return null;
+            }
+
+            _spare = null;
+            return spare.Surface;
+        }
+    }
+
+    private static SKSurface Make(SKSizeI size)
+    {
+        _made++;
+        return SKSurface.Create(new SKImageInfo(size.Width, size.Height));
     }
 }

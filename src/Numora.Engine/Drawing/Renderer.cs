@@ -71,10 +71,11 @@ public sealed partial class Renderer : IDisposable
         PixelsPerUnit = new Vector2(scale, viewport.Height / Screen.Height);
         var view = SKMatrix.CreateScaleTranslation(scale, PixelsPerUnit.Y, frame.MidX, frame.MidY);
         Node root = Stage.Current.Root;
-        // Under a front that hides the whole canvas, nothing of a picture kept behind would show.
+        // Under a front that hides the whole canvas, nothing of a picture kept behind would show. The layer keeps its pixels
+        // for the next dialog, which would otherwise allocate and clear eight megabytes in the frame that it opens in.
         if (_damage.Backdrop is not { } backdrop || _damage.IsBackdropHidden)
         {
-            _layer.Dispose();
+            _layer.Invalidate();
             Paint(canvas, view, viewport, _damage.Areas, overLayer: false, root.TreeCover, _drawn);
         }
         else

@@ -226,6 +226,39 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// The picture kept behind a dialog is eight megabytes for a full window: a dialog that opens again, or a praise after
+    /// it, must not allocate and clear it again in the frame it opens in; and what it shows must still be what lies behind.
+    /// </summary>
+    [Fact]
+    public void ADialogOpenedAgainReusesThePixelsKeptBehindTheFirst()
+    {
+        using SKSurface window = SKSurface.Create(Window);
+        Box tile = Scene.Add(new Box { Size = new Vector2(400), Color = Palette.Brights[0] });
+        Host.Renderer.InvalidateAll();
+        long made = 0;
+        Render();
+        for (int opening = 0; opening < 3; opening++)
+        {
+            Box veil = Scene.Add(new Box { Size = Screen.Size, Color = 0xc4000000, KeepsBackdrop = true });
+            Render();
+            tile.Color = Palette.Brights[opening + 1];
+            Render();
+            AssertShowsAsDrawnAfresh(window, $"The dialog shows another picture behind it at opening {opening}");
+            veil.Destroy();
+            Render();
+        }
+
+        Assert.InRange(made, 0, 1);
+
+        void Render()
+        {
+            long before = BackdropLayer.Made;
+            Host.Renderer.Render(window.Canvas, Window.Rect);
+            made += BackdropLayer.Made - before;
+        }
+    }
+
     [Fact]
     public void AnOpaqueNodeMovedBackInTheOrderShowsWhatItPassed()
     {
