@@ -27,6 +27,17 @@ public sealed class ChainFrameTests
     }
 
     [Fact]
+    public void AChainHeldInAFreshGameFindsThePreviewOfItsValueRenderedAhead()
+    {
+        // The preview comes to rest while the chain is held, at a value that no chain of this process has rested on before:
+        // its face was rendered on a worker when the board began, and the frame allocates nothing for it.
+        Frame[] frames = PlayInAFreshGame(10);
+
+        Assert.Empty(frames.Where(frame => frame.Stage == Stage.Drawing && frame.Bytes > 0)
+            .Select(frame => $"{frame.Stage} frame {frame.Index}: {frame.Bytes} bytes"));
+    }
+
+    [Fact]
     public void AFreshGamesFirstMergeAllocatesNothingOnceItsChainIsLetGo()
     {
         // Four blocks: a merge, its bursts, the blocks falling and the score counting up, with nothing else after it.

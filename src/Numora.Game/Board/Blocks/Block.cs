@@ -7,6 +7,8 @@ public sealed partial class Block : BlockView
     private const float OutlineGrowth = 1.065f;
     private const float HoverAlpha = 0.35f;
 
+    private static readonly Dictionary<(int Row, int Col), string> Names = [];
+
     private readonly GameCore _board;
     private readonly Picture _outline = new(BlockArt.Outline) { Alpha = 0 };
     private bool _isHovered;
@@ -58,7 +60,9 @@ public sealed partial class Block : BlockView
     {
         this.CancelEverything();
         UpdateRowCol(OffBoard, OffBoard);
-        (ValueExp, valueText.Text) = (0, "");
+
+        // The value's text stays, hidden: the next value given to the block replaces it.
+        ValueExp = 0;
         (isAnimRunnning, isFinalPos, _isHovered, IsChained) = (false, true, false, false);
         hide();
     }
@@ -66,7 +70,18 @@ public sealed partial class Block : BlockView
     public void UpdateRowCol(int row, int col)
     {
         (this.row, this.col) = (row, col);
-        Name = $"[{row.ToText()}, {col.ToText()}]";
+        Name = NameOf(row, col);
+    }
+
+    /// <summary>A block is named after its cell; the names are made once, as blocks come and go at every merge.</summary>
+    private static string NameOf(int row, int col)
+    {
+        if (!Names.TryGetValue((row, col), out string? name))
+        {
+            Names[(row, col)] = name = $"[{row.ToText()}, {col.ToText()}]";
+        }
+
+        return name;
     }
 
     public void SetValue(int exp, bool isHiddenUpdate)

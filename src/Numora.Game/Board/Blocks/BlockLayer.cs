@@ -23,11 +23,14 @@ public sealed class BlockLayer : Graphic
     }
 
     /// <summary>Has the layer's pictures rendered ahead for when it stands at <paramref name="worldScale"/>.</summary>
-    public void RenderAhead(float worldScale)
+    public void RenderAhead(float worldScale) => RenderAhead(Sprite, Color, worldScale);
+
+    /// <summary>Has the pictures of <paramref name="sprite"/> in <paramref name="color"/> rendered ahead, at the layer's size.</summary>
+    public void RenderAhead(BlockSprite? sprite, SKColor color, float worldScale)
     {
-        if (Sprite is { } sprite && Color.Alpha > 0)
+        if (sprite is not null && color.Alpha > 0)
         {
-            RenderAhead(Pictures(sprite), worldScale);
+            RenderAhead(Pictures(sprite, color), worldScale);
         }
     }
 
@@ -49,9 +52,9 @@ public sealed class BlockLayer : Graphic
     }
 
     /// <summary>What <see cref="Draw"/> lays down for the sprite in the layer's colour.</summary>
-    private IEnumerable<Sprite> Pictures(BlockSprite sprite) =>
+    private static IEnumerable<Sprite> Pictures(BlockSprite sprite, SKColor color) =>
         sprite.Shading is not { } shading ? [sprite.Shape]
-        : Color.Alpha == byte.MaxValue ? [FaceOf(sprite, shading, Color)]
+        : color.Alpha == byte.MaxValue ? [FaceOf(sprite, shading, color)]
         : [sprite.Shape, shading];
 
     private static Sprite FaceOf(BlockSprite sprite, Sprite shading, SKColor color)

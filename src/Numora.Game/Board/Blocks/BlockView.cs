@@ -73,6 +73,16 @@ public abstract class BlockView : Node
         }
     }
 
+    /// <summary>Has the layers of <paramref name="look"/> rendered ahead for when the block wears it at <paramref name="worldScale"/>.</summary>
+    public void RenderAhead(BlockTheme look, float worldScale)
+    {
+        bgImage.RenderAhead(SpriteOf(look.bgSpriteId), look.bgColor, worldScale);
+        overlay1.RenderAhead(SpriteOf(look.overlay1SpriteId), look.overlay1Color, worldScale);
+        overlay2.RenderAhead(SpriteOf(look.overlay2SpriteId), look.overlay2Color, worldScale);
+
+        static BlockSprite? SpriteOf(int id) => id >= 0 ? ThemeManager.blockSprites[id] : null;
+    }
+
     public string getValueString() => IsInfinity ? "∞"
         : ValueTexts[Globals.blockNumberCorrection ? 1 : 0][ValueExp] ??= AbbreviationUtility.AbbreviateNumber(Value);
 

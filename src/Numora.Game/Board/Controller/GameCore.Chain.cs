@@ -110,7 +110,7 @@ public sealed partial class GameCore
         if (_merging.Count >= ChainRule.ShortestChain)
         {
             validateBoard();
-            this.StartRoutine(mergeBlocks(_merging));
+            mergeBlocks(_merging);
         }
     }
 
@@ -138,6 +138,27 @@ public sealed partial class GameCore
     }
 
     /// <summary>Shows what the chain would merge into in place of the score, or the score again.</summary>
+    /// <summary>
+    /// How far above the highest block a chain's value is looked for: a chain of the whole board doubles the highest
+    /// block some five times, but a long chain of high values is rare.
+    /// </summary>
+    private const int PreviewsAboveHighest = 3;
+
+    /// <summary>
+    /// Has the preview's faces rendered ahead for the values that a chain on this board may come to: the preview comes to
+    /// rest at its full size while the chain is held, and that frame would otherwise stop to render the value's face.
+    /// </summary>
+    /// <param name="from">The lowest value to render; those below it were rendered before.</param>
+    private void RenderPreviewsAhead(int from)
+    {
+        float resting = newBlockPreview.Parent?.WorldScale ?? 1;
+        int highest = Math.Min(maxBlockExp + PreviewsAboveHighest, BlockValue.InfinityExp);
+        for (int exp = Math.Max(from, BlockValue.LowestExp + 1); exp <= highest; exp++)
+        {
+            newBlockPreview.RenderAhead(ThemeManager.GetBlockTheme(exp), resting);
+        }
+    }
+
     private void calculateAndShowNewBlockPreview(bool hide)
     {
         if (hide || _chain.Count < ChainRule.ShortestChain)

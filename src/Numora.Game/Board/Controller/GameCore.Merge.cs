@@ -26,6 +26,12 @@ public sealed partial class GameCore
     /// <summary>The length of the last chain, until the display has been told of it.</summary>
     public int mergeCount { get; private set; }
 
+    // The merge that runs, or ran last, and its steps.
+    private readonly MergeSteps _mergeSteps;
+    private Routine _merge;
+    private Block? _mergeTarget;
+    private int _mergeExp;
+
     private static float MergeSeconds => BurstArt.FrameCount * UIGlobals.mergeAnimTimeMulti * frameTime * 2 + RestAfterBursts;
 
     /// <summary>What the chain merges into. It is asked at every block that a chain being drawn takes in.</summary>
@@ -40,12 +46,22 @@ public sealed partial class GameCore
         return ChainRule.ExpOfSum(sum, Globals.isUpperComboActive);
     }
 
-    private IEnumerable<Wait> mergeBlocks(List<Block> chain)
+    /// <summary>
+    /// One merge cycle for the chain in <paramref name="chain"/>: the bursts, the new value and the fall at once, and after
+    /// the bursts' time the checks that end it. One routine and one set of steps serve every merge of the game.
+    /// </summary>
+    private void mergeBlocks(List<Block> chain)
+    {
+        _mergeSteps.Chain = chain;
+        _merge = _merge.Again(_mergeSteps);
+    }
+
+    private void BeginMerge(List<Block> chain)
     {
         disableInputs();
         Block target = chain[^1];
         int exp = getMergedBlockValueExponent(chain);
-        (mergeCount, lastBlock) = (chain.Count, target);
+        (mergeCount, lastBlock, _mergeTarget, _mergeExp) = (chain.Count, target, target, exp);
         _cycle.BeginMerge();
         try
         {
@@ -60,18 +76,29 @@ public sealed partial class GameCore
             {
                 addAndMoveBlocks();
             }
-
-            yield return Wait.Seconds(MergeSeconds);
         }
-        finally
+        catch
         {
-            _cycle.FinishMerge();
-            target.isAnimRunnning = false;
+            EndMergeAnimation(target);
+            throw;
         }
+    }
 
+    private void EndMergeAnimation(Block target)
+    {
+        _cycle.FinishMerge();
+        target.isAnimRunnning = false;
+    }
+
+    private void FinishMerge()
+    {
+        (Block target, int exp) = (_mergeTarget!, _mergeExp);
+        EndMergeAnimation(target);
         if (exp >= maxBlockExp)
         {
+            int before = maxBlockExp;
             updateMaxBlockExp(exp);
+            RenderPreviewsAhead(before + PreviewsAboveHighest + 1);
             (milestoneDialogPending, mileStoneBlock) = (true, target);
         }
 

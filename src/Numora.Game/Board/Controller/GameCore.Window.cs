@@ -38,6 +38,7 @@ public sealed partial class GameCore
         waitingForNewBlockSelection = false;
         generateBlocks(exp);
         updateMaxBlockExp(exp);
+        RenderPreviewsAhead(winMin);
         _cycle.EndAfter(OpeningDelay);
     }
 

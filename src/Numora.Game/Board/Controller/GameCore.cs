@@ -17,6 +17,10 @@ public sealed partial class GameCore : Node
     public GameCore()
     {
         _cycle = new MergeCycle(this, onMergeCycleCompletion);
+        _mergeSteps = new MergeSteps(this);
+
+        // Made here, and over at once, for each merge to begin again.
+        _merge = this.StartRoutine([]);
         Singletons.Set(this);
         Size = Screen.Size;
         _blockPool = new Pool<Block>(blocksContainerRect, () => new Block(this));
@@ -74,6 +78,7 @@ public sealed partial class GameCore : Node
             DailyQuestManager.instance.init(maxBlockExp);
             Display?.onSavedGameLoaded();
             checkNUpdateExpWindow(maxBlockExp, showWinDialog: false);
+            RenderPreviewsAhead(winMin);
             _cycle.EndAfter(OpeningDelay);
         }
         else

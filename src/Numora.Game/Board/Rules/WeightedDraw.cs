@@ -46,5 +46,14 @@ public sealed class WeightedDraw
 
     private void restoreOriginalProbabs() => _lastPicked = -1;
 
-    private void updateTotalWeight() => TotalWeight = Enumerable.Range(0, Count).Sum(WeightOf);
+    private void updateTotalWeight()
+    {
+        int total = 0;
+        for (int index = 0; index < Count; index++)
+        {
+            total += WeightOf(index);
+        }
+
+        TotalWeight = total;
+    }
 }
