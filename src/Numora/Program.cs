@@ -42,8 +42,8 @@ internal static class Program
         using var host = new GameHost(new HostOptions(options.DataDir) { Logger = log });
         Singletons.Set<Clipboard>(new SystemClipboard());
 
-        // The splash is built while the window opens, and drawn into it as soon as both are there; the window shows that
-        // picture while the splash goes on to start up.
+        // The splash is built and starts up while the window opens, and its picture is drawn into the window once both are
+        // there. The splash's wait counts from the start-up's end, however long the window took.
         using StartUpAhead startUp = StartUpAhead.Begin(host, () => GameSetup.Start(deployment, new SystemLinks()));
         using var system = new SdlSystem();
         using var window = new Window(Title, Screen.StandardSize);

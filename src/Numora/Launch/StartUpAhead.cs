@@ -3,10 +3,11 @@ using System.Runtime.ExceptionServices;
 namespace Numora;
 
 /// <summary>
-/// Sets the game up and runs its first steps on a thread of their own while the main thread opens the window. The first
-/// step builds the splash; its picture is drawn into the window's pixels as soon as the window has them, and the main thread
-/// shows it while this thread goes on with the start-up. Until <see cref="Finish"/> the game belongs to this thread alone,
-/// and the main thread touches nothing of it; from then on it belongs to the main thread.
+/// Sets the game up and runs its steps up to the start-up's end on a thread of their own, while the main thread opens the
+/// window: the start-up needs no window, and the splash's wait counts from its end. The splash's first picture is drawn into
+/// the window's pixels as soon as the window has them and a step has ended, and the main thread shows it. Until
+/// <see cref="Finish"/> the game belongs to this thread alone, and the main thread touches nothing of it; from then on it
+/// belongs to the main thread.
 /// </summary>
 internal sealed class StartUpAhead : IDisposable
 {
@@ -34,8 +35,9 @@ internal sealed class StartUpAhead : IDisposable
     }
 
     /// <summary>
-    /// Hands over a way to draw into the window, and waits until the first picture of the game is in it. Only the drawing
-    /// happens on the other thread; showing it is the caller's.
+    /// Hands over a way to draw into the window, and waits until the first picture of the game is in it: at the end of the
+    /// step under way, or at once when the steps ahead are over. Only the drawing happens on the other thread; showing it is
+    /// the caller's.
     /// </summary>
     /// <returns>The scene that the picture shows, or null when the set-up failed before it; <see cref="Finish"/> tells why.</returns>
     public string? DrawFirstPicture(Action<Renderer> draw)
@@ -47,8 +49,8 @@ internal sealed class StartUpAhead : IDisposable
     }
 
     /// <summary>
-    /// Waits for the start-up's steps, and returns the main loop's clock, which started as the last of them ended. The steps
-    /// that remain are the main loop's.
+    /// Waits for the start-up's steps and the first picture, and returns the main loop's clock, which started as the last of
+    /// the steps ended, however long the window took. The steps that remain are the main loop's.
     /// </summary>
     public SystemLoopClock Finish()
     {
@@ -76,24 +78,15 @@ internal sealed class StartUpAhead : IDisposable
         {
             setUp();
             host.Step();
-
-            // Nothing the splash has to show waits for the start-up: its picture comes first, as soon as the window is there.
-            _canvasGiven.Wait();
-            if (_isAbandoned)
-            {
-                return;
-            }
-
-            _draw!(host.Renderer);
-            _drawnScene = Scenes.ActiveName;
-            _pictureDrawn.Set();
-
             for (int step = 1; step < MostSteps && !Application.IsStartedUp && !_isAbandoned; step++)
             {
+                DrawFirstPictureIfGiven(host);
                 host.Step();
             }
 
             _clock = new SystemLoopClock();
+            _canvasGiven.Wait();
+            DrawFirstPictureIfGiven(host);
         }
         catch (Exception failure)
         {
@@ -101,6 +94,16 @@ internal sealed class StartUpAhead : IDisposable
         }
         finally
         {
+            _pictureDrawn.Set();
+        }
+    }
+
+    private void DrawFirstPictureIfGiven(GameHost host)
+    {
+        if (_canvasGiven.IsSet && !_pictureDrawn.IsSet && !_isAbandoned)
+        {
+            _draw!(host.Renderer);
+            _drawnScene = Scenes.ActiveName;
             _pictureDrawn.Set();
         }
     }

@@ -7,23 +7,27 @@ public sealed class StartUpAheadTests : EngineTest
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     /// <summary>
-    /// The first step's picture is drawn before the start-up's step begins, and the main thread has it while that step still
-    /// runs; the steps ahead then go on until the scene says it has started up, and no further.
+    /// The start-up's steps run while the window is still opening, and go on until the scene says it has started up, and no
+    /// further. The first picture, asked for meanwhile, is drawn when the step under way ends.
     /// </summary>
     [Fact]
-    public void TheFirstPictureComesBeforeTheStartUpWhichGoesOnBesideIt()
+    public void TheStartUpGoesOnWhileTheWindowOpensAndItsPictureComesAtTheEndOfAStep()
     {
         using var inStartUp = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
         long before = Timeline.Current.Steps;
         using StartUpAhead ahead = StartUpAhead.Begin(Host, () => Scene.Add(new StartingUp(inStartUp, release)));
 
-        long? drawnAfter = null;
-        string? shown = ahead.DrawFirstPicture(_ => drawnAfter = Timeline.Current.Steps - before);
+        Assert.True(inStartUp.Wait(Patience), "The start-up waited for the window.");
 
-        Assert.Equal((1, "Empty"), (drawnAfter, shown));
-        Assert.True(inStartUp.Wait(Patience));
+        long? drawnAfter = null;
+        string? shown = null;
+        var window = new Thread(() => shown = ahead.DrawFirstPicture(_ => drawnAfter = Timeline.Current.Steps - before));
+        window.Start();
         release.Set();
+        Assert.True(window.Join(Patience));
+        Assert.Equal("Empty", shown);
+        Assert.InRange(drawnAfter!.Value, 2, StartingUp.StepsToStartUp);
         ahead.Finish();
         Assert.True(Application.IsStartedUp);
         Assert.Equal(before + StartingUp.StepsToStartUp, Timeline.Current.Steps);
@@ -37,18 +41,24 @@ public sealed class StartUpAheadTests : EngineTest
         Assert.Equal("no fonts", Assert.Throws<InvalidOperationException>(() => ahead.Finish()).Message);
     }
 
-    /// <summary>A window that never opened leaves the game after its first step, without waiting for it.</summary>
+    /// <summary>A window that could not be opened leaves the game after the step under way, without waiting for it.</summary>
     [Fact]
-    public void AWindowThatNeverOpenedEndsTheStepsAfterTheFirst()
+    public void AWindowThatNeverOpenedEndsTheStepsAfterTheOneUnderWay()
     {
         using var inStartUp = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
         long before = Timeline.Current.Steps;
-        var ahead = StartUpAhead.Begin(Host, () => Scene.Add(new StartingUp(inStartUp, release: null)));
+        var ahead = StartUpAhead.Begin(Host, () => Scene.Add(new StartingUp(inStartUp, release)));
+        Assert.True(inStartUp.Wait(Patience), "The start-up waited for the window.");
+
+        // The step is let go once the main thread has given up and waits for it.
         var disposing = new Thread(ahead.Dispose);
         disposing.Start();
+        SpinWait.SpinUntil(() => (disposing.ThreadState & ThreadState.WaitSleepJoin) != 0, Patience);
+        release.Set();
 
         Assert.True(disposing.Join(Patience));
-        Assert.Equal(before + 1, Timeline.Current.Steps);
+        Assert.Equal(before + 2, Timeline.Current.Steps);
         Assert.False(Application.IsStartedUp);
     }
 
