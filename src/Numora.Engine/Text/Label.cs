@@ -11,6 +11,9 @@ public class Label : Graphic
     /// <summary>The size below which a label with <see cref="Ellipsis"/> drops letters instead of shrinking.</summary>
     public const float SmallestReadableSize = 28;
 
+    /// <summary>The characters that numbers are written in, for <see cref="PrepareLetters"/>.</summary>
+    public const string Figures = "0123456789";
+
     private const float ShrinkStep = 0.96f;
     private const float SmallestSize = 4;
     private const float OverhangEms = 0.35f;
@@ -19,10 +22,54 @@ public class Label : Graphic
     private LaidOutText? _laidOut;
     private SKTextBlob? _blob;
 
+    // A text given as characters lives here until someone asks for it as a string, and is laid out into storage that is
+    // never shared, and drawn letter by letter, so that a count that changes every frame makes no garbage.
+    private string? _text = "";
+    private char[] _chars = [];
+    private int _length;
+    private TextLayout? _ownLayout;
+    private bool _drawsLetters;
+
     public Label(string text, float fontSize, SKColor? color = null) =>
         (FontSize, Color, Text) = (fontSize, color ?? SKColors.White, text);
 
-    public string Text { get; set => Refit(ref field, value ?? ""); } = "";
+    public string Text
+    {
+        get => _text ??= new string(_chars, 0, _length);
+        set
+        {
+            value ??= "";
+            if (!Shown.SequenceEqual(value))
+            {
+                (_text, _length) = (value, 0);
+                TextChanged();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="text"/>, as setting <see cref="Text"/> would, but from characters written into a buffer of the
+    /// caller's: a number that changes, such as a count or a countdown, then shows each new value without allocating.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (Shown.SequenceEqual(text))
+        {
+            return;
+        }
+
+        if (_chars.Length < text.Length)
+        {
+            _chars = new char[Math.Max(text.Length, 2 * _chars.Length)];
+        }
+
+        text.CopyTo(_chars);
+        (_text, _length) = (null, text.Length);
+        TextChanged();
+    }
+
+    /// <summary>The text as it is shown, whether it was given as a string or as characters.</summary>
+    private ReadOnlySpan<char> Shown => _text is { } text ? text : _chars.AsSpan(0, _length);
 
     public float FontSize { get; set => Refit(ref field, value); }
 
@@ -63,7 +110,7 @@ public class Label : Graphic
     public Vector2 TextSize => SizeOfText(_layout, FittedSize);
 
     protected override SKRect DrawBounds =>
-        Text.Length == 0 || Color.Alpha == 0 ? SKRect.Empty : Rect.Grown(FittedSize * OverhangEms);
+        Shown.IsEmpty || Color.Alpha == 0 ? SKRect.Empty : Rect.Grown(FittedSize * OverhangEms);
 
     /// <summary>Whether the text begins in a script that reads from right to left, and so runs from the right.</summary>
     public bool ReadsFromRight => Bidi.StartsRightToLeft(_layout.Letters);
@@ -80,7 +127,27 @@ public class Label : Graphic
     /// Builds now what drawing the text needs, for a label that shows later: the frame in which it first shows then only
     /// draws it.
     /// </summary>
-    public void Prepare() => _blob ??= _laidOut is { } laidOut ? SharedBlob(laidOut) : BuildBlob();
+    public void Prepare()
+    {
+        if (!_drawsLetters)
+        {
+            _blob ??= _laidOut is { } laidOut ? SharedBlob(laidOut) : BuildBlob();
+        }
+    }
+
+    /// <summary>
+    /// Makes ready, at the size the text fits now, the letters that a text given as characters will be drawn from: a count
+    /// then shows a figure it has not shown before without stopping to make it.
+    /// </summary>
+    public void PrepareLetters(string characters)
+    {
+        List<Letter> letters = [];
+        new TextShaper(Font, FontSize, LetterSpacing).Shape(characters, isRich: false, letters);
+        foreach (Letter letter in letters)
+        {
+            GlyphBlobs.Of(letter.Glyph.Typeface, letter.Glyph.Id, FittedSize * letter.Scale);
+        }
+    }
 
     public override string ToString() => $"\"{Text}\"";
 
@@ -88,6 +155,12 @@ public class Label : Graphic
 
     protected override void Draw(Painter painter)
     {
+        if (_drawsLetters)
+        {
+            DrawLetters(painter);
+            return;
+        }
+
         Prepare();
         if (_blob is not { } blob)
         {
@@ -111,16 +184,35 @@ public class Label : Graphic
         }
     }
 
+    private void DrawLetters(Painter painter)
+    {
+        (SKPoint origin, float alignment, float pitch) = Placing(_layout, FittedSize, Size);
+        if (ShadowColor.Alpha > 0)
+        {
+            SKPaint shadow = painter.Fill(ShadowColor.Faded(Color.Alpha / 255f));
+            _layout.DrawLetters(painter.Canvas, FittedSize, origin + new SKPoint(0, FittedSize * 0.05f), alignment, pitch, shadow);
+        }
+
+        _layout.DrawLetters(painter.Canvas, FittedSize, origin, alignment, pitch, painter.Fill(Color));
+    }
+
     private SKTextBlob? BuildBlob() => BuildBlob(_layout, FittedSize, Size);
 
     private SKTextBlob? BuildBlob(TextLayout layout, float fitted, Vector2 size)
+    {
+        (SKPoint origin, float alignment, float pitch) = Placing(layout, fitted, size);
+        return layout.BuildBlob(fitted, origin, alignment, pitch);
+    }
+
+    /// <summary>Where the first line's baseline is aligned, how the lines align, and how far apart they are.</summary>
+    private (SKPoint Origin, float Alignment, float Pitch) Placing(TextLayout layout, float fitted, Vector2 size)
     {
         Vector2 anchor = Anchors.Of(Alignment);
         float pitch = LineHeight * fitted;
         Vector2 textSize = SizeOfText(layout, fitted);
         float top = -anchor.Y * (size.Y - textSize.Y) - textSize.Y / 2;
         float x = anchor.X * size.X + (anchor.X + 0.5f) * LetterSpacing * fitted;
-        return layout.BuildBlob(fitted, new SKPoint(x, top + (pitch + Font.CapHeight * fitted) / 2), anchor.X + 0.5f, pitch);
+        return (new SKPoint(x, top + (pitch + Font.CapHeight * fitted) / 2), anchor.X + 0.5f, pitch);
     }
 
     /// <summary>
@@ -156,12 +248,28 @@ public class Label : Graphic
 
     private void Refit<T>(ref T storage, T value)
     {
-        if (!Restyle(ref storage, value))
+        if (Restyle(ref storage, value))
         {
+            Relayout();
+        }
+    }
+
+    private void TextChanged()
+    {
+        Invalidate();
+        Relayout();
+    }
+
+    private void Relayout()
+    {
+        DropBlob();
+        if (_text is null)
+        {
+            LayOutOwn();
             return;
         }
 
-        DropBlob();
+        _drawsLetters = false;
         TextStyle style = StyleOf(Text);
         if (LaidOutTexts.Find(style) is { } laidOut)
         {
@@ -169,8 +277,8 @@ public class Label : Graphic
             return;
         }
 
-        // A layout that was kept is shared, and so never changed again.
-        if (_laidOut is not null)
+        // A layout that was kept is shared, and so never changed again; the one for characters is never shared.
+        if (_laidOut is not null || _layout == _ownLayout)
         {
             (_laidOut, _layout) = (null, new TextLayout());
         }
@@ -181,8 +289,24 @@ public class Label : Graphic
         _laidOut = LaidOutTexts.Keep(style, laid) ? laid : null;
     }
 
+    /// <summary>
+    /// Lays a text given as characters out into this label's own storage, which no other label shares, and draws it letter
+    /// by letter where its letters are all the face's own and read from left to right.
+    /// </summary>
+    private void LayOutOwn()
+    {
+        (_laidOut, _layout) = (null, _ownLayout ??= new TextLayout());
+        FittedSize = LayOut(Shown, _layout);
+        Size = SizeOf(_layout, FittedSize);
+        _drawsLetters = _layout.IsLeftToRight;
+        foreach (Letter letter in _layout.Letters)
+        {
+            _drawsLetters &= Font.Owns(letter.Glyph.Typeface);
+        }
+    }
+
     /// <summary>Shapes <paramref name="text"/> into <paramref name="layout"/>, and tells the size of font that fits it.</summary>
-    private float LayOut(string text, TextLayout layout)
+    private float LayOut(ReadOnlySpan<char> text, TextLayout layout)
     {
         var shaper = new TextShaper(Font, FontSize, LetterSpacing);
         layout.Letters.Clear();

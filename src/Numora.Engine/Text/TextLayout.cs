@@ -117,6 +117,30 @@ internal sealed class TextLayout
         return builder.Build();
     }
 
+    /// <summary>Whether every letter reads from left to right, so that it stands where the line puts it.</summary>
+    public bool IsLeftToRight => !Letters.Exists(static letter => letter.Direction == Direction.RightToLeft);
+
+    /// <summary>
+    /// Draws a left-to-right layout letter by letter, each from a kept blob at the place that <see cref="BuildBlob"/> gives
+    /// it, so that a text laid out anew draws without building a blob.
+    /// </summary>
+    public void DrawLetters(SKCanvas canvas, float fontSize, SKPoint origin, float alignment, float linePitch, SKPaint paint)
+    {
+        foreach ((int start, int end, float width) in _lines)
+        {
+            float x = origin.X - width * fontSize * alignment;
+            for (int i = start; i < end; i++)
+            {
+                Letter letter = Letters[i];
+                SKTextBlob blob = GlyphBlobs.Of(letter.Glyph.Typeface, letter.Glyph.Id, fontSize * letter.Scale);
+                canvas.DrawText(blob, x + letter.Inset * fontSize, origin.Y - letter.Rise * fontSize, paint);
+                x += letter.Advance * fontSize;
+            }
+
+            origin.Y += linePitch;
+        }
+    }
+
     /// <summary>A bracket that HarfBuzz has not already turned, at a right-to-left level, is drawn facing the other way.</summary>
     private static ushort MirroredIfNeeded(SKFont font, Letter letter, byte level) =>
         Bidi.MirrorOf(letter.CodePoint, level) is { } mirror && font.GetGlyph(letter.CodePoint) == letter.Glyph.Id

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Numora.Tests.EngineTests;
@@ -1180,6 +1181,73 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(first.Encode().ToArray(), again.Encode().ToArray());
         count.Text = other;
         Assert.Equal(size, count.Size);
+    }
+
+    // A count or a countdown writes each value into a buffer of its own: the label lays it out into storage that it keeps and
+    // draws it from kept glyphs, and must look just as the same text given as a string does.
+    [Theory]
+    [InlineData(TextAnchor.MiddleCenter, 0, false, false)]
+    [InlineData(TextAnchor.MiddleRight, 0.08f, true, false)]
+    [InlineData(TextAnchor.UpperLeft, 0, false, true)]
+    public void ACountWrittenIntoABufferShowsEachValueWithoutAllocatingAndLooksAsItsText(
+        TextAnchor alignment, float letterSpacing, bool shadowed, bool rich)
+    {
+        Label Styled(Label label)
+        {
+            (label.Alignment, label.LetterSpacing, label.Rich, label.Area, label.X) = (alignment, letterSpacing, rich, new(500, 160), 7.3f);
+            label.ShadowColor = shadowed ? new SKColor(0, 0, 0, 90) : default;
+            return label;
+        }
+
+        Label count = Scene.Add(Styled(new Label("", 90)));
+        Label text = Scene.Add(Styled(new Label("", 90)));
+        var window = new SKImageInfo(540, 480);
+        using SKSurface surface = SKSurface.Create(window);
+        char[] written = new char[32];
+        string tag = rich ? "<space=.2em>" : "";
+        int Write(long value)
+        {
+            tag.CopyTo(written);
+            return value.TryFormat(written.AsSpan(tag.Length), out int length, "n0", CultureInfo.InvariantCulture)
+                ? tag.Length + length
+                : throw new InvalidOperationException();
+        }
+
+        byte[] Picture(Label shown)
+        {
+            (count.Active, text.Active) = (shown == count, shown == text);
+            Host.Step();
+            Host.Renderer.InvalidateAll();
+            Host.Renderer.Render(surface.Canvas, window.Rect);
+            using SKImage picture = surface.Snapshot();
+            return picture.Encode().ToArray();
+        }
+
+        foreach (long value in (long[])[7, 1_250, 98_765_432])
+        {
+            count.SetText(written.AsSpan(0, Write(value)));
+            text.Text = new string(written, 0, Write(value));
+            Assert.Equal(text.Text, count.Text);
+            Assert.Equal(text.Size, count.Size);
+            Assert.True(Picture(count).SequenceEqual(Picture(text)), $"{value} looks otherwise written into a buffer");
+        }
+
+        Picture(count);
+        long Count(long from)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (long value = from; value < from + 100; value += 7)
+            {
+                count.SetText(written.AsSpan(0, Write(value)));
+                Host.Renderer.Render(surface.Canvas, window.Rect);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // The first count may compile what it runs.
+        Count(1_000_000);
+        Assert.Equal(0, Count(2_000_000));
     }
 
     [Theory]

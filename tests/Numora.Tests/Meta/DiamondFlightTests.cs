@@ -92,6 +92,42 @@ public class DiamondFlightTests
         Assert.Equal("1,500", display.coinText.Text);
     }
 
+    // Each diamond that lands raises the wallet's count, in frames that must not allocate: a flight seen before, up to the
+    // frame in which it closes.
+    [Theory]
+    [InlineData(ScreenType.DiamondsAnimScreen)]
+    [InlineData(ScreenType.DiamondsColletionScreen)]
+    public void TheCountRisesWithoutAllocating(ScreenType screen)
+    {
+        using var game = TestGame.InPlay();
+        var window = new SKImageInfo((int)Screen.StandardSize.X, (int)Screen.StandardSize.Y);
+        using SKSurface surface = SKSurface.Create(window);
+        Label counter = GameUIManager.instance!.coinText;
+        List<string> counts = [];
+        List<string> allocating = [];
+        for (int showing = 0; showing < 2; showing++)
+        {
+            game.Open(screen, Flight(screen, counter, 7_000, isPaid: false, () => { }), wait: 0);
+            (counts, allocating) = ([counter.Text], []);
+            while (ScreensManager.instance.IsOpen(screen))
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                game.Step();
+                Assert.True(SpinWait.SpinUntil(() => !SpriteCache.IsRenderingAhead, TimeSpan.FromSeconds(10)));
+                game.Renderer.Render(surface.Canvas, window.Rect);
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (counter.Text != counts[^1])
+                {
+                    counts.Add(counter.Text);
+                    allocating.AddRange(bytes > 0 && ScreensManager.instance.IsOpen(screen) ? [$"{counter.Text}: {bytes} B"] : []);
+                }
+            }
+        }
+
+        Assert.True(counts.Count > 5, string.Join(", ", counts));
+        Assert.True(allocating.Count == 0, string.Join(", ", allocating));
+    }
+
     [Fact]
     public void ACurveIsFollowedAtEvenSpeed()
     {

@@ -7,8 +7,6 @@ public sealed partial class EveryScreenTests
     /// <summary>Screens whose moving frames still allocate, each for the reason given; take one out once it no longer does.</summary>
     private static readonly Dictionary<ScreenType, string> StillAllocating = new()
     {
-        // A label whose text changes lays itself out again.
-        [ScreenType.SpecialOfferScreen] = "its countdown, once a second",
         // A screen that closes itself: what was behind it draws again, for the first time in a process that just started.
         [ScreenType.AdBreakScreen] = "it closes itself after 4.4 s, and the home behind it draws",
         [ScreenType.VideoAd] = "its reward countdown, once a second, and the home behind it when the video ends",

@@ -28,12 +28,13 @@ internal sealed class CountUp
         userCoins = DiamondFlights.Landed;
         finalCoins = userCoins + coinsAdded;
         coinIncreament = coinsAdded / maxIncreamnetLoop;
+        counter.PrepareLetters(Label.Figures + ",");
     }
 
     public void Step()
     {
         userCoins = Math.Min(userCoins + coinIncreament, finalCoins);
-        _counter.Text = Wallet.Format(userCoins);
+        Wallet.Show(_counter, userCoins);
     }
 
     /// <summary>The diamonds are in: the counters may show them, before anyone is told that the flight is over.</summary>

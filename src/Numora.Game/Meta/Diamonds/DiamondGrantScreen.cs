@@ -32,7 +32,11 @@ public sealed partial class DiamondGrantScreen : GameScreen<DiamondGrantData>
 
         // Whoever paid has put the diamonds in the balance already; every counter waits for them to land.
         DiamondFlights.TakeOff(this, Data.amount);
-        Data.counter?.Text = Wallet.Format(DiamondFlights.Landed);
+        if (Data.counter is { } shown)
+        {
+            Wallet.Show(shown, DiamondFlights.Landed);
+        }
+
         ScreenBase? beneath = ScreensManager.instance.OpenScreens.TakeWhile(screen => screen != this).LastOrDefault();
         _beneath = beneath is { Template.isSmallScreen: true } ? beneath : null;
 
@@ -81,7 +85,7 @@ public sealed partial class DiamondGrantScreen : GameScreen<DiamondGrantData>
     /// <summary>The count moves in sevenths and may stop short, so the counter ends on the balance whoever asked.</summary>
     private void Landed(Label counter)
     {
-        counter.Text = Wallet.Format(DiamondFlights.Landed);
+        Wallet.Show(counter, DiamondFlights.Landed);
         Close();
     }
 }

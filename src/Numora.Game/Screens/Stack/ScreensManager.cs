@@ -177,8 +177,10 @@ public sealed partial class ScreensManager : Node
         {
             bool isOnView = true;
             bool isBannerOff = false;
-            foreach (ScreenBase screen in Enumerable.Reverse(screenStack))
+            // From the top down, by index: it runs as each screen's intro ends, in a frame that must not allocate.
+            for (int i = screenStack.Count - 1; i >= 0; i--)
             {
+                ScreenBase screen = screenStack[i];
                 screen.X = isOnView ? 0 : TransitionManager.offScreenXPos;
                 screen.Body.X = screen.Template.animationOff ? 0 : screen.Body.X;
                 isBannerOff |= isOnView && screen.Template.isBannerAdOff;

@@ -3,16 +3,17 @@ using System.Globalization;
 namespace Numora.Game.Art;
 
 /// <summary>
-/// Counts down to a time of day as hours, minutes and seconds. Its text is made anew only when the second changes.
+/// Counts down to a time of day as hours, minutes and seconds. Its text is written anew only when the second changes, into
+/// characters that it keeps, so that a second that passes allocates nothing.
 /// </summary>
 public sealed class CountdownLabel(float size = 46, SKColor? color = null) : Label("", size, color ?? Palette.Text)
 {
+    private const string Format = @"hh\:mm\:ss";
+
+    private readonly char[] _written = new char[Format.Length];
     private DateTime? _end;
     private Action? _onElapsed;
     private long _shownSeconds;
-
-    /// <summary>How the time left is written.</summary>
-    public Func<TimeSpan, string> Format { get; init; } = left => left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
 
     /// <summary>What it reads once the time is up.</summary>
     public string ElapsedText { get; init; } = "00:00";
@@ -22,6 +23,7 @@ public sealed class CountdownLabel(float size = 46, SKColor? color = null) : Lab
     {
         (_end, _onElapsed, _shownSeconds) = (end, onElapsed, -1);
         Show(end - Clock.Now);
+        PrepareLetters(Figures + ":");
     }
 
     public void Stop() => _end = null;
@@ -53,7 +55,9 @@ public sealed class CountdownLabel(float size = 46, SKColor? color = null) : Lab
         }
         else if ((long)left.TotalSeconds != _shownSeconds)
         {
-            (_shownSeconds, Text) = ((long)left.TotalSeconds, Format(left));
+            _shownSeconds = (long)left.TotalSeconds;
+            left.TryFormat(_written, out int length, Format, CultureInfo.InvariantCulture);
+            SetText(_written.AsSpan(0, length));
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Numora.Game.Art;
 
 /// <summary>The pill that shows the player's diamonds and, when it can be clicked, a plus that leads to the shop.</summary>
@@ -5,6 +7,7 @@ public sealed class Wallet : KitButton
 {
     private const float PillWidth = 332;
     private const float PlusSide = 64;
+    private const string Grouped = "n0";
 
     public Wallet(Action? onClick = null)
         : base(new Vector2(PillWidth, Metrics.Target), onClick, new Panel(PillWidth, Metrics.Target))
@@ -36,30 +39,16 @@ public sealed class Wallet : KitButton
 
     public Label Count { get; }
 
+    [ThreadStatic]
+    private static char[]? t_written;
+
     private long? _shown;
-    private string _shownText = "";
-    private (long Balance, string Text)? _expected;
 
     /// <summary>Shows the player's balance, less what is still flying to a wallet, over whatever a count wrote.</summary>
     public void Refresh()
     {
-        long landed = DiamondFlights.Landed;
-        if (landed != _shown)
-        {
-            (_shown, _shownText) = (landed, _expected is { } expected && expected.Balance == landed ? expected.Text : Format(landed));
-        }
-
-        Count.Text = _shownText;
-    }
-
-    /// <summary>
-    /// Writes and lays out the balance that diamonds on their way will bring, so that the frame in which they land only
-    /// shows it.
-    /// </summary>
-    public void Expect(long balance)
-    {
-        _expected = (balance, Format(balance));
-        Count.LayOutAhead(_expected.Value.Text);
+        _shown = DiamondFlights.Landed;
+        Show(Count, _shown.Value);
     }
 
     /// <summary>
@@ -75,5 +64,16 @@ public sealed class Wallet : KitButton
         }
     }
 
-    public static string Format(long diamonds) => diamonds.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
+    public static string Format(long diamonds) => diamonds.ToString(Grouped, CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Shows <paramref name="diamonds"/> on <paramref name="label"/> as <see cref="Format"/> writes them, without making a
+    /// string: a balance that counts up changes in frames that must not allocate.
+    /// </summary>
+    public static void Show(Label label, long diamonds)
+    {
+        char[] written = t_written ??= new char[32];
+        diamonds.TryFormat(written, out int length, Grouped, CultureInfo.InvariantCulture);
+        label.SetText(written.AsSpan(0, length));
+    }
 }

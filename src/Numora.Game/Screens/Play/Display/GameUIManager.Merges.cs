@@ -63,7 +63,6 @@ public sealed partial class GameUIManager
         int diamonds = getDiamondsForMerges(mergeCount);
         isStarAnimRunning = true;
         App.giveCurrency(diamonds);
-        _wallet.Expect(Globals.userProfile.stars);
         movingStar.FlyFromBoard(diamonds, start, delay);
         this.Delay(duration, hideMovingStar);
     }
