@@ -32,6 +32,13 @@ public class HeadlessHost : GameHost
 
         Time.Advance(StepTime);
         base.Step();
+
+        // The preferences that the step handed to their writer are on the disk before the script goes on.
+        if (WaitsForReplies)
+        {
+            Singletons.Find<PreferenceFile>()?.WaitForWriter();
+        }
+
         ReportShown();
         Stepped?.Invoke();
     }

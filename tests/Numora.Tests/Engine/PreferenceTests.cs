@@ -9,7 +9,7 @@ public sealed class PreferenceTests : EngineTest
     {
         PreferenceStore.SetInt("count", 7);
         Host.Run(1);
-        Assert.Contains("count", File.ReadAllText(StoreFile));
+        Assert.True(SpinWait.SpinUntil(() => Holds("\"count\""), TimeSpan.FromSeconds(10)));
 
         DateTime date = Clock.Now;
         PreferenceStore.SetFloat("volume", 0.25f);
@@ -18,6 +18,35 @@ public sealed class PreferenceTests : EngineTest
         Assert.Equal(
             (7, 0.25f, date), (PreferenceStore.GetInt("count"), PreferenceStore.GetFloat("volume"), DateTicksText.Get("date")));
         Assert.Equal("other kind", PreferenceStore.GetString("count", "other kind"));
+    }
+
+    // The write that follows changes by itself is made on a thread of its own: serialising and replacing the file took
+    // about 10 KB of the frame it fell in. A flush still writes before it returns.
+    [Fact]
+    public void ASaveThatComesByItselfTakesNothingFromTheGamesThread()
+    {
+        PreferenceFile file = PreferenceFile.Current;
+        long SaveSteps(int value)
+        {
+            PreferenceStore.SetInt("count", value);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int step = 0; step < Clock.StepsPerSecond; step++)
+            {
+                file.Step();
+            }
+
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(SpinWait.SpinUntil(() => Holds($"\"int\": {value}"), TimeSpan.FromSeconds(10)), $"{value} was not saved");
+            return bytes;
+        }
+
+        // The first save starts the writer.
+        SaveSteps(1);
+        Assert.Equal(0, SaveSteps(2));
+
+        PreferenceStore.SetInt("count", 3);
+        Assert.True(PreferenceStore.Flush());
+        Assert.True(Holds("\"int\": 3"));
     }
 
     [Fact]
@@ -29,5 +58,17 @@ public sealed class PreferenceTests : EngineTest
         PreferenceStore.Flush();
 
         Assert.Equal("rubbish", File.ReadAllText(StoreFile + ".damaged"));
+    }
+
+    private static bool Holds(string text)
+    {
+        try
+        {
+            return File.ReadAllText(StoreFile).Contains(text, StringComparison.Ordinal);
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
     }
 }
