@@ -27,9 +27,20 @@ internal sealed class ServerDatabase : IDisposable
     private const int WritesBetweenCheckpoints = 100;
 
     /// <summary>
-    /// The pages that the log may hold before the writer pauses to copy the last of them: as many as its size limit keeps.
+    /// The pages that the log may hold before the writer copies the last of them, once no write waits: as many as its size
+    /// limit keeps. SQLite starts the log again from its beginning only at a write that finds all of it in the database,
+    /// and the copying beside the writes never quite catches up with writes that keep coming.
     /// </summary>
     private const int LongestLog = 16 * 1024 * 1024 / 4096;
+
+    /// <summary>
+    /// The pages past which the writer copies the rest between two of its transactions, even with writes waiting: a writer
+    /// that is never idle must not grow the log for good.
+    /// </summary>
+    private const int MostLog = 2 * LongestLog;
+
+    /// <summary>How long the writer waits for reads to end, when it would start the log again, before it tries later.</summary>
+    private static readonly TimeSpan LongestWaitForReads = TimeSpan.FromMilliseconds(50);
 
     /// <summary>
     /// A cache of 16 MB at most for each connection, enough for the board indexes of 100,000 players; and the file mapped,
@@ -56,12 +67,24 @@ internal sealed class ServerDatabase : IDisposable
     /// <summary>As many readers as the processor has threads; more would only wait for each other.</summary>
     private readonly SemaphoreSlim _reading = new(Math.Max(2, Environment.ProcessorCount));
     private readonly ConcurrentStack<SQLiteConnection> _idleReaders = new();
+    private readonly ReadsUnderWay _reads = new();
 
     /// <summary>Copies the log into the database, on a thread of its own, so that no write waits for the disk.</summary>
     private readonly SQLiteConnection _checkpointer;
+
+    /// <summary>
+    /// The database file, through which the checkpointer takes what it copied to the disk itself. SQLite syncs the file only
+    /// once the whole log is in it, which is at the writer's, and would then sync all that was copied since the last time.
+    /// Kept open until every connection has closed: closing a file ends the locks that the process holds on it, SQLite's
+    /// among them.
+    /// </summary>
+    private readonly FileStream _file;
     private readonly Lock _checkpointing = new();
     private int _writesSinceCheckpoint;
     private bool _isDisposed;
+
+    /// <summary>Set when the copying beside the writes found the log longer than <see cref="LongestLog"/>.</summary>
+    private volatile bool _isLogLong;
 
     public ServerDatabase(string folder, ILogger<ServerDatabase> logger)
     {
@@ -78,14 +101,16 @@ internal sealed class ServerDatabase : IDisposable
                     _playersChanged.Add(row);
                 }
             }, null);
-            _writer = new Writer(writer, Committed);
+            _writer = new Writer(writer, Committed, idle: db => FinishCheckpoint(db));
             _checkpointer = new SQLiteConnection(_path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.NoMutex)
             {
                 BusyTimeout = TimeSpan.FromSeconds(5),
             };
+            _file = new FileStream(_path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
         }
         catch
         {
+            _checkpointer?.Dispose();
             _writer?.Dispose();
             _folderLock.Dispose();
             throw;
@@ -105,12 +130,14 @@ internal sealed class ServerDatabase : IDisposable
         try
         {
             SQLiteConnection db = _idleReaders.TryPop(out SQLiteConnection? idle) ? idle : OpenReader();
+            int era = _reads.Begin();
             try
             {
                 return InTransaction(db, work);
             }
             finally
             {
+                _reads.End(era);
                 _idleReaders.Push(db);
             }
         }
@@ -168,6 +195,7 @@ internal sealed class ServerDatabase : IDisposable
         }
 
         _writer.Dispose();
+        _file.Dispose();
         _folderLock.Dispose();
     }
 
@@ -183,7 +211,9 @@ internal sealed class ServerDatabase : IDisposable
 
     /// <summary>
     /// Copies what it can of the log into the database, without waiting for the readers of older pages, and beside the
-    /// writes. When the log has grown long all the same, the writer copies the rest between two of its transactions.
+    /// writes: this is the copying that takes long, and syncs the disk. When the log has grown long all the same, the
+    /// writer copies the little that is left once no write waits, or between two of its transactions when the log has
+    /// grown very long.
     /// </summary>
     private void Checkpoint()
     {
@@ -198,12 +228,11 @@ internal sealed class ServerDatabase : IDisposable
             try
             {
                 Progress progress = _checkpointer.Query<Progress>("pragma wal_checkpoint(passive)")[0];
-
-                // The log starts again from its beginning only once all of it is in the database, and uploads that never
-                // pause would otherwise grow it for good.
-                if (progress.Log > LongestLog)
+                _file.Flush(flushToDisk: true);
+                _isLogLong = progress.Log > LongestLog;
+                if (progress.Log > MostLog)
                 {
-                    _writer.AloneAsync(db => db.Query<Progress>("pragma wal_checkpoint(passive)")).Wait();
+                    _writer.AloneAsync(FinishCheckpoint).Wait();
                 }
             }
             catch (Exception failure) when (failure is SQLiteException or AggregateException { InnerException: SQLiteException })
@@ -211,6 +240,39 @@ internal sealed class ServerDatabase : IDisposable
                 _logger.CheckpointFailed(failure);
             }
         }
+    }
+
+    /// <summary>
+    /// On the writer's thread, between transactions: copies the rest of a long log into the database, so that the next
+    /// write, finding all of it there, starts the log again from its beginning. Reads that began before the last commit
+    /// keep what they see from being copied over, and those that began before the copy keep the log from starting again:
+    /// the writer waits for each, a little, and otherwise tries again later. Returns whether it had to.
+    /// </summary>
+    private bool FinishCheckpoint(SQLiteConnection db)
+    {
+        if (!_isLogLong)
+        {
+            return false;
+        }
+
+        _isLogLong = false;
+        try
+        {
+            if (_reads.WaitForEarlier(LongestWaitForReads))
+            {
+                Progress progress = db.Query<Progress>("pragma wal_checkpoint(passive)")[0];
+                if (progress.Checkpointed == progress.Log)
+                {
+                    _reads.WaitForEarlier(LongestWaitForReads);
+                }
+            }
+        }
+        catch (SQLiteException failure)
+        {
+            _logger.CheckpointFailed(failure);
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ namespace Numora.Server;
 /// <summary>
 /// The one writing connection, on a thread of its own. The writes that wait while another is at the database are taken
 /// together into one transaction, each within a savepoint of its own: a write that fails is undone alone, and one commit
-/// makes them all durable. Each is answered only after that commit.
+/// makes them all durable. Each is answered only after that commit. Upkeep that can wait is done when no write does.
 /// </summary>
 internal sealed class Writer : IDisposable
 {
@@ -20,14 +20,20 @@ internal sealed class Writer : IDisposable
 
     /// <param name="db">The writing connection, which the writer owns from here on.</param>
     /// <param name="committed">Told after each commit, on the writer's thread, before any of its writes is answered.</param>
-    public Writer(SQLiteConnection db, Action<SQLiteConnection> committed)
+    /// <param name="idle">
+    /// Called on the writer's thread, outside any transaction, each time the writes waiting are all answered and none
+    /// waits; a write that comes meanwhile waits for it, so it should be short.
+    /// </param>
+    public Writer(SQLiteConnection db, Action<SQLiteConnection> committed, Action<SQLiteConnection>? idle = null)
     {
-        (_db, Committed) = (db, committed);
+        (_db, Committed, Idle) = (db, committed, idle);
         _thread = new Thread(Serve) { Name = "Database writer", IsBackground = true };
         _thread.Start();
     }
 
     private Action<SQLiteConnection> Committed { get; }
+
+    private Action<SQLiteConnection>? Idle { get; }
 
     /// <summary>Runs the work in a transaction, after the writes that came first.</summary>
     public Task<T> WriteAsync<T>(Func<SQLiteConnection, T> work) => Add(new Job<T>(work, isAlone: false));
@@ -91,6 +97,11 @@ internal sealed class Writer : IDisposable
                 alone.Run(_db);
                 Committed(_db);
                 alone.Answer();
+            }
+
+            if (_queue.Count == 0)
+            {
+                Idle?.Invoke(_db);
             }
         }
     }

@@ -53,6 +53,34 @@ public sealed class WriterTests : IDisposable
         Assert.Equal("done", await _database.WriteAsync(db => Note(db, "later")));
     }
 
+    [Fact]
+    public async Task UpkeepWaitsUntilNoWriteDoes()
+    {
+        string path = Path.Combine(_folder, "upkeep.sqlite");
+        int written = 0;
+        List<int> writtenAtUpkeep = [];
+        var writer = new Writer(new SQLiteConnection(path), committed: _ => { }, idle: _ => writtenAtUpkeep.Add(written));
+        using var queued = new ManualResetEventSlim();
+        try
+        {
+            Task first = writer.WriteAsync(_ =>
+            {
+                queued.Wait(TimeSpan.FromSeconds(30));
+                return ++written;
+            });
+            Task[] more = [.. Enumerable.Range(0, 5).Select(_ => writer.WriteAsync(_ => ++written))];
+            queued.Set();
+            await Task.WhenAll([first, .. more]);
+        }
+        finally
+        {
+            // Its thread has done all it will once it is closed.
+            writer.Dispose();
+        }
+
+        Assert.Equal([6], writtenAtUpkeep);
+    }
+
     /// <summary>Queues the works behind a write that waits for them all, so that they run in one transaction.</summary>
     private async Task<(Task<string>[] Writes, string[] Told)> WriteTogether(params Func<SQLiteConnection, string>[] works)
     {
