@@ -36,8 +36,26 @@ internal sealed class Player
     public int Month { get; set; }
     public string MonthBest { get; set; } = BigScore.Zero.Key;
 
+    /// <summary>
+    /// The columns of the row that change together, as an update sets them, and their values: a statement that sets a
+    /// column rewrites every index that holds it, even to the same value, and a player's boards are six indexes.
+    /// </summary>
+    private static readonly (string Columns, Func<Player, object?[]> Values)[] ColumnGroups =
+    [
+        ("firstName = ?, avatar = ?", player => [player.FirstName, player.Avatar]),
+        ("country = ?", player => [player.Country]),
+        ("facebookId = ?", player => [player.FacebookId]),
+        ("hidden = ?, away = ?, league = ?, seniority = ?", player => [player.Hidden, player.Away, player.League, player.Seniority]),
+        ("best = ?", player => [player.Best]),
+        ("week = ?, weekBest = ?", player => [player.Week, player.WeekBest]),
+        ("month = ?, monthBest = ?", player => [player.Month, player.MonthBest]),
+    ];
+
+    /// <summary>The row as it was read or last written, so that <see cref="Store"/> writes only what changed.</summary>
+    private Player? _stored;
+
     public static Player? Find(SQLiteConnection db, string userId) =>
-        db.FindWithQuery<Player>("select * from players where userId = ?", userId);
+        db.FindWithQuery<Player>("select * from players where userId = ?", userId)?.AsStored();
 
     /// <summary>
     /// Takes the next place in the order of joining: in the newest group while fewer than its size still play there. The
@@ -49,18 +67,43 @@ internal sealed class Player
         int members = db.ExecuteScalar<int>("select count(*) from players where league = ? and away = 0", newest);
         var player = new Player { UserId = userId, Hidden = true, League = members < LeagueSize ? newest : newest + 1 };
         db.Insert(player, typeof(Player));
+        player.AsStored();
         player.Seniority = -player.Id;
         return player;
     }
 
-    /// <summary>Writes the row back, by a statement that the writer prepares once. Its user id never changes.</summary>
-    public void Store(SQLiteConnection db) => db.ExecutePrepared(
-        """
-        update players set firstName = ?, country = ?, avatar = ?, facebookId = ?, hidden = ?, away = ?, league = ?,
-          seniority = ?, best = ?, week = ?, weekBest = ?, month = ?, monthBest = ?
-        where id = ?
-        """,
-        FirstName, Country, Avatar, FacebookId, Hidden, Away, League, Seniority, Best, Week, WeekBest, Month, MonthBest, Id);
+    /// <summary>
+    /// Writes back what changed of the row, by statements that the writer prepares once for each set of columns: an upload
+    /// that brings no new score leaves the boards' indexes as they are. Its user id never changes.
+    /// </summary>
+    public void Store(SQLiteConnection db)
+    {
+        List<string> columns = [];
+        List<object?> values = [];
+        foreach ((string group, Func<Player, object?[]> valuesOf) in ColumnGroups)
+        {
+            object?[] now = valuesOf(this);
+            if (_stored is null || !now.SequenceEqual(valuesOf(_stored)))
+            {
+                columns.Add(group);
+                values.AddRange(now);
+            }
+        }
+
+        if (columns.Count > 0)
+        {
+            db.ExecutePrepared($"update players set {string.Join(", ", columns)} where id = ?", [.. values, Id]);
+        }
+
+        AsStored();
+    }
+
+    private Player AsStored()
+    {
+        _stored = (Player)MemberwiseClone();
+        _stored._stored = null;
+        return this;
+    }
 
     /// <summary>Weeks run from Monday, and like months in UTC.</summary>
     public static int WeekOf(DateTimeOffset time) =>

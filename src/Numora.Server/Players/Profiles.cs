@@ -58,7 +58,10 @@ internal sealed class Profiles(SQLiteConnection db, Ownership ownership, TimePro
         player.Store(db);
 
         Array.ForEach(NotKept, member => profile.Members.Remove(member));
-        db.ExecutePrepared("insert or replace into profiles values (?, ?)", userId, profile.Members.ToJsonString());
+        db.ExecutePrepared(
+            "insert into profiles values (?, ?) on conflict (userId) do update set json = excluded.json",
+            userId,
+            profile.Members.ToJsonString());
         return profile.Members;
     }
 

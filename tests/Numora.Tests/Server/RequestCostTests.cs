@@ -60,6 +60,30 @@ public sealed partial class RequestCostTests : IDisposable
         Assert.Equal("1:guest 40", onlooker.Board(GLOBAL));
     }
 
+    [Fact]
+    public void AnUploadThatBringsNoNewScoreLeavesThePlayersBoardsAsTheyLie()
+    {
+        Visitor player = new Visitor(_server, "player").Scored("5");
+        new Visitor(_server, "neighbour").Scored("6");
+
+        long renamed = PagesWritten(() => player.Saved(profile => profile.firstName = "Renamed"));
+        long scored = PagesWritten(() => player.Scored("7"));
+
+        // The player's row and the profile; every board that holds the player is an index, which a new score changes.
+        Assert.Equal(2, renamed);
+        Assert.True(scored >= renamed + 5, $"A new score wrote {scored} pages, a new name {renamed}.");
+    }
+
+    /// <summary>The pages that the upload adds to the write-ahead log, which nothing copies away in so few writes.</summary>
+    private long PagesWritten(Action upload)
+    {
+        const int Frame = 24 + 4096;
+        string log = _server.DatabasePath + "-wal";
+        long before = new FileInfo(log).Length;
+        upload();
+        return (new FileInfo(log).Length - before) / Frame;
+    }
+
     /// <summary>
     /// A scan of a table, or of a whole index, is refused; but a walk along an index in the order asked for stops at its
     /// limit, as the top of a board does.
