@@ -21,6 +21,23 @@ internal sealed class Blitter : IDisposable, RowBands.IJob
     /// <summary>The sprites noted to be drawn together, each with a pixmap of its picture.</summary>
     private readonly List<SKPixmap> _batchSources = [];
 
+    /// <summary>
+    /// Makes room for <paramref name="sprites"/> noted to be drawn together, so that a batch as large draws without making
+    /// any: confetti begins in a frame of play.
+    /// </summary>
+    public void ReserveBatch(int sprites)
+    {
+        if (_batch.Length < sprites)
+        {
+            Array.Resize(ref _batch, sprites);
+        }
+
+        while (_batchSources.Count < sprites)
+        {
+            _batchSources.Add(new SKPixmap());
+        }
+    }
+
     /// <summary>The pass that <see cref="RowBands"/> is drawing, for the threads that take its bands.</summary>
     private Pass _pass;
 

@@ -12,7 +12,7 @@ public abstract class Graphic : Node
     /// <paramref name="worldScale"/>, so that the frame that first shows it there need not stop to render them. Their drawing
     /// must touch nothing shared: paints of their own, no fonts.
     /// </summary>
-    public void RenderAhead(IEnumerable<Sprite> sprites, float worldScale)
+    public void RenderAhead(IReadOnlyList<Sprite> sprites, float worldScale)
     {
         // Sized as the painter will ask for them: the node's side times its scale on the window.
         Vector2 perUnit = Renderer.Current.PixelsPerUnit;

@@ -362,6 +362,9 @@ public sealed class Painter : IDisposable
     /// Has the sprites drawn freely from here on noted, to be drawn together at <see cref="DrawBatch"/>: many small ones over
     /// a large area, as confetti, then share the cores. The canvas must not be drawn on otherwise meanwhile.
     /// </summary>
+    /// <inheritdoc cref="Blitter.ReserveBatch"/>
+    internal void ReserveBatch(int sprites) => _blitter.ReserveBatch(sprites);
+
     internal void BeginBatch()
     {
         SpriteCache.Hold();

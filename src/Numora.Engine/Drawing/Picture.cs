@@ -53,7 +53,7 @@ public class Picture : Graphic
     /// Has frames that the picture will show rendered on another thread now, for the size at which it stands, so that an
     /// animation does not stop to render them. Their drawing must touch nothing shared: paints of their own, no fonts.
     /// </summary>
-    public void RenderAhead(IEnumerable<Sprite> frames)
+    public void RenderAhead(IReadOnlyList<Sprite> frames)
     {
         // Sized as the painter will ask for it when the picture stands upright, or the rendering would never be taken up.
         Vector2 pixels = Size * WorldScale * Renderer.Current.PixelsPerUnit;

@@ -17,8 +17,22 @@ public sealed partial class Renderer : IDisposable
     private readonly List<SKRect> _parts = new(4 * (Damage.MostAreas + 1));
     private readonly SKPixmap _screen = new();
 
+    /// <summary>
+    /// Room for the sprites that the window draws together, made at start: a new highest block's confetti, drawn again in
+    /// each area of the frame that changed, notes several hundred.
+    /// </summary>
+    private const int MostBatched = 1024;
+
     /// <summary>The canvas and viewport that hold the last frame whole, unless the screen lost its pixels since.</summary>
     private (IntPtr Canvas, SKRectI Viewport) _shown;
+
+    public Renderer()
+    {
+        _painter.ReserveBatch(MostBatched);
+
+        // What changes behind a kept backdrop is followed apart; made now, not in the frame of play that first keeps one.
+        _ = _damage.Behind;
+    }
 
     public static Renderer Current => Singletons.GetOrCreate(static () => new Renderer());
 

@@ -17,20 +17,21 @@ internal static partial class SpriteCache
     /// Renders <paramref name="sprites"/> at <paramref name="pixels"/> on another thread. Their drawing must touch nothing
     /// shared: paints and shaders of their own, no fonts.
     /// </summary>
-    public static void RenderAhead(IEnumerable<Sprite> sprites, SKSizeI pixels)
+    public static void RenderAhead(IReadOnlyList<Sprite> sprites, SKSizeI pixels)
     {
         if (pixels.Width <= 0 || pixels.Height <= 0)
         {
             return;
         }
 
-        foreach (Sprite sprite in sprites)
+        // By index: asked again for what was rendered long ago, as a praise asks at each, it allocates nothing.
+        for (int i = 0; i < sprites.Count; i++)
         {
-            RenderAhead(sprite, pixels);
+            RenderAhead(sprites[i], pixels);
         }
     }
 
-    /// <inheritdoc cref="RenderAhead(IEnumerable{Sprite}, SKSizeI)"/>
+    /// <inheritdoc cref="RenderAhead(IReadOnlyList{Sprite}, SKSizeI)"/>
     /// <param name="first">The first of <paramref name="sprites"/> to render; those before it are not.</param>
     public static void RenderAhead(IReadOnlyList<Sprite> sprites, int first, SKSizeI pixels)
     {

@@ -47,6 +47,28 @@ public sealed class ChainFrameTests
     }
 
     [Fact]
+    public void APraiseAndItsDiamondAreDrawnWithoutAllocatingOnceTheyHaveBegun()
+    {
+        // The combo's text was laid out with the board, and the sprites that the diamond's sparks draw together find room
+        // made when the window's renderer was. (A frame that shows a picture for the first time still renders it.)
+        Frame[] frames = PlayInAFreshGame(8, game => PreferenceStore.SetInt(PrefKeys.RatePrompt, Rated));
+        int begun = Array.FindIndex(frames, frame => frame.EndsCycle);
+
+        Assert.Empty(Allocating(frames[(begun + 1)..], Stage.Merging));
+    }
+
+    [Fact]
+    public void TheRatingPromptThatAFreshGamesChainBringsOpensWithoutBeingBuilt()
+    {
+        // The prompt was made with the scene; its opening only shows it, and what is left is its opening's own motion.
+        const long Opening = 512;
+        Frame[] frames = PlayInAFreshGame(8);
+
+        Frame opened = frames.Single(frame => frame.Opened == nameof(ScreenType.RateUsScreen));
+        Assert.InRange(opened.Bytes, 0, Opening);
+    }
+
+    [Fact]
     public void APraiseAndItsDiamondAllocateNothingInTheGamesStepsOnceTheyHaveBegun()
     {
         // Eight blocks earn a word and a diamond; the frame that ends the cycle begins them, with what the player sees
@@ -71,6 +93,7 @@ public sealed class ChainFrameTests
     {
         Play(12);
         Play(8, game => PreferenceStore.SetInt(PrefKeys.RatePrompt, Rated));
+        Play(8);
         return true;
     });
 
@@ -129,6 +152,7 @@ public sealed class ChainFrameTests
         {
             long renders = Renderer.SpriteRenderCount;
             bool wasOpen = game.Board.inputsEnabled;
+            ScreenBase? top = ScreensManager.instance.Top;
             long start = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
             long stepped = GC.GetAllocatedBytesForCurrentThread();
@@ -136,12 +160,14 @@ public sealed class ChainFrameTests
             long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
             int index = frames.Count(frame => frame.Stage == stage);
             bool endsCycle = stage == Stage.Merging && !wasOpen && game.Board.inputsEnabled;
-            frames.Add(new Frame(stage, index, bytes, stepped - start, Renderer.SpriteRenderCount > renders, endsCycle));
+            string? opened = ScreensManager.instance.Top is { } shown && shown != top ? shown.Name : null;
+            frames.Add(new Frame(stage, index, bytes, stepped - start, Renderer.SpriteRenderCount > renders, endsCycle, opened));
         }
     }
 
     /// <param name="Bytes">Allocated in the whole frame.</param>
     /// <param name="StepBytes">Allocated in the game's step, before the frame was drawn.</param>
+    /// <param name="Opened">The screen that the frame opened.</param>
     private readonly record struct Frame(
-        Stage Stage, int Index, long Bytes, long StepBytes, bool RenderedSprite, bool EndsCycle);
+        Stage Stage, int Index, long Bytes, long StepBytes, bool RenderedSprite, bool EndsCycle, string? Opened = null);
 }

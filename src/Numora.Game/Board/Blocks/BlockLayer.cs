@@ -52,7 +52,7 @@ public sealed class BlockLayer : Graphic
     }
 
     /// <summary>What <see cref="Draw"/> lays down for the sprite in the layer's colour.</summary>
-    private static IEnumerable<Sprite> Pictures(BlockSprite sprite, SKColor color) =>
+    private static IReadOnlyList<Sprite> Pictures(BlockSprite sprite, SKColor color) =>
         sprite.Shading is not { } shading ? [sprite.Shape]
         : color.Alpha == byte.MaxValue ? [FaceOf(sprite, shading, color)]
         : [sprite.Shape, shading];

@@ -6,12 +6,17 @@ public sealed partial class ScreensManager : Node
     private const float AnimationOffDelay = 0.3f;
     private const float DestroyDelay = 0.3f;
 
-    private readonly List<ScreenBase> screenStack = [];
+    /// <summary>More screens than are ever open at once: opening one then allocates nothing for the stack.</summary>
+    private const int MostOpen = 8;
+
+    private readonly List<ScreenBase> screenStack = new(MostOpen);
     private readonly Dictionary<ScreenType, ScreenBase> gameObjectDict = [];
+    private readonly Action _updateScreensPosition;
 
     /// <summary>A scene built ahead takes over the screens only once it is on the stage.</summary>
     public ScreensManager()
     {
+        _updateScreensPosition = updateScreensPosition;
         Size = Screen.Size;
         if (Singletons.Find<ScreensManager>() is not { IsEnabled: true })
         {
@@ -54,6 +59,18 @@ public sealed partial class ScreensManager : Node
         {
             push(live);
             live.Init(data);
+        }
+    }
+
+    /// <summary>
+    /// Makes the kept screen of a type ahead, out of sight, for a screen that play opens at a moment it does not choose, as
+    /// a dialog after a merge: its push then only shows it.
+    /// </summary>
+    public void Prepare(ScreenType screen)
+    {
+        if (!gameObjectDict.ContainsKey(screen) && Create(screen) is { } made)
+        {
+            made.Active = false;
         }
     }
 
@@ -155,15 +172,15 @@ public sealed partial class ScreensManager : Node
         if (screen.Template.animationOff)
         {
             TransitionManager.setOffScreenPos(screen.Body);
-            this.Delay(AnimationOffDelay, updateScreensPosition);
+            this.Delay(AnimationOffDelay, _updateScreensPosition);
         }
         else if (screen.Template.isSmallScreen)
         {
-            TransitionManager.pushInDialog(screen.Body, updateScreensPosition);
+            TransitionManager.pushInDialog(screen.Body, _updateScreensPosition);
         }
         else
         {
-            TransitionManager.pushIn(screen.Body, updateScreensPosition);
+            TransitionManager.pushIn(screen.Body, _updateScreensPosition);
         }
     }
 

@@ -66,6 +66,7 @@ public sealed partial class GameUIManager
             new(Icons.Gear, Palette.Lilac, "Settings", onBtnSettingsClick),
         ]);
         AddRange(topBanner, bottomStrip, goodJobAnim, movingStar, newBlockCelebration, _menu, gameStartImage);
+        newBlockCelebration.Reserve(ConfettiCount);
         setScreensLayout();
         setScreenForBannerAd();
     }

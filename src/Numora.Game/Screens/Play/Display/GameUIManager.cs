@@ -65,6 +65,10 @@ public sealed partial class GameUIManager : Node, IBoardDisplay
         mergeDaiamondAnimStatus = App.isFeatureAvailable(FeaturesTypes.MergeDiamondAnim);
         hideBottomStripForTutorial();
         gameStartImage.FadeTo(0, CoverFadeTime).After(CoverDelay).Then(() => gameStartImage.Active = false);
+
+        // The dialogs that a merge opens are made with the scene, rather than in the frame of play that opens them.
+        ScreensManager.instance.Prepare(ScreenType.RateUsScreen);
+        ScreensManager.instance.Prepare(ScreenType.NewMileStoneAchievedScreen);
     }
 
     private void hideBottomStripForTutorial() => ShowControls(IsPastTutorial);

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Numora.Game.Screens;
 
 // The three ways in which the word comes and goes.
@@ -21,35 +23,83 @@ public sealed partial class GoodJobAnim
     private static Picture Streak() =>
         new(Pictures.Glow) { Size = new Vector2(1300, 520), Color = Palette.Gold.Lighten(0.5f), Alpha = 0 };
 
-    /// <summary>Flies up from below the board, rests, draws back and darts away.</summary>
-    private IEnumerable<Wait> playTextMoveAnim(string word)
+    /// <summary>
+    /// Flies up from below the board, rests, draws back and darts away: step <paramref name="step"/> of it, and the wait that
+    /// follows, or null once it is over.
+    /// </summary>
+    private float? MoveStep(int step, string word)
     {
         const float restY = 200;
         (Picture light, PraiseTag tag, Particles sparks, Node banner) = _mover;
-        (light.Alpha, tag.Text, tag.Alpha) = (0, word, 1);
-        (sparks.Y, sparks.Scale, sparks.Active) = (0, 1, true);
-        (banner.Y, banner.Scale, banner.Active) = (Y - 1000, scaleNormal, true);
+        switch (step)
+        {
+            case 0:
+                (light.Alpha, tag.Text, tag.Alpha) = (0, word, 1);
+                (sparks.Y, sparks.Scale, sparks.Active) = (0, 1, true);
+                (banner.Y, banner.Scale, banner.Active) = (Y - 1000, scaleNormal, true);
 
-        // The light flashes again once the word rests, and then it is drawn sharp at its resting size: a picture of most of
-        // the screen's width, which would hold up the frame that first shows it. It is made meanwhile, on a worker.
-        light.RenderAhead(Glow);
-        banner.Scale = 0.4f;
+                // The light flashes again once the word rests, and then it is drawn sharp at its resting size: a picture of
+                // most of the screen's width, which would hold up the frame that first shows it. It is made meanwhile, on a
+                // worker.
+                light.RenderAhead(Glow);
+                banner.Scale = 0.4f;
 
-        light.FadeTo(1, 8 * Frame).After(4 * Frame).Then(_mover.LightFadesSlowly);
-        banner.ScaleTo(Math.Min(scaleUp, Screen.Width / tag.Width), 20 * Frame).Then(_mover.Settles);
-        banner.MoveYTo(restY, 15 * Frame, Ease.OutQuad);
-        yield return Wait.Seconds(15 * Frame);
+                light.FadeTo(1, 8 * Frame).After(4 * Frame).Then(_mover.LightFadesSlowly);
+                banner.ScaleTo(Math.Min(scaleUp, Screen.Width / tag.Width), 20 * Frame).Then(_mover.Settles);
+                banner.MoveYTo(restY, 15 * Frame, Ease.OutQuad);
+                return 15 * Frame;
+            case 1:
+                (sparks.Y, sparks.Scale) = (restY, 2);
+                sparks.Emit(MoveSparks);
+                return 25 * Frame;
+            case 2:
+                banner.MoveYTo(restY - 200, 6 * Frame, Ease.OutQuad);
+                return 6 * Frame;
+            case 3:
+                light.FadeTo(1, 5 * Frame).Then(_mover.LightFadesQuickly);
+                tag.FadeTo(0, 10 * Frame);
+                banner.MoveYTo(restY + 400, 10 * Frame, Ease.InQuad).Then(_clearStage);
+                return null;
+            default:
+                return null;
+        }
+    }
 
-        (sparks.Y, sparks.Scale) = (restY, 2);
-        sparks.Emit(MoveSparks);
-        yield return Wait.Seconds(25 * Frame);
+    /// <summary>The moving word's play, one object for all its praises: a routine's iterator would be made at each.</summary>
+    private sealed class MoveSteps(GoodJobAnim praise) : IEnumerable<Wait>, IEnumerator<Wait>
+    {
+        private int _step;
 
-        banner.MoveYTo(restY - 200, 6 * Frame, Ease.OutQuad);
-        yield return Wait.Seconds(6 * Frame);
+        public string Word { get; set; } = "";
 
-        light.FadeTo(1, 5 * Frame).Then(_mover.LightFadesQuickly);
-        tag.FadeTo(0, 10 * Frame);
-        banner.MoveYTo(restY + 400, 10 * Frame, Ease.InQuad).Then(_clearStage);
+        public Wait Current { get; private set; }
+
+        object IEnumerator.Current => Current;
+
+        public IEnumerator<Wait> GetEnumerator()
+        {
+            _step = 0;
+            return this;
+        }
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+        public bool MoveNext()
+        {
+            if (praise.MoveStep(_step++, Word) is not { } wait)
+            {
+                return false;
+            }
+
+            Current = Wait.Seconds(wait);
+            return true;
+        }
+
+        public void Reset() => _step = 0;
+
+        public void Dispose()
+        {
+        }
     }
 
     /// <summary>

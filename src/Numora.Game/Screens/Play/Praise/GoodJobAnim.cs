@@ -16,8 +16,18 @@ public sealed partial class GoodJobAnim : Node
     /// <summary>Holds the word of the moment. A new praise clears it, and so ends all of the last one's motion.</summary>
     private readonly Node _stage = new();
 
+    /// <summary>The longest chain whose combo text is laid out before it is first shown.</summary>
+    private const int LongestLaidOutCombo = 20;
+
+    private static readonly Dictionary<int, string> ComboTexts = [];
+
     private readonly Mover _mover;
-    private readonly Action _clearStage, _parkCombo;
+    private readonly Action _clearStage, _parkCombo, _comboFadesAfterRising, _comboFadesAfterFalling;
+
+    // The praise's sound and the moving word's play: made once, and begun again for each praise.
+    private DelayedCall _wordSound;
+    private readonly MoveSteps _moveSteps;
+    private Routine _movePlay;
 
     private float time8 = 0.133336f;
 
@@ -26,6 +36,39 @@ public sealed partial class GoodJobAnim : Node
         AddRange(_stage, comboText);
         _mover = new Mover(_stage);
         (_clearStage, _parkCombo) = (ClearStage, ParkCombo);
+        _comboFadesAfterRising = () => comboText.FadeTo(0.3f, 0.233338f).After(0.300006f).Then(_parkCombo);
+        _comboFadesAfterFalling = () => comboText.FadeTo(0, time8).After(ComboFallSeconds).Then(_parkCombo);
+        _moveSteps = new MoveSteps(this);
+
+        // Made here, and over at once, for each praise to begin again.
+        _wordSound = this.Delay(SoundDelay, static () => SoundController.instance.playMergeTextSfx());
+        _wordSound.Cancel();
+        _movePlay = _stage.StartRoutine([]);
+        LayOutAhead();
+    }
+
+    /// <summary>Lays out the texts that praise shows, so that the frames that first show them do not.</summary>
+    private void LayOutAhead()
+    {
+        for (int n = Math.Min(UIGlobals.minMergeForCombo, UIGlobals.minMergeCountForAnim); n <= LongestLaidOutCombo; n++)
+        {
+            comboText.LayOutAhead(ComboText(n));
+        }
+
+        foreach (string word in PraiseWords.Shouted)
+        {
+            _mover.Tag.LayOutAhead(word);
+        }
+    }
+
+    private static string ComboText(int n)
+    {
+        if (!ComboTexts.TryGetValue(n, out string? text))
+        {
+            ComboTexts[n] = text = "Combo x" + n.ToText();
+        }
+
+        return text;
     }
 
     /// <param name="place">The world position around which the word moves.</param>
@@ -37,7 +80,7 @@ public sealed partial class GoodJobAnim : Node
         bool earnsWord = n >= UIGlobals.minMergeCountForAnim;
         if (earnsWord)
         {
-            this.Delay(SoundDelay, SoundController.instance.playMergeTextSfx);
+            _wordSound = _wordSound.Again(SoundDelay);
         }
 
         int style = UIGlobals.mergeTextAnimType;
@@ -50,15 +93,19 @@ public sealed partial class GoodJobAnim : Node
         _stage.CancelEverything();
         ClearStage();
         ShowCombo(n, lastBlockRect, rises: style == GreenStyle);
-        string word = Chance.Pick(PraiseWords.For(n));
+        int pick = Chance.Range(0, PraiseWords.For(n).Count);
         if (earnsWord)
         {
-            _stage.StartRoutine(style switch
+            string word = PraiseWords.For(n)[pick];
+            if (style == MoveStyle)
             {
-                GreenStyle => PlayGreenTextAnim($"{word} !"),
-                YellowStyle => PlayYellowTextAnim($"{word} !"),
-                _ => playTextMoveAnim(word.ToUpperInvariant()),
-            });
+                _moveSteps.Word = PraiseWords.ShoutedFor(n)[pick];
+                _movePlay = _movePlay.Again(_moveSteps);
+            }
+            else
+            {
+                _stage.StartRoutine(style == GreenStyle ? PlayGreenTextAnim($"{word} !") : PlayYellowTextAnim($"{word} !"));
+            }
 
             // The word's light and sparks sweep over much of the still board: kept apart, the board is not painted again.
             _stage.KeepsBackdrop = true;
@@ -85,21 +132,22 @@ public sealed partial class GoodJobAnim : Node
 
     private void ParkCombo() => comboText.Active = false;
 
+    private const float ComboFallSeconds = 0.250005f;
+
     private void ShowCombo(int n, Node block, bool rises)
     {
-        const float time15 = 0.250005f;
         comboText.CancelTweens();
-        (comboText.Text, comboText.Alpha, comboText.Active) = ("Combo x" + n.ToText(), 0, true);
+        (comboText.Text, comboText.Alpha, comboText.Active) = (ComboText(n), 0, true);
         comboText.Position = new Vector2(getXPos(block.X), block.Y - (rises ? 30 : block.Height / 2));
         if (rises)
         {
             comboText.MoveYTo(comboText.Y + 90, 0.66668f);
-            comboText.FadeTo(1, 0.133336f).Then(() => comboText.FadeTo(0.3f, 0.233338f).After(0.300006f).Then(_parkCombo));
+            comboText.FadeTo(1, 0.133336f).Then(_comboFadesAfterRising);
         }
         else
         {
-            comboText.MoveYTo(comboText.Y - 75, time15 + time8);
-            comboText.FadeTo(1, time15).Then(() => comboText.FadeTo(0, time8).After(time15).Then(_parkCombo));
+            comboText.MoveYTo(comboText.Y - 75, ComboFallSeconds + time8);
+            comboText.FadeTo(1, ComboFallSeconds).Then(_comboFadesAfterFalling);
         }
     }
 

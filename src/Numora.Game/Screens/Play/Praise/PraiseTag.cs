@@ -11,6 +11,9 @@ public sealed class PraiseTag : Box
         (Color, EdgeColor, EdgeWidth) = (Palette.Card.Faded(0.94f), color, MathF.Round(fontSize / 16));
     }
 
+    /// <summary>Lays <paramref name="text"/> out and keeps it, for when the tag shows it.</summary>
+    public void LayOutAhead(string text) => _label.LayOutAhead(text);
+
     public string Text
     {
         get => _label.Text;

@@ -16,6 +16,16 @@ public static class PraiseWords
         ["Outstanding", "Marvelous", "Exceptional", "Glorious", "Celestial", "Unbelievable", "Extraordinary", "Fabulous"],
     ];
 
-    public static IReadOnlyList<string> For(int chainLength) =>
-        texts[Math.Clamp(chainLength - FirstTierLength, 0, texts.Length - 1)];
+    /// <summary>The words in capitals, as the moving word shows them, in the same order.</summary>
+    private static readonly string[][] shouted =
+        [.. texts.Select(static tier => tier.Select(static word => word.ToUpperInvariant()).ToArray())];
+
+    /// <summary>Every word in capitals.</summary>
+    public static IEnumerable<string> Shouted => shouted.SelectMany(static tier => tier);
+
+    public static IReadOnlyList<string> For(int chainLength) => texts[Tier(chainLength)];
+
+    public static IReadOnlyList<string> ShoutedFor(int chainLength) => shouted[Tier(chainLength)];
+
+    private static int Tier(int chainLength) => Math.Clamp(chainLength - FirstTierLength, 0, texts.Length - 1);
 }
