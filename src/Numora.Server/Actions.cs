@@ -19,12 +19,13 @@ internal sealed class Actions(ServerDatabase database, ServerOptions options, IL
     public Task<JsonNode?> RunAsync(string manager, GameRequest request) => (manager, request.Operation) switch
     {
         ("userProfileMgr", "SaveUserProfile") => Write(request, db => ProfilesOf(db).Save(request)),
-        ("userProfileMgr", "GetUserProfile") => AsHeard(request, Read(db => ProfilesOf(db).Show(request))),
+        ("userProfileMgr", "GetUserProfile") => AsHeard(request, database.ReadAsync(db =>
+            (ProfilesOf(db).Show(request), OwnershipOf(db).HearsUnheardSignIn(request)))),
         ("userProfileMgr", "GetUserProfileByFBId") => Write(request, db => ProfilesOf(db).SignIn(request, Account.Facebook)),
         ("userProfileMgr", "GetUserProfileByAppleId") => Write(request, db => ProfilesOf(db).SignIn(request, Account.Apple)),
         ("userProfileMgr", "RemoveMyData") => database.EraseAsync<JsonNode?>(db => ProfilesOf(db).Remove(request)),
-        ("leaderBoardMgr", "GetLeaderBoard") => AsHeard(request, Answer(_leaderboards.ListAsync(request))),
-        ("leaderBoardMgr", "GetOwnLeaderBoard") => AsHeard(request, Answer(_leaderboards.OwnRowAsync(request))),
+        ("leaderBoardMgr", "GetLeaderBoard") => AsHeard(request, _leaderboards.ListAsync(request, HearsUnheardSignIn(request))),
+        ("leaderBoardMgr", "GetOwnLeaderBoard") => AsHeard(request, _leaderboards.OwnRowAsync(request, HearsUnheardSignIn(request))),
         ("configMgr", "GetConfigs") => Answer(Catalog.FeaturesFor(request, options)),
         ("IAPMgr", "GetIAP") => Answer(Catalog.Products()),
         ("miscMgr", "GetSysGift") => Write(request, db => GiftsOf(db).Waiting(request)),
@@ -43,10 +44,6 @@ internal sealed class Actions(ServerDatabase database, ServerOptions options, IL
 
     private static Task<JsonNode?> Answer(JsonNode? payload) => Task.FromResult(payload);
 
-    private static async Task<JsonNode?> Answer(Task<JsonNode> payload) => await payload;
-
-    private Task<JsonNode?> Read(Func<SQLiteConnection, JsonNode?> work) => database.ReadAsync(work);
-
     private Task<JsonNode?> Write(GameRequest request, Func<SQLiteConnection, JsonNode?> work)
     {
         request.ReadDataAhead();
@@ -55,12 +52,14 @@ internal sealed class Actions(ServerDatabase database, ServerOptions options, IL
 
     /// <summary>
     /// The answer of a read, given only once a read as the player that the installation signed in to has ended the take-back
-    /// of the one it left there: a device that reads as its new player heard the sign-in. Writes end it themselves.
+    /// of the one it left there: a device that reads as its new player heard the sign-in. Writes end it themselves. The
+    /// read tells whether it spoke so, as it saw the database, beside its answer.
     /// </summary>
-    private async Task<JsonNode?> AsHeard(GameRequest request, Task<JsonNode?> read)
+    private async Task<JsonNode?> AsHeard<T>(GameRequest request, Task<(T Answer, bool HearsUnheardSignIn)> read)
+        where T : JsonNode
     {
-        JsonNode? answer = await read;
-        if (await database.ReadAsync(db => OwnershipOf(db).HearsUnheardSignIn(request)))
+        (T answer, bool hears) = await read;
+        if (hears)
         {
             await database.WriteAsync(db =>
             {
@@ -71,6 +70,9 @@ internal sealed class Actions(ServerDatabase database, ServerOptions options, IL
 
         return answer;
     }
+
+    private Func<SQLiteConnection, bool> HearsUnheardSignIn(GameRequest request) =>
+        db => OwnershipOf(db).HearsUnheardSignIn(request);
 
     private Ownership OwnershipOf(SQLiteConnection db) => new(db, options, signIns);
 

@@ -20,7 +20,9 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
     private const int NeighboursPerSide = 3;
     private const int Neighbours = 2 * NeighboursPerSide;
 
-    public Task<JsonNode> ListAsync(GameRequest request) => AnswerAsync(request, (kind, board, player) =>
+    /// <param name="alongside">Asked in the read that reads the rows, of the database as that read sees it.</param>
+    public Task<(JsonNode Rows, bool Alongside)> ListAsync(GameRequest request, Func<SQLiteConnection, bool> alongside) =>
+        AnswerAsync(request, alongside, (kind, board, player) =>
     {
         if (kind < BoardKind.RelativeGroup)
         {
@@ -39,14 +41,17 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
     });
 
     /// <summary>A list of the player's row, empty when they are not on the board.</summary>
-    public Task<JsonNode> OwnRowAsync(GameRequest request) => AnswerAsync(request, (kind, board, player) =>
-        player is not null && board.Holds(player) ? Rows(kind, board, [player], board.RankOf(player)) : new JsonArray());
+    /// <param name="alongside">Asked in the read that reads the row, of the database as that read sees it.</param>
+    public Task<(JsonNode Rows, bool Alongside)> OwnRowAsync(GameRequest request, Func<SQLiteConnection, bool> alongside) =>
+        AnswerAsync(request, alongside, (kind, board, player) =>
+            player is not null && board.Holds(player) ? Rows(kind, board, [player], board.RankOf(player)) : new JsonArray());
 
     /// <summary>
     /// Reads the board for the asker. When the request brings news of the asker's own player, the player's row is brought
     /// up to date first, in a short write of its own, and the board is read after it.
     /// </summary>
-    private async Task<JsonNode> AnswerAsync(GameRequest request, Func<BoardKind, IBoard, Player?, JsonNode> answer)
+    private async Task<(JsonNode Rows, bool Alongside)> AnswerAsync(
+        GameRequest request, Func<SQLiteConnection, bool> alongside, Func<BoardKind, IBoard, Player?, JsonNode> answer)
     {
         var kind = (BoardKind)request.Data.Number("lbType");
         if (!Enum.IsDefined(kind))
@@ -57,11 +62,13 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
         BigScore best = request.Data.Score("maxScore");
         DateTimeOffset now = options.Time.GetUtcNow();
         long readAt = _tops.Now;
-        JsonNode? rows = await database.ReadAsync(db => Asker(db, request) is var player
-            && player is not null && IsNewer(request, best, player) ? null : Answer(db, request, kind, now, player, answer, readAt));
-        if (rows is not null)
+        (JsonNode Rows, bool Alongside)? read = await database.ReadAsync(db => Asker(db, request) is var player
+            && player is not null && IsNewer(request, best, player)
+                ? null
+                : ((JsonNode, bool)?)(Answer(db, request, kind, now, player, answer, readAt), alongside(db)));
+        if (read is { } done)
         {
-            return rows;
+            return done;
         }
 
         await database.WriteAsync(db =>
@@ -76,7 +83,7 @@ internal sealed class Leaderboards(ServerDatabase database, ServerOptions option
             return true;
         });
         readAt = _tops.Now;
-        return await database.ReadAsync(db => Answer(db, request, kind, now, Asker(db, request), answer, readAt));
+        return await database.ReadAsync(db => (Answer(db, request, kind, now, Asker(db, request), answer, readAt), alongside(db)));
     }
 
     /// <param name="readAt">The changes of players made before the read began: <see cref="TopLists.Now"/>.</param>
