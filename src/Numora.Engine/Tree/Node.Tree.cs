@@ -11,6 +11,9 @@ public partial class Node : IEnumerable<Node>
     /// <summary>The children, from back to front.</summary>
     public IReadOnlyList<Node> Children { get => _children; init => AddRange(value); }
 
+    /// <summary>Makes room for <paramref name="count"/> children, for a node that will take them later, frames apart.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
     public int SiblingIndex
     {
         get => Parent?._children.IndexOf(this) ?? 0;

@@ -3,7 +3,13 @@ namespace Numora.Engine;
 /// <summary>The root of the tree, and the list of enabled nodes that each step runs through.</summary>
 internal sealed class Stage(Vector2 size)
 {
-    private readonly List<Node> _enabled = [];
+    /// <summary>
+    /// Room made at start for the nodes that run, so that enabling more of them later needs no more: a board's long list of
+    /// rows, each of a few dozen nodes, took the list past a thousand in the frame that showed a batch of them.
+    /// </summary>
+    private const int Room = 4096;
+
+    private readonly List<Node> _enabled = new(Room);
 
     public static Stage Current => Singletons.GetOrCreate(static () => new Stage(Screen.StandardSize));
 

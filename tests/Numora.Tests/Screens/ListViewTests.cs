@@ -27,6 +27,45 @@ public sealed partial class ListViewTests : IDisposable
         Assert.Equal(45, _list.itemList.Count);
     }
 
+    // A board's later batches came ten new rows at a time, about 116 KB of nodes and texts in one frame: the rows are made
+    // when the list is filled, their texts laid out as their entries come, and a batch only shows them.
+    [Fact]
+    public void ALaterBatchShowsItsRowsWithoutAllocating()
+    {
+        var window = new SKImageInfo((int)Screen.StandardSize.X, (int)Screen.StandardSize.Y);
+        using SKSurface surface = SKSurface.Create(window);
+        _game.Renderer.Render(surface.Canvas, window.Rect);
+        _list.initListviewManager(45, isDelayUsed: true);
+        for (int id = 0; id < 45; id++)
+        {
+            _list.addItem(new ListViewItemDesc
+            {
+                hiddenField1 = $"{id}",
+                rowIndex = $"{id + 1}",
+                leftText1 = $"Guest... {1000 + (id * 37)}",
+                rightText1 = $"{(45 - id) * 1234:n0}",
+            });
+        }
+
+        _list.itemsCompleted();
+        _game.Step();
+        _game.Renderer.Render(surface.Canvas, window.Rect);
+        List<string> allocating = [];
+        for (int frame = 0; ShownIds.Count() < 45; frame++)
+        {
+            Assert.True(frame < 60, "the batches did not come");
+            int shown = ShownIds.Count();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _game.Step();
+            _game.Renderer.Render(surface.Canvas, window.Rect);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocating.AddRange(bytes > 0 && ShownIds.Count() > shown ? [$"the batch to {ShownIds.Count()} rows: {bytes} B"] : []);
+        }
+
+        Assert.True(allocating.Count == 0, string.Join(", ", allocating));
+        Assert.Equal(Enumerable.Range(0, 45).Select(id => $"{id}"), ShownIds);
+    }
+
     [Fact]
     public void AClickNamesItsRowToTheListenersOfThePresentFilling()
     {

@@ -53,6 +53,11 @@ public class LeaderboardRow : ListviewItem
         base.Fill(desc, placeholder);
         _medal.Sprite = int.TryParse(desc.rowIndex, out int rank) ? Pictures.Medals.ElementAtOrDefault(rank - 1) : null;
         indexText!.Active = _medal.Sprite is null;
+    }
+
+    protected override void ShowTexts(ListViewItemDesc desc)
+    {
+        base.ShowTexts(desc);
         LeaveRoomBesideName(rightText1!.Width);
     }
 

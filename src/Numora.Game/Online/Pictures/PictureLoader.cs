@@ -31,17 +31,24 @@ public sealed class PictureLoader(
         }
         else if (Decode(ProfilePictureCache.Read(account)) is { } cached)
         {
-            MainThread.Post(() => getImageCallback(address, cached, onSettled));
+            ShowCached(address, cached, onSettled);
         }
         else
         {
-            PlatformServices.Facebook.GetPicture(
-                account, body => getImageCallback(address, DecodeAndStore(account, body), onSettled));
+            FetchAccountPicture(account, address, onSettled);
         }
     }
 
     /// <summary>Stops waiting; an answer that still comes is cached but not shown.</summary>
     public void Cancel() => _currentUrl = null;
+
+    // The answers' callbacks are made apart from Load, whose captured arguments would otherwise be boxed at every call, also
+    // for an empty address: a list shows a batch of rows without pictures in a frame that must not allocate.
+    private void ShowCached(string address, Sprite cached, Action? onSettled) =>
+        MainThread.Post(() => getImageCallback(address, cached, onSettled));
+
+    private void FetchAccountPicture(string account, string address, Action? onSettled) =>
+        PlatformServices.Facebook.GetPicture(account, body => getImageCallback(address, DecodeAndStore(account, body), onSettled));
 
     private void downloadImage(string address, Action? onSettled) =>
         Web.Get(address, body => getImageCallback(address, Decode(body), onSettled));

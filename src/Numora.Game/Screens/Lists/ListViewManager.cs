@@ -14,7 +14,8 @@ public sealed partial class ListViewManager : Node
     private readonly Func<ListviewItem> itemPrefab;
     private readonly Column contentPanel;
     private readonly List<ListviewItem> _rows = [];
-    private readonly Queue<ListViewItemDesc> itemDescList = [];
+    private readonly Stack<ListviewItem> _spareRows = [];
+    private readonly Queue<(ListViewItemDesc Desc, ListviewItem Row)> itemDescList = [];
     private int itemIndex;
     private bool isDelayUsed;
 
@@ -51,6 +52,14 @@ public sealed partial class ListViewManager : Node
     {
         clearStickyScore();
         this.StopRoutines();
+        foreach ((_, ListviewItem row) in itemDescList)
+        {
+            if (row.Parent is null)
+            {
+                _spareRows.Push(row);
+            }
+        }
+
         itemDescList.Clear();
         (this.isDelayUsed, itemIndex, OnRightBtnClick, OnLeftImageClick) = (isDelayUsed, 0, null, null);
         int shownAtOnce = isDelayUsed ? Math.Min(itemsCount, FirstBatch) : itemsCount;
@@ -58,13 +67,27 @@ public sealed partial class ListViewManager : Node
         {
             RowAt(i).Active = i < shownAtOnce;
         }
+
+        // The rows that later batches will add are made now, in the frame that makes the first batch, and wait outside the
+        // list, each with its texts laid out as its entry comes: a batch then only shows them, without making ten rows'
+        // worth of nodes and texts in its frame.
+        for (int spare = itemsCount - _rows.Count - _spareRows.Count; spare > 0; spare--)
+        {
+            _spareRows.Push(itemPrefab());
+        }
+
+        _rows.EnsureCapacity(itemsCount);
+        contentPanel.ReserveChildren(itemsCount);
     }
 
     public void addItem(ListViewItemDesc item)
     {
         if (isDelayUsed && itemIndex >= FirstBatch)
         {
-            itemDescList.Enqueue(item);
+            int index = itemIndex + itemDescList.Count;
+            ListviewItem row = index < _rows.Count ? _rows[index] : _spareRows.TryPop(out ListviewItem? spare) ? spare : itemPrefab();
+            row.LayOutAhead(item);
+            itemDescList.Enqueue((item, row));
         }
         else
         {
@@ -93,9 +116,14 @@ public sealed partial class ListViewManager : Node
         while (itemDescList.Count > 0)
         {
             yield return Wait.Seconds(BatchPause);
-            for (int i = 0; i < LaterBatch && itemDescList.TryDequeue(out ListViewItemDesc? item); i++)
+            for (int i = 0; i < LaterBatch && itemDescList.TryDequeue(out (ListViewItemDesc Desc, ListviewItem Row) waiting); i++)
             {
-                setData(item);
+                if (itemIndex == _rows.Count)
+                {
+                    _rows.Add(contentPanel.Add(waiting.Row));
+                }
+
+                setData(waiting.Desc);
             }
         }
     }
@@ -111,7 +139,7 @@ public sealed partial class ListViewManager : Node
     {
         if (index == _rows.Count)
         {
-            _rows.Add(contentPanel.Add(itemPrefab()));
+            _rows.Add(contentPanel.Add(_spareRows.TryPop(out ListviewItem? spare) ? spare : itemPrefab()));
         }
 
         return _rows[index];

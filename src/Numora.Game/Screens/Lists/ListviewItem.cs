@@ -55,10 +55,7 @@ public abstract partial class ListviewItem : Node
     public virtual void Fill(ListViewItemDesc desc, Sprite? placeholder)
     {
         Desc = desc;
-        indexText?.Text = desc.rowIndex;
-        leftText1?.Text = desc.leftText1;
-        leftText2?.Text = desc.leftText2;
-        rightText1?.Text = desc.rightText1;
+        ShowTexts(desc);
         backgroundImage?.Sprite = desc.backgroundSprite ?? backgroundImage.Sprite;
         rightImage?.Sprite = desc.rightImage1Sprite ?? rightImage.Sprite;
 
@@ -66,15 +63,37 @@ public abstract partial class ListviewItem : Node
         getLeftImage2(placeholder);
         leftImageMask?.Active = desc.leftImageMaskStatus;
 
-        rightBtnText?.Text = desc.rightBtnText;
         rightBtnImage?.Color = desc.rightBtnColor;
         rightBtnImage?.Sprite = desc.rightBtnSprite ?? rightBtnImage.Sprite;
 
         leftBannerImage?.Active = desc.leftBannerSprite is not null;
         leftBannerImage?.Sprite = desc.leftBannerSprite;
         leftBannerImage?.Color = desc.leftBannerColor;
-        leftBannerText?.Text = desc.leftBannerText;
         notiImage?.Active = desc.notiImageStatus;
+    }
+
+    /// <summary>
+    /// Lays out the texts of <paramref name="desc"/> on a row that waits, out of sight, for the batch that fills it: that
+    /// frame then finds them laid out and ready to draw.
+    /// </summary>
+    public void LayOutAhead(ListViewItemDesc desc)
+    {
+        ShowTexts(desc);
+        foreach (Label? label in (ReadOnlySpan<Label?>)[indexText, leftText1, leftText2, rightText1, rightBtnText, leftBannerText, notiText])
+        {
+            label?.Prepare();
+        }
+    }
+
+    /// <summary>Puts the texts of <paramref name="desc"/> on the row's labels.</summary>
+    protected virtual void ShowTexts(ListViewItemDesc desc)
+    {
+        indexText?.Text = desc.rowIndex;
+        leftText1?.Text = desc.leftText1;
+        leftText2?.Text = desc.leftText2;
+        rightText1?.Text = desc.rightText1;
+        rightBtnText?.Text = desc.rightBtnText;
+        leftBannerText?.Text = desc.leftBannerText;
         notiText?.Text = desc.notiText;
     }
 
