@@ -7,9 +7,9 @@ public sealed partial class EveryScreenTests
     /// <summary>Screens whose moving frames still allocate, each for the reason given; take one out once it no longer does.</summary>
     private static readonly Dictionary<ScreenType, string> StillAllocating = new()
     {
-        // A screen that closes itself: what was behind it draws again, for the first time in a process that just started.
-        [ScreenType.AdBreakScreen] = "it closes itself after 4.4 s, and the home behind it draws",
-        [ScreenType.VideoAd] = "its reward countdown, once a second, and the home behind it when the video ends",
+        // The frame in which the video ends books its reward (the ad's bookkeeping, the quest, analytics events) and closes
+        // the screen over the home behind it.
+        [ScreenType.VideoAd] = "the video's end: its reward is booked and the screen closes",
     };
 
     /// <summary>

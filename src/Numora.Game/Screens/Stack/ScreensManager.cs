@@ -113,9 +113,13 @@ public sealed partial class ScreensManager : Node
         }
         else
         {
-            TransitionManager.popOut(screen.Body).Then(() => screen.Active = false);
+            SlideOut(screen);
         }
     }
+
+    // Apart from MoveAway, whose argument the callback would otherwise box at every call: a dialog that closes itself does
+    // so in a frame that must not allocate.
+    private static void SlideOut(ScreenBase screen) => TransitionManager.popOut(screen.Body).Then(() => screen.Active = false);
 
     private ScreenBase? Create(ScreenType screen)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Numora.StandIns;
 
 /// <summary>The rewarded video. It closes by itself with the reward, so the game's celebration is not hidden behind it.</summary>
@@ -9,7 +11,11 @@ internal sealed class TipVideo : TipPage
     private readonly ProgressBar _progress =
         new(width: 760, height: 72) { Color = Palette.Edge, Fill = { Color = Palette.Accent } };
 
+    private const string CaptionStart = "Reward in ";
+
+    private readonly char[] _caption = new char[CaptionStart.Length + 11];
     private int _secondsShown;
+    private bool _arePreparedFigures;
 
     public TipVideo(LocalFullScreenAd unit, Tip tip, bool isMuted) : base(tip, isMuted)
     {
@@ -19,6 +25,19 @@ internal sealed class TipVideo : TipPage
 
     public override void OnBackKey() => _unit.Close();
 
+    /// <summary>Writes the seconds left into kept characters: a second that passes makes no text.</summary>
+    private void ShowCaption(int secondsLeft)
+    {
+        CaptionStart.CopyTo(_caption);
+        secondsLeft.TryFormat(_caption.AsSpan(CaptionStart.Length), out int length, provider: CultureInfo.InvariantCulture);
+        _progress.Caption.SetText(_caption.AsSpan(0, CaptionStart.Length + length));
+        if (!_arePreparedFigures)
+        {
+            _progress.Caption.PrepareLetters(Label.Figures);
+            _arePreparedFigures = true;
+        }
+    }
+
     protected override void OnUpdate()
     {
         base.OnUpdate();
@@ -27,7 +46,7 @@ internal sealed class TipVideo : TipPage
         if (secondsLeft != _secondsShown)
         {
             _secondsShown = secondsLeft;
-            _progress.Caption.Text = $"Reward in {secondsLeft.ToText()}";
+            ShowCaption(secondsLeft);
         }
 
         if (Age >= Seconds)
