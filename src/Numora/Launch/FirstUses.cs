@@ -16,7 +16,12 @@ internal static class FirstUses
     {
         Pay("Drawing's first use", static () =>
         {
-            using var picture = new SKBitmap(1, 1);
+            using (var picture = new SKBitmap(1, 1))
+            {
+            }
+
+            _ = Fonts.Black;
+            _ = Fonts.Prose;
         });
         Pay("The database's first use", DatabaseManager.LoadSqlite);
 
