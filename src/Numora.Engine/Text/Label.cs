@@ -15,6 +15,7 @@ public class Label : Graphic
     public const string Figures = "0123456789";
 
     private const float ShrinkStep = 0.96f;
+    private const int LeastChars = 32;
     private const float SmallestSize = 4;
     private const float OverhangEms = 0.35f;
 
@@ -60,7 +61,8 @@ public class Label : Graphic
 
         if (_chars.Length < text.Length)
         {
-            _chars = new char[Math.Max(text.Length, 2 * _chars.Length)];
+            // Room for a number's longest text at once: a count that gains a figure then finds it.
+            _chars = new char[Math.Max(Math.Max(text.Length, 2 * _chars.Length), LeastChars)];
         }
 
         text.CopyTo(_chars);

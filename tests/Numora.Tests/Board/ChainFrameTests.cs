@@ -12,6 +12,9 @@ public sealed class ChainFrameTests
     /// <summary>The answer to the rating prompt of a player who rated the game.</summary>
     private const int Rated = 2;
 
+    /// <summary>The digits of a score as a profile stores it.</summary>
+    private const int StoredScoreDigits = 128;
+
     private enum Stage
     {
         Drawing,
@@ -24,6 +27,21 @@ public sealed class ChainFrameTests
         Frame[] frames = PlayInAFreshGame(12);
 
         Assert.Empty(Allocating(frames, Stage.Drawing));
+    }
+
+    [Fact]
+    public void AFreshGamesChainIsLetGoMakingNothingButTheScoreThatItsProfileStores()
+    {
+        // The frame that lets a chain go begins its merge, its bursts, the fall, the new blocks and the score's count-up,
+        // and shows the new score and best score. The profile keeps its score as a text, which the gain changes.
+        long storedScore = BytesOf(() => new string('0', StoredScoreDigits));
+        foreach (int length in (ReadOnlySpan<int>)[3, 9])
+        {
+            Frame[] frames = PlayInAFreshGame(length);
+
+            Frame letGo = frames.First(frame => frame.Stage == Stage.Merging);
+            Assert.Equal((length, storedScore), (length, letGo.Bytes));
+        }
     }
 
     [Fact]
@@ -79,6 +97,13 @@ public sealed class ChainFrameTests
 
         Assert.Empty(frames[(begun + 1)..].Where(frame => frame.StepBytes > 0)
             .Select(frame => $"{frame.Stage} frame {frame.Index}: {frame.StepBytes} bytes"));
+    }
+
+    private static long BytesOf(Func<object> make)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        GC.KeepAlive(make());
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static IEnumerable<string> Allocating(IEnumerable<Frame> frames, Stage stage) =>

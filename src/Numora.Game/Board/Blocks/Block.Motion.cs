@@ -20,7 +20,7 @@ public sealed partial class Block
             FadeOut(part, FadeOutSeconds);
         }
 
-        this.Delay(RevealDelay, _reveal);
+        _revealing = _revealing.Again(RevealDelay);
     }
 
     /// <summary>The block's new look fades in, and it swells once.</summary>

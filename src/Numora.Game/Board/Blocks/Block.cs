@@ -17,10 +17,14 @@ public sealed partial class Block : BlockView
     {
         (_board, TakesPointer) = (board, true);
         AddRange([_outline, crownImg, .. stars]);
-        _reveal = Reveal;
+
+        // Made here, and over at once, for each merge into the block to begin again.
+        _revealing = this.Delay(RevealDelay, Reveal);
+        _revealing.Cancel();
     }
 
-    private readonly Action _reveal;
+    /// <summary>The wait before the new value of a merge shows.</summary>
+    private DelayedCall _revealing;
 
     public int row { get; private set; } = OffBoard;
 

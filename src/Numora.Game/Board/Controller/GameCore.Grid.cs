@@ -122,9 +122,13 @@ public sealed partial class GameCore
         float line = boardBorderRect.EdgeWidth;
         (blocksContainerRect.Size, blocksContainerRect.ClipsChildren, blocksContainerRect.ClipRadius) =
             (_geometry.BorderSize - new Vector2(2 * line), true, Math.Max(boardBorderRect.Radius - line, 0));
-        foreach (Cell cell in Cells)
+        // By row and column: it runs at every merge.
+        for (int row = 0; row < boardRows; row++)
         {
-            blockPosMatrix[cell.Row, cell.Col] = _geometry.CentreOf(cell);
+            for (int col = 0; col < boardCols; col++)
+            {
+                blockPosMatrix[row, col] = _geometry.CentreOf(new Cell(row, col));
+            }
         }
     }
 

@@ -11,8 +11,13 @@ public sealed partial class SoundController
     private int mergeClipIndex;
     private int blockSelectionIndex;
 
+    /// <summary>The merge sound's wait, made once and begun again at every merge.</summary>
+    private DelayedCall _mergeSound;
+
     private SoundController()
     {
+        _mergeSound = Application.Delay(MergeSoundDelay, blockMergSource.Play);
+        _mergeSound.Cancel();
         Utillites.loadSettings();
         EventBusManager.subscribe(EvtType.MusicSettingChange, setupMusic);
         Scenes.Loaded += _ => setupMusic();
@@ -116,7 +121,7 @@ public sealed partial class SoundController
         if (Settings.sounds)
         {
             blockMergSource.Clip = Sounds.Merge[mergeClipIndex];
-            Application.Delay(MergeSoundDelay, blockMergSource.Play);
+            _mergeSound = _mergeSound.Again(MergeSoundDelay);
         }
     }
 

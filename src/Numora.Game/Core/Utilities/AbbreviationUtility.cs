@@ -50,6 +50,44 @@ public static class AbbreviationUtility
     /// <summary>A score of at most <paramref name="digits"/> digits, grouped as the player's culture does.</summary>
     public static string AbbreviateScore(BigInteger score, int digits)
     {
+        int steps = Shorten(ref score, digits);
+        string number = score.ToString("n0", CultureInfo.CurrentCulture);
+        return steps == 0 ? number : number + ScoreGap + Suffixes[steps];
+    }
+
+    /// <summary>
+    /// Writes <see cref="AbbreviateScore(BigInteger, int)"/> into <paramref name="text"/>, for a label that shows it from
+    /// characters: a score that counts up then makes no string. The number of characters written, or -1 when they do not fit.
+    /// </summary>
+    public static int WriteScore(BigInteger score, int digits, Span<char> text)
+    {
+        int steps = Shorten(ref score, digits);
+        if (!score.TryFormat(text, out int written, "n0", CultureInfo.CurrentCulture))
+        {
+            return -1;
+        }
+
+        if (steps == 0)
+        {
+            return written;
+        }
+
+        string suffix = Suffixes[steps];
+        if (written + ScoreGap.Length + suffix.Length > text.Length)
+        {
+            return -1;
+        }
+
+        ScoreGap.CopyTo(text[written..]);
+        suffix.CopyTo(text[(written + ScoreGap.Length)..]);
+        return written + ScoreGap.Length + suffix.Length;
+    }
+
+    private static string ScoreGap => Globals.isNewBlockTextAbbreviation ? NarrowGap : WideGap;
+
+    /// <summary>Divides a score by a thousand until it has at most <paramref name="digits"/> digits; the times it was.</summary>
+    private static int Shorten(ref BigInteger score, int digits)
+    {
         BigInteger limit = BigInteger.Pow(10, digits);
         int steps = 0;
         for (; score >= limit && steps < Suffixes.Count - 1; steps++)
@@ -57,13 +95,25 @@ public static class AbbreviationUtility
             score /= Thousand;
         }
 
-        string number = score.ToString("n0", CultureInfo.CurrentCulture);
-        return steps == 0 ? number : number + (Globals.isNewBlockTextAbbreviation ? NarrowGap : WideGap) + Suffixes[steps];
+        return steps;
     }
 
     /// <summary>The form in which the profile stores a score.</summary>
-    public static string ScoreBigIntToString(BigInteger score) =>
-        score.ToString(CultureInfo.InvariantCulture).PadLeft(StoredScoreDigits, '0');
+    public static string ScoreBigIntToString(BigInteger score)
+    {
+        // Written straight into the padded text, which a merge makes at every gain, with no shorter text before it.
+        Span<char> digits = stackalloc char[StoredScoreDigits];
+        if (!score.TryFormat(digits, out int written, provider: CultureInfo.InvariantCulture))
+        {
+            return score.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return string.Create(StoredScoreDigits, (Score: score, Padding: StoredScoreDigits - written), static (text, padded) =>
+        {
+            text[..padded.Padding].Fill('0');
+            padded.Score.TryFormat(text[padded.Padding..], out _, provider: CultureInfo.InvariantCulture);
+        });
+    }
 
     private static string Abbreviate(double value, string gap, bool snap)
     {

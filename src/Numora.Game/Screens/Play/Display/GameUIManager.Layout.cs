@@ -94,6 +94,7 @@ public sealed partial class GameUIManager
 
         scoreText.Y = -66;
         topBanner.AddRange(_wallet, best, _menuButton, videoAdBtn, scoreText);
+        PrepareScoreLetters();
     }
 
     private void BuildBottomStrip()

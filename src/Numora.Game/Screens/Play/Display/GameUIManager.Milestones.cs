@@ -63,7 +63,7 @@ public sealed partial class GameUIManager
 
     private void onNextGoalScreenPop(MilestoneDef milestone, bool isMultiplierUsed)
     {
-        (UIGlobals.noOfDigitDisplayUserScore, lastDisplayScore) = (UsualScoreDigits, "");
+        (UIGlobals.noOfDigitDisplayUserScore, _lastDisplayLength) = (UsualScoreDigits, 0);
         App.MileStoneOffered(milestone, isMultiplierUsed);
         _board.onMilestoneDialogPop(isDoubleUpAvailed: false);
         onScreenPop();

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 
 namespace Numora.Game.Screens;
@@ -10,17 +11,23 @@ public sealed partial class GameUIManager
     private const int UsualScoreDigits = 6;
     private const int MostScoreDigits = 9;
 
-    private Routine? _countUp;
+    private Routine _countUp;
+    private readonly CountUpSteps _countUpSteps;
     private BigInteger userScore;
     private BigInteger scoreIncreament;
     private BigInteger finalScore;
     private BigInteger lastScore;
-    private string lastDisplayScore = "";
 
-    // The texts that the count-up will show, worked out and laid out when a gain comes, so that its steps only show them.
-    private readonly List<string> _countUpTexts = [];
-    private int _countUpStep;
+    /// <summary>Room for a score's text: nine digits, their separators, a gap and a suffix.</summary>
+    private const int MostScoreChars = 64;
+
     private (string Of, int Digits, string Text) _score = ("", 0, ""), _best = ("", 0, "");
+
+    // A score being shown is written into characters kept here, and the labels show it from them: a merge and its count-up
+    // make no text. The last of them is kept to tell a score that a move no longer changes.
+    private readonly char[] _scoreChars = new char[MostScoreChars];
+    private readonly char[] _lastDisplay = new char[MostScoreChars];
+    private int _lastDisplayLength;
 
     private static BigInteger Score => BigInteger.Parse(Globals.userProfile.score, CultureInfo.InvariantCulture);
 
@@ -50,7 +57,7 @@ public sealed partial class GameUIManager
         if (finalScore > BestScore)
         {
             Globals.userProfile.maxScore = Globals.userProfile.score;
-            crownText.Text = Abbreviated(finalScore);
+            Show(crownText, finalScore);
         }
 
         if (gain <= maxIncreamnetLoop)
@@ -60,32 +67,46 @@ public sealed partial class GameUIManager
         }
 
         scoreIncreament = gain / maxIncreamnetLoop;
-        PlanCountUp();
-        if (_countUp is not { IsRunning: true })
+        if (!_countUp.IsRunning)
         {
-            _countUp = this.StartRoutine(updateScoreAnim());
+            _countUp = _countUp.Again(_countUpSteps);
         }
     }
 
-    /// <summary>Works out the texts of the count-up's steps from the score shown now, and lays them out.</summary>
-    private void PlanCountUp()
+    /// <summary>
+    /// Makes the figures of the score and the best score ahead, and the room in which each label lays out the longest score,
+    /// shown once from characters: the first merges then show theirs as made.
+    /// </summary>
+    private void PrepareScoreLetters()
     {
-        (_countUpStep, _score) = (0, (Globals.userProfile.score, UIGlobals.noOfDigitDisplayUserScore, Abbreviated(finalScore)));
-        _countUpTexts.Clear();
-        for (BigInteger shown = userScore + scoreIncreament; shown + scoreIncreament < finalScore; shown += scoreIncreament)
+        string letters = Label.Figures + CultureInfo.CurrentCulture.NumberFormat.NumberGroupSeparator;
+        string longest = (BigInteger.Pow(10, MostScoreDigits) - 1).ToString("n0", CultureInfo.CurrentCulture);
+        foreach (Label label in (ReadOnlySpan<Label>)[scoreText, crownText])
         {
-            _countUpTexts.Add(Abbreviated(shown));
-        }
-
-        _countUpTexts.Add(_score.Text);
-        foreach (string text in _countUpTexts)
-        {
-            scoreText.LayOutAhead(text);
+            label.PrepareLetters(letters);
+            label.SetText(longest);
+            label.Text = "";
         }
     }
 
     private static string Abbreviated(BigInteger score) =>
         AbbreviationUtility.AbbreviateScore(score, UIGlobals.noOfDigitDisplayUserScore);
+
+    /// <summary>Shows a score on a label from the kept characters; the characters it took.</summary>
+    private int Show(Label label, BigInteger score)
+    {
+        int length = AbbreviationUtility.WriteScore(score, UIGlobals.noOfDigitDisplayUserScore, _scoreChars);
+        if (length < 0)
+        {
+            label.Text = Abbreviated(score);
+            length = Math.Min(label.Text.Length, MostScoreChars);
+            label.Text.AsSpan(0, length).CopyTo(_scoreChars);
+            return length;
+        }
+
+        label.SetText(_scoreChars.AsSpan(0, length));
+        return length;
+    }
 
     /// <summary>
     /// The shown form of a score of the profile, worked out again only when the profile's text or the digits shown change:
@@ -102,39 +123,57 @@ public sealed partial class GameUIManager
         return memo.Text;
     }
 
-    private IEnumerable<Wait> updateScoreAnim()
+    /// <summary>One step of the count-up: false once it has shown the final score.</summary>
+    private bool CountUpStep()
     {
-        while (true)
+        userScore += scoreIncreament;
+        if (userScore + scoreIncreament >= finalScore)
         {
-            userScore += scoreIncreament;
-            if (userScore + scoreIncreament >= finalScore)
-            {
-                break;
-            }
-
-            scoreText.Text = _countUpStep < _countUpTexts.Count - 1 ? _countUpTexts[_countUpStep++] : Abbreviated(userScore);
-            yield return Wait.Seconds(scoreIncreamentTime);
+            ShowFinalScore();
+            lastScore = finalScore;
+            return false;
         }
 
-        ShowFinalScore();
-        lastScore = finalScore;
+        Show(scoreText, userScore);
+        return true;
     }
 
-    private void ShowFinalScore()
-    {
-        scoreText.Text = Shown(ref _score, Globals.userProfile.score);
-        checkUserDisplayScore();
-    }
+    private void ShowFinalScore() => checkUserDisplayScore(Show(scoreText, Score));
 
     /// <summary>A score so large that a move no longer shows in it gets another digit.</summary>
-    private void checkUserDisplayScore()
+    private void checkUserDisplayScore(int shownLength)
     {
-        bool standsStill = lastDisplayScore == scoreText.Text;
+        ReadOnlySpan<char> shown = _scoreChars.AsSpan(0, shownLength);
+        bool standsStill = shown.SequenceEqual(_lastDisplay.AsSpan(0, _lastDisplayLength));
         if (standsStill)
         {
             UIGlobals.noOfDigitDisplayUserScore = Math.Min(UIGlobals.noOfDigitDisplayUserScore + 1, MostScoreDigits);
         }
 
-        lastDisplayScore = standsStill ? "" : scoreText.Text;
+        shown.CopyTo(_lastDisplay);
+        _lastDisplayLength = standsStill ? 0 : shownLength;
+    }
+
+    /// <summary>The count-up's steps, one object for all the gains of a game.</summary>
+    private sealed class CountUpSteps(GameUIManager display) : IEnumerable<Wait>, IEnumerator<Wait>
+    {
+        public Wait Current => Wait.Seconds(scoreIncreamentTime);
+
+        object IEnumerator.Current => Current;
+
+        public IEnumerator<Wait> GetEnumerator() => this;
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+        // The first step shows the first raised score at once, as the gain comes.
+        public bool MoveNext() => display.CountUpStep();
+
+        public void Reset()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
     }
 }

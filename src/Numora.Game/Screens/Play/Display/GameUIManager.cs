@@ -14,6 +14,10 @@ public sealed partial class GameUIManager : Node, IBoardDisplay
     public GameUIManager(GameCore board)
     {
         _board = board;
+        _countUpSteps = new CountUpSteps(this);
+
+        // Made here, and over at once, for each count-up to begin again.
+        _countUp = this.StartRoutine([]);
         fbSharePopupManager = new FBShareInGameManager(screenShotManager);
         Singletons.Set(this);
         Build();
