@@ -133,7 +133,7 @@ internal sealed class ServerDatabase : IDisposable
             int era = _reads.Begin();
             try
             {
-                return InTransaction(db, work);
+                return InTransaction(db, work, "begin");
             }
             finally
             {
@@ -169,7 +169,7 @@ internal sealed class ServerDatabase : IDisposable
     /// </summary>
     public Task<T> EraseAsync<T>(Func<SQLiteConnection, T> work) => _writer.AloneAsync(db =>
     {
-        T result = InTransaction(db, work);
+        T result = InTransaction(db, work, Writer.Begin);
 
         // Waits, within the busy timeout, for reads that began before the deletion to end.
         if (db.ExecuteScalar<int>("pragma wal_checkpoint(truncate)") != 0)
@@ -279,20 +279,20 @@ internal sealed class ServerDatabase : IDisposable
     /// Commits the work, or undoes it and throws what stopped it. A full disk has SQLite undo the transaction itself, and a
     /// rollback after that would fail with "no transaction is active" in place of the reason.
     /// </summary>
-    private static T InTransaction<T>(SQLiteConnection db, Func<SQLiteConnection, T> work)
+    private static T InTransaction<T>(SQLiteConnection db, Func<SQLiteConnection, T> work, string begin)
     {
-        db.BeginTransaction();
+        db.RunScript(begin);
         try
         {
             T result = work(db);
-            db.Commit();
+            db.RunScript("commit");
             return result;
         }
         catch
         {
             try
             {
-                db.Rollback();
+                db.RunScript("rollback");
             }
             catch (SQLiteException) when (raw.sqlite3_get_autocommit(db.Handle) != 0)
             {

@@ -14,6 +14,13 @@ internal sealed class Writer : IDisposable
     /// <summary>Enough to empty the queue of a busy server in a few transactions, few enough to keep each short.</summary>
     private const int MostInOneTransaction = 32;
 
+    /// <summary>
+    /// Begins a write transaction. Other connections hold the lock on writing for a moment now and then, as SQLite's
+    /// readers and checkpoints do when they find the log's header changing under them; a transaction that took it at its
+    /// first write, after reading, would be refused at once, where one that takes it at its beginning waits.
+    /// </summary>
+    public const string Begin = "begin immediate";
+
     private readonly SQLiteConnection _db;
     private readonly BlockingCollection<Job> _queue = [];
     private readonly Thread _thread;
@@ -111,7 +118,7 @@ internal sealed class Writer : IDisposable
         List<Job> written = [];
         try
         {
-            _db.RunScript("begin");
+            _db.RunScript(Begin);
             foreach (Job job in jobs)
             {
                 _db.RunScript("savepoint one");
@@ -126,7 +133,7 @@ internal sealed class Writer : IDisposable
                     // this one are lost with it.
                     written.ForEach(lost => lost.Fail(failure));
                     written.Clear();
-                    _db.RunScript("begin");
+                    _db.RunScript(Begin);
                 }
                 else
                 {

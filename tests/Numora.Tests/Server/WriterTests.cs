@@ -54,6 +54,21 @@ public sealed class WriterTests : IDisposable
     }
 
     [Fact]
+    public async Task AWriteThatReadsFirstWaitsForAnotherConnectionThatHoldsTheWriteLockForAMoment()
+    {
+        // SQLite's own readers and checkpoints take the lock for a moment when they find the log's header changing.
+        using var other = new SQLiteConnection(Path.Combine(_folder, ServerDatabase.FileName));
+        other.Execute("begin immediate");
+        Task<string> write = _database.WriteAsync(db => db.ExecuteScalar<int>("select count(*) from notes") + Note(db, "waited"));
+        bool refusedAtOnce = await Task.WhenAny(write, Task.Delay(TimeSpan.FromSeconds(1))) == write && write.IsFaulted;
+        other.Execute("commit");
+
+        Assert.False(refusedAtOnce, write.Exception?.InnerException?.Message);
+        Assert.Equal("0done", await write);
+        Assert.Equal(["waited"], await Notes());
+    }
+
+    [Fact]
     public async Task UpkeepWaitsUntilNoWriteDoes()
     {
         string path = Path.Combine(_folder, "upkeep.sqlite");
