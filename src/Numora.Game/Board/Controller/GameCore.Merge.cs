@@ -27,8 +27,9 @@ public sealed partial class GameCore
     public int mergeCount { get; private set; }
 
     // The merge that runs, or ran last, and its steps.
-    private readonly MergeSteps _mergeSteps;
+    private readonly KeptSteps _mergeSteps;
     private Routine _merge;
+    private List<Block> _mergeChain = [];
     private Block? _mergeTarget;
     private int _mergeExp;
 
@@ -52,8 +53,24 @@ public sealed partial class GameCore
     /// </summary>
     private void mergeBlocks(List<Block> chain)
     {
-        _mergeSteps.Chain = chain;
+        _mergeChain = chain;
         _merge = _merge.Again(_mergeSteps);
+    }
+
+    /// <summary>The merge's two steps, with the wait for the bursts between them.</summary>
+    private float? MergeStep(int step)
+    {
+        switch (step)
+        {
+            case 0:
+                BeginMerge(_mergeChain);
+                return MergeSeconds;
+            case 1:
+                FinishMerge();
+                return null;
+            default:
+                return null;
+        }
     }
 
     private void BeginMerge(List<Block> chain)

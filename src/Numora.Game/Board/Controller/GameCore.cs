@@ -17,7 +17,7 @@ public sealed partial class GameCore : Node
     public GameCore()
     {
         _cycle = new MergeCycle(this, onMergeCycleCompletion);
-        _mergeSteps = new MergeSteps(this);
+        _mergeSteps = new KeptSteps(MergeStep);
 
         // Made here, and over at once, for each merge to begin again.
         _merge = this.StartRoutine([]);

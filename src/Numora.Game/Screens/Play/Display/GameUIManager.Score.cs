@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 
 namespace Numora.Game.Screens;
@@ -12,7 +11,7 @@ public sealed partial class GameUIManager
     private const int MostScoreDigits = 9;
 
     private Routine _countUp;
-    private readonly CountUpSteps _countUpSteps;
+    private readonly KeptSteps _countUpSteps;
     private BigInteger userScore;
     private BigInteger scoreIncreament;
     private BigInteger finalScore;
@@ -123,19 +122,19 @@ public sealed partial class GameUIManager
         return memo.Text;
     }
 
-    /// <summary>One step of the count-up: false once it has shown the final score.</summary>
-    private bool CountUpStep()
+    /// <summary>One step of the count-up, the first as the gain comes: null once it has shown the final score.</summary>
+    private float? CountUpStep(int step)
     {
         userScore += scoreIncreament;
         if (userScore + scoreIncreament >= finalScore)
         {
             ShowFinalScore();
             lastScore = finalScore;
-            return false;
+            return null;
         }
 
         Show(scoreText, userScore);
-        return true;
+        return scoreIncreamentTime;
     }
 
     private void ShowFinalScore() => checkUserDisplayScore(Show(scoreText, Score));
@@ -152,28 +151,5 @@ public sealed partial class GameUIManager
 
         shown.CopyTo(_lastDisplay);
         _lastDisplayLength = standsStill ? 0 : shownLength;
-    }
-
-    /// <summary>The count-up's steps, one object for all the gains of a game.</summary>
-    private sealed class CountUpSteps(GameUIManager display) : IEnumerable<Wait>, IEnumerator<Wait>
-    {
-        public Wait Current => Wait.Seconds(scoreIncreamentTime);
-
-        object IEnumerator.Current => Current;
-
-        public IEnumerator<Wait> GetEnumerator() => this;
-
-        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-        // The first step shows the first raised score at once, as the gain comes.
-        public bool MoveNext() => display.CountUpStep();
-
-        public void Reset()
-        {
-        }
-
-        public void Dispose()
-        {
-        }
     }
 }

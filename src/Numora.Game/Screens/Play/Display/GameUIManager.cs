@@ -14,7 +14,7 @@ public sealed partial class GameUIManager : Node, IBoardDisplay
     public GameUIManager(GameCore board)
     {
         _board = board;
-        _countUpSteps = new CountUpSteps(this);
+        _countUpSteps = new KeptSteps(CountUpStep);
 
         // Made here, and over at once, for each count-up to begin again.
         _countUp = this.StartRoutine([]);

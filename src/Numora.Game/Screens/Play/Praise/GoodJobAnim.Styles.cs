@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Numora.Game.Screens;
 
 // The three ways in which the word comes and goes.
@@ -27,8 +25,9 @@ public sealed partial class GoodJobAnim
     /// Flies up from below the board, rests, draws back and darts away: step <paramref name="step"/> of it, and the wait that
     /// follows, or null once it is over.
     /// </summary>
-    private float? MoveStep(int step, string word)
+    private float? MoveStep(int step)
     {
+        string word = _movingWord;
         const float restY = 200;
         (Picture light, PraiseTag tag, Particles sparks, Node banner) = _mover;
         switch (step)
@@ -62,43 +61,6 @@ public sealed partial class GoodJobAnim
                 return null;
             default:
                 return null;
-        }
-    }
-
-    /// <summary>The moving word's play, one object for all its praises: a routine's iterator would be made at each.</summary>
-    private sealed class MoveSteps(GoodJobAnim praise) : IEnumerable<Wait>, IEnumerator<Wait>
-    {
-        private int _step;
-
-        public string Word { get; set; } = "";
-
-        public Wait Current { get; private set; }
-
-        object IEnumerator.Current => Current;
-
-        public IEnumerator<Wait> GetEnumerator()
-        {
-            _step = 0;
-            return this;
-        }
-
-        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-        public bool MoveNext()
-        {
-            if (praise.MoveStep(_step++, Word) is not { } wait)
-            {
-                return false;
-            }
-
-            Current = Wait.Seconds(wait);
-            return true;
-        }
-
-        public void Reset() => _step = 0;
-
-        public void Dispose()
-        {
         }
     }
 

@@ -26,8 +26,9 @@ public sealed partial class GoodJobAnim : Node
 
     // The praise's sound and the moving word's play: made once, and begun again for each praise.
     private DelayedCall _wordSound;
-    private readonly MoveSteps _moveSteps;
+    private readonly KeptSteps _moveSteps;
     private Routine _movePlay;
+    private string _movingWord = "";
 
     private float time8 = 0.133336f;
 
@@ -38,7 +39,7 @@ public sealed partial class GoodJobAnim : Node
         (_clearStage, _parkCombo) = (ClearStage, ParkCombo);
         _comboFadesAfterRising = () => comboText.FadeTo(0.3f, 0.233338f).After(0.300006f).Then(_parkCombo);
         _comboFadesAfterFalling = () => comboText.FadeTo(0, time8).After(ComboFallSeconds).Then(_parkCombo);
-        _moveSteps = new MoveSteps(this);
+        _moveSteps = new KeptSteps(MoveStep);
 
         // Made here, and over at once, for each praise to begin again.
         _wordSound = this.Delay(SoundDelay, static () => SoundController.instance.playMergeTextSfx());
@@ -99,7 +100,7 @@ public sealed partial class GoodJobAnim : Node
             string word = PraiseWords.For(n)[pick];
             if (style == MoveStyle)
             {
-                _moveSteps.Word = PraiseWords.ShoutedFor(n)[pick];
+                _movingWord = PraiseWords.ShoutedFor(n)[pick];
                 _movePlay = _movePlay.Again(_moveSteps);
             }
             else
