@@ -1,5 +1,6 @@
 using System.Globalization;
 using SQLite;
+using SQLitePCL;
 
 namespace Numora.Server;
 
@@ -54,8 +55,34 @@ internal sealed class Player
     /// <summary>The row as it was read or last written, so that <see cref="Store"/> writes only what changed.</summary>
     private Player? _stored;
 
-    public static Player? Find(SQLiteConnection db, string userId) =>
-        db.FindWithQuery<Player>("select * from players where userId = ?", userId)?.AsStored();
+    /// <summary>The player of this id, read by a statement that each of the server's connections prepares once.</summary>
+    public static Player? Find(SQLiteConnection db, string userId) => db.FirstPrepared(
+        """
+        select id, userId, firstName, country, avatar, facebookId, hidden, away, league, seniority, best, week, weekBest,
+          month, monthBest
+        from players where userId = ?
+        """,
+        row => new Player
+        {
+            Id = raw.sqlite3_column_int64(row, 0),
+            UserId = Text(row, 1)!,
+            FirstName = Text(row, 2)!,
+            Country = Text(row, 3)!,
+            Avatar = Text(row, 4)!,
+            FacebookId = Text(row, 5),
+            Hidden = raw.sqlite3_column_int(row, 6) != 0,
+            Away = raw.sqlite3_column_int(row, 7) != 0,
+            League = raw.sqlite3_column_int64(row, 8),
+            Seniority = raw.sqlite3_column_int64(row, 9),
+            Best = Text(row, 10)!,
+            Week = raw.sqlite3_column_int(row, 11),
+            WeekBest = Text(row, 12)!,
+            Month = raw.sqlite3_column_int(row, 13),
+            MonthBest = Text(row, 14)!,
+        }.AsStored(),
+        userId);
+
+    private static string? Text(sqlite3_stmt row, int column) => SqliteExtensions.TextOrNull(row, column);
 
     /// <summary>
     /// Takes the next place in the order of joining: in the newest group while fewer than its size still play there. The

@@ -14,7 +14,7 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options, ILog
     private readonly TakenTokens _tokens = new(db, options.Time, logger);
 
     public bool Owns(GameRequest request, string userId) =>
-        db.HasRow("select 1 from owners where userId = ? and keyHash = ?", userId, request.KeyHash);
+        db.HasRowPrepared("select 1 from owners where userId = ? and keyHash = ?", userId, request.KeyHash);
 
     /// <summary>
     /// The request's player. One whom the server has never seen is a new guest, and becomes the installation's; the player
@@ -138,7 +138,8 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options, ILog
         request.KeyHash,
         request["userId"]);
 
-    public string? PlayerOf(string accountId) => db.ExecuteScalar<string?>("select userId from accounts where id = ?", accountId);
+    public string? PlayerOf(string accountId) => db.FirstPrepared(
+        "select userId from accounts where id = ?", row => SqliteExtensions.TextOrNull(row, 0), accountId);
 
     /// <summary>
     /// The account of this kind that the form proves; null when it names none or brings no token. A token that does not
@@ -197,7 +198,8 @@ internal sealed class Ownership(SQLiteConnection db, ServerOptions options, ILog
         db.Execute("insert or ignore into removed values (?)", GameRequest.Hash(userId));
     }
 
-    private bool IsRemoved(string userId) => db.HasRow("select 1 from removed where userHash = ?", GameRequest.Hash(userId));
+    private bool IsRemoved(string userId) =>
+        db.HasRowPrepared("select 1 from removed where userHash = ?", GameRequest.Hash(userId));
 
     /// <summary>
     /// A new guest on an installation that played an account's player means that it signed out: the tokens of that account

@@ -191,6 +191,7 @@ internal sealed class ServerDatabase : IDisposable
         // The writer closes last, and with it the log, which a reader cannot copy into the database.
         while (_idleReaders.TryPop(out SQLiteConnection? reader))
         {
+            reader.ForgetPrepared();
             reader.Dispose();
         }
 

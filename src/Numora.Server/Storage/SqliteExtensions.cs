@@ -30,6 +30,10 @@ internal static class SqliteExtensions
         var other => throw new ArgumentException($"A {other.GetType().Name} cannot be bound.", nameof(value)),
     };
 
+    /// <summary>A column of text in a row of a query, or null.</summary>
+    public static string? TextOrNull(sqlite3_stmt row, int column) =>
+        raw.sqlite3_column_type(row, column) == raw.SQLITE_NULL ? null : raw.sqlite3_column_text(row, column).utf8_to_string();
+
     /// <summary>Throws SQLite's error for a result of a call on the connection that is not a success.</summary>
     /// <param name="done">Whether the call was the last step of a statement, whose success is that it is done.</param>
     public static void Check(this SQLiteConnection db, int result, bool done = false)
@@ -43,15 +47,40 @@ internal static class SqliteExtensions
 
 /// <summary>
 /// Statements that a connection runs very often, prepared once for it: preparing an update of the players compiles the
-/// triggers that keep their bands, which costs more than running it. Only for the writing connection, which finalizes
-/// them before it closes.
+/// triggers that keep their bands, which costs more than running it. Only for the server's own connections, which
+/// finalize them before they close.
 /// </summary>
 internal static class PreparedStatements
 {
     private static readonly ConditionalWeakTable<SQLiteConnection, Dictionary<string, sqlite3_stmt>> Kept = [];
 
     /// <summary>Runs a statement that returns no rows, and returns how many rows it changed.</summary>
-    public static int ExecutePrepared(this SQLiteConnection db, string sql, params object?[] arguments)
+    public static int ExecutePrepared(this SQLiteConnection db, string sql, params object?[] arguments) =>
+        db.RunPrepared(sql, arguments, statement =>
+        {
+            db.Check(raw.sqlite3_step(statement), done: true);
+            return raw.sqlite3_changes(db.Handle);
+        });
+
+    /// <summary>The first row of a query, read by <paramref name="read"/>; or the default when it finds none.</summary>
+    public static T? FirstPrepared<T>(this SQLiteConnection db, string sql, Func<sqlite3_stmt, T> read, params object?[] arguments) =>
+        db.RunPrepared(sql, arguments, statement => raw.sqlite3_step(statement) switch
+        {
+            raw.SQLITE_ROW => read(statement),
+            var result => db.CheckDone<T>(result),
+        });
+
+    /// <summary>Whether a query finds a row, as <see cref="SqliteExtensions.HasRow"/> asks it.</summary>
+    public static bool HasRowPrepared(this SQLiteConnection db, string query, params object?[] arguments) =>
+        db.FirstPrepared($"select exists ({query})", row => raw.sqlite3_column_int(row, 0) != 0, arguments);
+
+    private static T? CheckDone<T>(this SQLiteConnection db, int result)
+    {
+        db.Check(result, done: true);
+        return default;
+    }
+
+    private static T RunPrepared<T>(this SQLiteConnection db, string sql, object?[] arguments, Func<sqlite3_stmt, T> run)
     {
         Dictionary<string, sqlite3_stmt> kept = Kept.GetOrCreateValue(db);
         if (!kept.TryGetValue(sql, out sqlite3_stmt? statement))
@@ -67,8 +96,7 @@ internal static class PreparedStatements
                 db.Check(SqliteExtensions.Bind(statement, index + 1, arguments[index]));
             }
 
-            db.Check(raw.sqlite3_step(statement), done: true);
-            return raw.sqlite3_changes(db.Handle);
+            return run(statement);
         }
         finally
         {

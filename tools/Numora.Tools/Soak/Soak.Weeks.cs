@@ -91,7 +91,7 @@ internal sealed partial class Soak
         }
 
         using var database = new SQLiteConnection(path, SQLiteOpenFlags.ReadOnly);
-        return Player.Find(database, userId) is { } player
+        return database.FindWithQuery<Player>("select * from players where userId = ?", userId) is { } player
             ? player.Week == week ? Parse(new BigScore(player.WeekBest).ToString()) : 0
             : null;
     }
