@@ -21,7 +21,13 @@ internal static class RowBands
 
     private static readonly Lock Gate = new();
     private static readonly SemaphoreSlim Start = new(0);
-    private static readonly ManualResetEventSlim Done = new(false);
+
+    /// <summary>
+    /// What the game's thread sleeps on while helpers finish their bands. An event's first wait that has to sleep makes a
+    /// lock for itself on the waiting thread, so a frame allocated whenever the machine first kept a helper waiting; a kept
+    /// object's monitor makes nothing.
+    /// </summary>
+    private static readonly object DoneGate = new();
     internal static readonly int Helpers = Math.Min(Environment.ProcessorCount, MostBands) - 1;
     private static bool _isStarted;
 
@@ -84,7 +90,6 @@ internal static class RowBands
         {
             StartHelpers();
             (_job, _top, _bottom, _bands, _remaining, _fault) = (job, top, bottom, bands, bands, null);
-            Done.Reset();
             Volatile.Write(ref _claimed, 0);
             Interlocked.Increment(ref _passes);
 
@@ -97,7 +102,7 @@ internal static class RowBands
             }
 
             Work();
-            Done.Wait();
+            WaitForBands();
             Volatile.Write(ref _claimed, Closed);
             _job = null;
             if (_fault is { } fault)
@@ -137,6 +142,24 @@ internal static class RowBands
         }
     }
 
+    /// <summary>Waits until the bands that helpers took are drawn: spinning first, as they are usually a moment from done.</summary>
+    private static void WaitForBands()
+    {
+        var spin = default(SpinWait);
+        while (Volatile.Read(ref _remaining) > 0 && !spin.NextSpinWillYield)
+        {
+            spin.SpinOnce();
+        }
+
+        lock (DoneGate)
+        {
+            while (Volatile.Read(ref _remaining) > 0)
+            {
+                Monitor.Wait(DoneGate);
+            }
+        }
+    }
+
     /// <summary>Takes bands until none is left.</summary>
     private static void Work()
     {
@@ -157,7 +180,10 @@ internal static class RowBands
             {
                 if (Interlocked.Decrement(ref _remaining) == 0)
                 {
-                    Done.Set();
+                    lock (DoneGate)
+                    {
+                        Monitor.PulseAll(DoneGate);
+                    }
                 }
             }
         }

@@ -160,6 +160,31 @@ public sealed class RowBandTests : EngineTest
         Assert.InRange(RowBands.WakeUps, 0, RowBands.Passes * RowBands.Helpers);
     }
 
+    /// <summary>
+    /// A frame whose helpers are late waits for them, and that wait must allocate nothing, however the machine times it: the
+    /// first wait that had to sleep once made a lock on the game's thread, a frame that allocated at random under load.
+    /// </summary>
+    [Fact]
+    public void WaitingForALateHelperAllocatesNothing()
+    {
+        if (RowBands.Helpers == 0)
+        {
+            return;
+        }
+
+        // The first pass starts the helpers; a pass of a few rows is over before they would come.
+        RowBands.Run(new Counted(64), 0, 64, 2);
+        var job = new LateHelpers();
+        for (int pass = 0; pass < 20 && job.HelperBands == 0; pass++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            RowBands.Run(job, 0, 1920, 4);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.True(job.HelperBands > 0, "No helper took a band, so the pass never waited for one");
+    }
+
     private static void FillWithPattern(SKCanvas canvas)
     {
         using SKPaint stripes = Paints.Radial(new SKPoint(300, 500), 1400, [0xff259bd1, 0xffec893b, 0xff2fb985]);
@@ -175,6 +200,27 @@ public sealed class RowBandTests : EngineTest
             for (int row = top; row < bottom; row++)
             {
                 Interlocked.Increment(ref Times[row]);
+            }
+        }
+    }
+
+    /// <summary>Bands that a helper takes outlast the game thread's, so that the game thread has to wait for them.</summary>
+    private sealed class LateHelpers : RowBands.IJob
+    {
+        private int _helperBands;
+
+        public int HelperBands => Volatile.Read(ref _helperBands);
+
+        public void Rows(int top, int bottom)
+        {
+            if (RowBands.IsHelper)
+            {
+                Interlocked.Increment(ref _helperBands);
+                Thread.Sleep(100);
+            }
+            else
+            {
+                Thread.Sleep(30);
             }
         }
     }
