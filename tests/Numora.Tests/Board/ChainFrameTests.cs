@@ -12,9 +12,6 @@ public sealed class ChainFrameTests
     /// <summary>The answer to the rating prompt of a player who rated the game.</summary>
     private const int Rated = 2;
 
-    /// <summary>The digits of a score as a profile stores it.</summary>
-    private const int StoredScoreDigits = 128;
-
     private enum Stage
     {
         Drawing,
@@ -30,17 +27,16 @@ public sealed class ChainFrameTests
     }
 
     [Fact]
-    public void AFreshGamesChainIsLetGoMakingNothingButTheScoreThatItsProfileStores()
+    public void AFreshGamesChainIsLetGoWithoutAllocating()
     {
         // The frame that lets a chain go begins its merge, its bursts, the fall, the new blocks and the score's count-up,
-        // and shows the new score and best score. The profile keeps its score as a text, which the gain changes.
-        long storedScore = BytesOf(() => new string('0', StoredScoreDigits));
+        // and shows the new score and best score. The profile's stored text of the score is made only when it is read.
         foreach (int length in (ReadOnlySpan<int>)[3, 9])
         {
             Frame[] frames = PlayInAFreshGame(length);
 
             Frame letGo = frames.First(frame => frame.Stage == Stage.Merging);
-            Assert.Equal((length, storedScore), (length, letGo.Bytes));
+            Assert.Equal((length, 0L), (length, letGo.Bytes));
         }
     }
 
@@ -97,13 +93,6 @@ public sealed class ChainFrameTests
 
         Assert.Empty(frames[(begun + 1)..].Where(frame => frame.StepBytes > 0)
             .Select(frame => $"{frame.Stage} frame {frame.Index}: {frame.StepBytes} bytes"));
-    }
-
-    private static long BytesOf(Func<object> make)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        GC.KeepAlive(make());
-        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static IEnumerable<string> Allocating(IEnumerable<Frame> frames, Stage stage) =>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Numora.Tests.DataTests;
 
 public sealed class ProfileStoreTests : DatabaseTest
@@ -11,6 +13,27 @@ public sealed class ProfileStoreTests : DatabaseTest
         UserProfile profile = Db.GetUserProfile()!;
         Assert.Equal(saved, Json.Write(profile));
         Assert.Equal(("Guest 1773489600", "UnKnown", new string('0', 128)), (profile.firstName, profile.country, profile.score));
+    }
+
+    [Fact]
+    public void AScoreSetAsAValueIsStoredSentAndCopiedAsItsPaddedText()
+    {
+        // A gain keeps the score as a value; its stored text is made by the first reader: the row, the upload's JSON, a copy.
+        BigInteger gained = BigInteger.Pow(10, 30) + 7;
+        string padded = new string('0', 128 - 31) + gained.ToString(CultureInfo.InvariantCulture);
+        UserProfile profile = SaveGuest();
+        profile.SetScore(gained);
+        profile.SetMaxScore(gained);
+        UserProfile copy = profile.Copy();
+        profile.SetScore(1);
+
+        Assert.Equal((padded, padded), (copy.score, copy.maxScore));
+        Assert.Contains($"\"maxScore\":\"{padded}\"", Json.Write(profile), StringComparison.Ordinal);
+        Db.SaveUserProfile(profile);
+        Restart();
+        UserProfile stored = Db.GetUserProfile()!;
+        Assert.Equal((new string('0', 127) + "1", padded), (stored.score, stored.maxScore));
+        Assert.Equal((BigInteger.One, gained), (stored.ScoreValue(), stored.MaxScoreValue()));
     }
 
     [Fact]

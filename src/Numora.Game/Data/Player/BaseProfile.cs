@@ -25,10 +25,13 @@ public class BaseProfile
     public string currentOS { get; set; } = "";
     public string deviceUID { get; set; } = "";
 
-    /// <summary>The score of the game in progress. Scores outgrow 64 bits, so they are zero-padded decimal texts.</summary>
-    public string score { get; set; } = "0";
+    private StoredScore _score = new("0");
+    private StoredScore _maxScore = new("0");
 
-    public string maxScore { get; set; } = "0";
+    /// <summary>The score of the game in progress. Scores outgrow 64 bits, so they are zero-padded decimal texts.</summary>
+    public string score { get => _score.Text; set => _score = new(value); }
+
+    public string maxScore { get => _maxScore.Text; set => _maxScore = new(value); }
     public string totScore { get; set; } = "0";
 
     /// <summary>The saved board as JSON; empty when there is none.</summary>
@@ -56,6 +59,17 @@ public class BaseProfile
 
     /// <summary>The end of the ad-free period, or <see cref="DateText.Unset"/> or <see cref="DateText.Never"/>.</summary>
     public string adFreeExpiryDt { get; set; } = "";
+
+    /// <summary>The value of <see cref="score"/>.</summary>
+    public BigInteger ScoreValue() => _score.Value;
+
+    /// <summary>The value of <see cref="maxScore"/>.</summary>
+    public BigInteger MaxScoreValue() => _maxScore.Value;
+
+    /// <summary>Sets the score; its stored text is written when it is first read, not at every gain in play.</summary>
+    public void SetScore(BigInteger value) => _score = new(value);
+
+    public void SetMaxScore(BigInteger value) => _maxScore = new(value);
 
     /// <summary>The address of the player's picture on the social network; empty without an account there.</summary>
     public string getImageUrl() => string.IsNullOrEmpty(facebookId)

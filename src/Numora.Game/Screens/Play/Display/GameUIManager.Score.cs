@@ -28,9 +28,9 @@ public sealed partial class GameUIManager
     private readonly char[] _lastDisplay = new char[MostScoreChars];
     private int _lastDisplayLength;
 
-    private static BigInteger Score => BigInteger.Parse(Globals.userProfile.score, CultureInfo.InvariantCulture);
+    private static BigInteger Score => Globals.userProfile.ScoreValue();
 
-    private static BigInteger BestScore => BigInteger.Parse(Globals.userProfile.maxScore, CultureInfo.InvariantCulture);
+    private static BigInteger BestScore => Globals.userProfile.MaxScoreValue();
 
     public void initUserProgress()
     {
@@ -52,10 +52,10 @@ public sealed partial class GameUIManager
     {
         userScore = BigInteger.Max(Score, lastScore);
         finalScore = userScore + gain;
-        Globals.userProfile.score = AbbreviationUtility.ScoreBigIntToString(finalScore);
+        Globals.userProfile.SetScore(finalScore);
         if (finalScore > BestScore)
         {
-            Globals.userProfile.maxScore = Globals.userProfile.score;
+            Globals.userProfile.SetMaxScore(finalScore);
             Show(crownText, finalScore);
         }
 
