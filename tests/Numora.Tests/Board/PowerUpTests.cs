@@ -61,6 +61,41 @@ public sealed class PowerUpTests : BoardTest
         Assert.True(burst.Skip(2).All(bytes => bytes <= 1024), string.Join(" ", burst));
     }
 
+    // The dashes march round the first chosen block while it bounces and the player looks for the second: none of their
+    // frames may stop a step to be rendered. The first choice of the process also meets what any first drawing meets.
+    [Fact]
+    public void The_swap_s_marquee_marches_round_a_chosen_block_without_allocating()
+    {
+        var window = new SKImageInfo((int)Screen.StandardSize.X, (int)Screen.StandardSize.Y);
+        using SKSurface surface = SKSurface.Create(window);
+        List<string> allocating = [];
+        for (int choice = 0; choice < 2; choice++)
+        {
+            // What was rendered for the first choice would stand for what the second renders ahead.
+            SpriteCache.Clear();
+            Open(Board.onPowerUpSwapClick);
+            Game.Renderer.InvalidateAll();
+            Game.Renderer.Render(surface.Canvas, window.Rect);
+            Tap((0, 1));
+            allocating.Clear();
+            for (int frame = 0; frame < 40; frame++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Game.Step();
+                Assert.True(SpinWait.SpinUntil(() => !SpriteCache.IsRenderingAhead, TimeSpan.FromSeconds(10)));
+                Game.Renderer.Render(surface.Canvas, window.Rect);
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                allocating.AddRange(bytes > 0 ? [$"frame {frame}: {bytes} B"] : []);
+            }
+
+            Assert.True(HeadlessHost.Shown<Marquee>().Any());
+            Game.Back().Settle();
+        }
+
+        Assert.True(allocating.Count == 0, string.Join(", ", allocating));
+        Assert.Empty(Display.Charged);
+    }
+
     [Fact]
     public void Closing_any_overlay_is_free_and_leaves_the_board_as_it_was()
     {

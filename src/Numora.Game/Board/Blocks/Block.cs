@@ -8,6 +8,7 @@ public sealed partial class Block : BlockView
     private const float HoverAlpha = 0.35f;
 
     private static readonly Dictionary<(int Row, int Col), string> Names = [];
+    private static readonly Sprite[] OutlineArt = [BlockArt.Outline];
 
     private readonly GameCore _board;
     private readonly Picture _outline = new(BlockArt.Outline) { Alpha = 0 };
@@ -119,6 +120,9 @@ public sealed partial class Block : BlockView
         setCrown(false);
         stopStarsAnimOnBlocks();
     }
+
+    /// <summary>Has the outline rendered on a worker for the size at which the block now stands, before a tap shows it.</summary>
+    public void RenderOutlineAhead() => _outline.RenderAhead(OutlineArt);
 
     protected override void OnResized()
     {

@@ -13,6 +13,13 @@ public sealed class Marquee() : Flipbook(Frames)
 
     private float _progress;
 
+    /// <summary>Places the dashes round <paramref name="block"/>, their frames rendered on a worker before they are first shown.</summary>
+    public void Surround(Node block, float growth)
+    {
+        (WorldPosition, Size, Active) = (block.WorldPosition, block.Size * growth, true);
+        RenderAhead(Frames);
+    }
+
     protected override void OnUpdate()
     {
         _progress = (_progress + FramesPerSecond * Clock.DeltaTime) % FrameTotal;

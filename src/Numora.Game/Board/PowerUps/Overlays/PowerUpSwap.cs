@@ -14,6 +14,7 @@ public sealed class PowerUpSwap : PowerUpOverlay
     private readonly Marquee[] marqueeAnimators = [new(), new()];
     private readonly BlockDummy iconBlock1 = new(74, exp: 2);
     private readonly BlockDummy iconBlock2 = new(74, exp: 3);
+    private Action? _runSwapIconAnim;
 
     public PowerUpSwap(GameCore board) : base(board, PowerUpLook.Swap, "Tap two blocks to swap them")
     {
@@ -36,8 +37,8 @@ public sealed class PowerUpSwap : PowerUpOverlay
 
     protected override void Choose(Block block)
     {
-        Marquee marker = marqueeAnimators[selectedBlocks.Count];
-        (marker.WorldPosition, marker.Size, marker.Active) = (block.WorldPosition, block.Size * MarkerGrowth, true);
+        marqueeAnimators[selectedBlocks.Count].Surround(block, MarkerGrowth);
+        block.RenderOutlineAhead();
         selectedBlocks.Add(block);
         SoundController.instance.playClickEffects();
         if (selectedBlocks.Count == 2)
@@ -53,12 +54,15 @@ public sealed class PowerUpSwap : PowerUpOverlay
 
     protected override void Report(bool isPowerUpUsed) => Board.onPowerUpSwapClosed(isPowerUpUsed);
 
-    private static void bounceBlock(Block block, Action? onBounceComp = null) =>
-        block.ScaleTo(0.9f, 4 * Frame).Then(() =>
-            block.ScaleTo(1.1f, 8 * Frame).Then(() =>
-                block.ScaleTo(1, 4 * Frame).Then(onBounceComp)));
+    /// <summary>Squeezes the block and lets it spring back. Each step is made at once, so that the frames it runs in make none.</summary>
+    private static void bounceBlock(Block block, Action? onBounceComp = null)
+    {
+        Action settle = () => block.ScaleTo(1, 4 * Frame).Then(onBounceComp);
+        Action spring = () => block.ScaleTo(1.1f, 8 * Frame).Then(settle);
+        block.ScaleTo(0.9f, 4 * Frame).Then(spring);
+    }
 
-    private void runSwapIconAnim() => swapIconBlocks(onComp: runSwapIconAnim);
+    private void runSwapIconAnim() => swapIconBlocks(onComp: _runSwapIconAnim ??= runSwapIconAnim);
 
     /// <summary>After a rest, the two blocks of the icon change places.</summary>
     private void swapIconBlocks(Action onComp)
