@@ -168,10 +168,14 @@ public sealed class Painter : IDisposable
             }
             else
             {
-                _node.Invalidate();
+                _node.Resharpen();
             }
         }
     }
+
+    /// <summary>Lays a rendering through <paramref name="toPixels"/>, from its pixels to the window's, unless the canvas cannot take it so.</summary>
+    internal bool TryBlit(SpriteCache.Rendering rendering, in SKMatrix toPixels) =>
+        _blitter.TryDraw(Canvas, rendering, toPixels, SKColors.White.Faded(_alpha));
 
     /// <summary>Whether the node being drawn stands upright at a size that holds still, and so is drawn from an exact rendering.</summary>
     internal bool IsUprightAndSteady => _toPixels is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } && (_isStill || !_isScaling);
@@ -194,7 +198,7 @@ public sealed class Painter : IDisposable
             Node node = _resting[i];
             if (!node.IsInAmbientMotion)
             {
-                node.Invalidate();
+                node.Resharpen();
                 _resting.RemoveAt(i);
             }
         }

@@ -78,11 +78,12 @@ public sealed partial class Renderer : IDisposable
     /// <summary>Draws what changed into <paramref name="viewport"/> and returns the pixel rectangles that it touched.</summary>
     public ReadOnlySpan<SKRectI> Render(SKCanvas canvas, SKRectI viewport)
     {
+        float scale = viewport.Width / Screen.Width;
+        PixelsPerUnit = new Vector2(scale, viewport.Height / Screen.Height);
+        GrowthPicture.RecordAsked(scale);
         Survey();
         _drawn.Clear();
         SKRect frame = viewport;
-        float scale = viewport.Width / Screen.Width;
-        PixelsPerUnit = new Vector2(scale, viewport.Height / Screen.Height);
         var view = SKMatrix.CreateScaleTranslation(scale, PixelsPerUnit.Y, frame.MidX, frame.MidY);
         Node root = Stage.Current.Root;
         // Under a front that hides the whole canvas, nothing of a picture kept behind would show. The layer keeps its pixels

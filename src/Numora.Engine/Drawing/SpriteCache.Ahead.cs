@@ -41,7 +41,12 @@ internal static partial class SpriteCache
         }
     }
 
-    private static void RenderAhead(Sprite sprite, SKSizeI pixels)
+    private static void RenderAhead(Sprite sprite, SKSizeI pixels) => RenderAhead(sprite, pixels, job: null);
+
+    /// <summary>As <see cref="RenderAhead(IReadOnlyList{Sprite}, SKSizeI)"/>, for one sprite that a kept job renders.</summary>
+    public static void RenderAhead(IAheadJob job) => RenderAhead(job.Sprite, job.Pixels, job);
+
+    private static void RenderAhead(Sprite sprite, SKSizeI pixels, IAheadJob? job)
     {
         if (Find(sprite, pixels, 1, 1) is not null || Ahead.ContainsKey((sprite, pixels)))
         {
@@ -49,10 +54,16 @@ internal static partial class SpriteCache
         }
 
         Task<Rendering> rendering = _lastAhead.ContinueWith(
-            _ => new Rendering(sprite, pixels, sprite.Render(pixels.Width, pixels.Height)), TaskScheduler.Default);
+            static (_, asked) => ((IAheadJob)asked!).Render(), job ?? new AheadJob(sprite, pixels), TaskScheduler.Default);
         (Ahead[(sprite, pixels)], _lastAhead) = (rendering, rendering);
 
         // The frame that takes the rendering up then finds room for it, and allocates nothing.
+        MakeRoom(sprite);
+    }
+
+    /// <summary>Makes room for one more rendering of <paramref name="sprite"/>, as before a frame of play asks for it.</summary>
+    public static void MakeRoom(Sprite sprite)
+    {
         if (!Renderings.TryGetValue(sprite, out List<Rendering>? kept))
         {
             Renderings.Add(sprite, kept = []);
@@ -103,6 +114,34 @@ internal static partial class SpriteCache
         return null;
     }
 
+    /// <summary>The rendering of <paramref name="sprite"/> at exactly <paramref name="pixels"/>, if it is made; it never waits for the worker.</summary>
+    public static Rendering? Ready(Sprite sprite, SKSizeI pixels)
+    {
+        TakeReady();
+        return Find(sprite, pixels, 1, 1) is { } rendering ? Use(rendering) : null;
+    }
+
+    /// <summary>
+    /// Drops every rendering of <paramref name="sprite"/>, which will not be drawn again. One that the worker is still making is
+    /// kept once it is done, until the budget drops it in its turn.
+    /// </summary>
+    public static bool IsMaking(Sprite sprite, SKSizeI pixels) => Ahead.ContainsKey((sprite, pixels));
+
+    public static void Forget(Sprite sprite)
+    {
+        // The list stays, with its room, for the sprite's next rendering.
+        if (Renderings.TryGetValue(sprite, out List<Rendering>? kept))
+        {
+            foreach (Rendering rendering in kept)
+            {
+                _bytes -= rendering.Bytes;
+                rendering.Image.Dispose();
+            }
+
+            kept.Clear();
+        }
+    }
+
     private static void DropAhead()
     {
         foreach (Task<Rendering> rendering in Ahead.Values)
@@ -112,4 +151,17 @@ internal static partial class SpriteCache
 
         Ahead.Clear();
     }
+
+    /// <summary>What the worker is asked to render. The worker's one method is shared, so a job makes no delegate.</summary>
+    internal interface IAheadJob
+    {
+        Sprite Sprite { get; }
+
+        SKSizeI Pixels { get; }
+
+        /// <summary>Runs on the worker.</summary>
+        Rendering Render() => new(Sprite, Pixels, Sprite.Render(Pixels.Width, Pixels.Height));
+    }
+
+    private sealed record AheadJob(Sprite Sprite, SKSizeI Pixels) : IAheadJob;
 }

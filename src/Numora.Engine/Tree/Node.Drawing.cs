@@ -229,6 +229,16 @@ public partial class Node
             return;
         }
 
+        // Growing or shrinking, the node is drawn whole from its picture once it has one.
+        if (drawsSelf && _growth is { IsShown: true })
+        {
+            painter.Begin(this, _drawMatrix, _drawAlpha, _isScaling);
+            if (TryDrawGrown(painter))
+            {
+                return;
+            }
+        }
+
         int first = FirstShown(painter.Layers, area);
         for (int i = 0; i < first; i++)
         {
@@ -399,10 +409,32 @@ public partial class Node
     /// <summary>Paints this node alone, about its own centre, whether or not its ancestors are shown.</summary>
     internal void PaintApart(Painter painter)
     {
-        SKRect shown = _treeBounds;
+        SurveyApart(new Damage(), out SKRect shown);
+        PaintSurveyedApart(painter, Rect, shown);
+    }
+
+    /// <summary>
+    /// Surveys this node alone as <see cref="PaintApart"/> paints it, and returns what it and all it holds then cover, about
+    /// its centre, y down. <see cref="PaintSurveyedApart"/> or <see cref="EndApart"/> must follow, given <paramref name="shown"/>.
+    /// </summary>
+    internal SKRect SurveyApart(Damage damage, out SKRect shown)
+    {
+        shown = _treeBounds;
         Matrix3x2.Invert(LocalToParent, out Matrix3x2 undoPlacement);
-        Survey(new Damage(), undoPlacement, 1, Rect, parentMoved: true);
-        Paint(painter, Rect);
+        Survey(damage, undoPlacement, 1, Rect, parentMoved: true);
+        return _treeBounds;
+    }
+
+    /// <param name="area">What to paint of the node's own space.</param>
+    internal void PaintSurveyedApart(Painter painter, SKRect area, SKRect shown)
+    {
+        Paint(painter, area);
+        EndApart(shown);
+    }
+
+    /// <summary>Puts the node back where the stage has it, to be surveyed there afresh.</summary>
+    internal void EndApart(SKRect shown)
+    {
         _treeBounds = shown;
         Mark(Changes.Placement);
     }
@@ -451,12 +483,22 @@ public partial class Node
         Mark(Changes.Beneath);
     }
 
-    private void Mark(Changes change)
+    /// <param name="isOwnChange">Whether the node itself changed, rather than being asked to be drawn again as it stands.</param>
+    private void Mark(Changes change, bool isOwnChange = true)
     {
         _changes |= change;
+        if (isOwnChange && change == Changes.Look && _growth is { IsShown: true })
+        {
+            StaleGrowth();
+        }
+
         for (Node? ancestor = Parent; ancestor is not null; ancestor = ancestor.Parent)
         {
             ancestor._changes |= Changes.Beneath;
+            if (isOwnChange && ancestor._growth is { IsShown: true })
+            {
+                ancestor.StaleGrowth();
+            }
         }
     }
 }

@@ -50,18 +50,26 @@ public sealed class RateUsScreen : GameScreen<AdsPopupData>
         this.Delay(ThanksTime, Close);
     }
 
-    protected override Node Build() => new DialogCard("Enjoying Numora?", onClose: OnBtnBack)
+    protected override Node Build()
     {
-        Badges.Emblem(Icons.Heart, Palette.Pink, 220),
-        _prompt,
-        new Row(spacing: 8) { Children = [.. _stars.Select(StarButton)] },
-        Buttons.Quiet("Not now", OnBtnBack),
-    };
+        var card = new DialogCard("Enjoying Numora?", onClose: OnBtnBack)
+        {
+            Badges.Emblem(Icons.Heart, Palette.Pink, 220),
+            _prompt,
+            new Row(spacing: 8) { Children = [.. _stars.Select(StarButton)] },
+            Buttons.Quiet("Not now", OnBtnBack),
+        };
+        card.PrepareGrowthPicture();
+        return card;
+    }
 
     protected override void OnOpen()
     {
         (_isRated, _prompt.Text) = (false, "Tap a star to rate the game.");
         Array.ForEach(_stars, star => star.Color = Unlit);
+
+        // Nothing on the card moves while it grows in, so it grows as one picture.
+        Layout.RenderGrowthAhead(RestingScaleOf(Layout));
     }
 
     protected override void OnClose() => this.CancelDelays();
