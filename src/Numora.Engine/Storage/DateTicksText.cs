@@ -14,17 +14,21 @@ public static class DateTicksText
     private const long TicksMask = 0x3FFF_FFFF_FFFF_FFFF;
 
     /// <summary>A local or unmarked time as the clock showed it; a UTC one keeps its mark.</summary>
-    public static string Format(DateTime date) =>
-        (date.Kind == DateTimeKind.Utc ? date.ToBinary() : date.Ticks).ToString(CultureInfo.InvariantCulture);
+    public static string Format(DateTime date) => ValueOf(date).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The date in <paramref name="text"/>, or null when it holds none.</summary>
-    public static DateTime? Parse(string text)
-    {
-        if (!long.TryParse(text, CultureInfo.InvariantCulture, out long value))
-        {
-            return null;
-        }
+    public static DateTime? Parse(string text) =>
+        long.TryParse(text, CultureInfo.InvariantCulture, out long value) ? FromValue(value) : null;
 
+    /// <summary>The date stored under <paramref name="key"/>, or null when the key is absent or unreadable.</summary>
+    public static DateTime? Get(string key) => PreferenceStore.GetNumberText(key) is { } value ? FromValue(value) : null;
+
+    public static void Set(string key, DateTime date) => PreferenceStore.SetNumberText(key, ValueOf(date));
+
+    private static long ValueOf(DateTime date) => date.Kind == DateTimeKind.Utc ? date.ToBinary() : date.Ticks;
+
+    private static DateTime? FromValue(long value)
+    {
         try
         {
             return (value & ZonedMark) != 0 ? FromZoned(value & TicksMask)
@@ -36,11 +40,6 @@ public static class DateTicksText
             return null;
         }
     }
-
-    /// <summary>The date stored under <paramref name="key"/>, or null when the key is absent or unreadable.</summary>
-    public static DateTime? Get(string key) => Parse(PreferenceStore.GetString(key));
-
-    public static void Set(string key, DateTime date) => PreferenceStore.SetString(key, Format(date));
 
     public static void SetNow(string key) => Set(key, Clock.Now);
 

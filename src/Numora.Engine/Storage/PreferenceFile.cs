@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
@@ -360,8 +361,23 @@ internal sealed partial class PreferenceFile : IDisposable
 
     private readonly record struct WriterNews(bool IsHeard, Exception? Failure);
 
-    /// <summary>One stored value; exactly one of the three is set.</summary>
-    internal readonly record struct Preference(int? Int = null, float? Float = null, string? Text = null);
+    /// <summary>
+    /// One stored value; exactly one of the three is set. A text may be kept as the number that it spells, and is then spelt
+    /// only where it is read as text: by the writer, as it writes the file.
+    /// </summary>
+    internal readonly record struct Preference(int? Int = null, float? Float = null, string? Text = null)
+    {
+        private readonly string? _text = Text;
+
+        public string? Text
+        {
+            get => _text ?? Number?.ToString(CultureInfo.InvariantCulture);
+            init => _text = value;
+        }
+
+        [JsonIgnore]
+        public long? Number { get; init; }
+    }
 
     [JsonSourceGenerationOptions(
         WriteIndented = true,

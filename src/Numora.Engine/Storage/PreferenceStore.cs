@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Numora.Engine.PreferenceFile;
 
 namespace Numora.Engine;
@@ -28,6 +29,14 @@ public static class PreferenceStore
     public static void SetFloat(string key, float value) => Write(key, new Preference(Float: value));
 
     public static void SetString(string key, string value) => Write(key, new Preference(Text: value));
+
+    /// <summary>A number stored as its decimal text, or null when the key holds none.</summary>
+    public static long? GetNumberText(string key) => Read(key) is { Number: { } number } ? number
+        : long.TryParse(Read(key).Text, CultureInfo.InvariantCulture, out long parsed) ? parsed
+        : null;
+
+    /// <summary>Stores <paramref name="value"/> as its decimal text, which is spelt only when the file is written.</summary>
+    public static void SetNumberText(string key, long value) => Write(key, new Preference { Number = value });
 
     public static void DeleteKey(string key)
     {

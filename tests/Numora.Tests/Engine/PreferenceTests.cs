@@ -20,6 +20,26 @@ public sealed class PreferenceTests : EngineTest
         Assert.Equal("other kind", PreferenceStore.GetString("count", "other kind"));
     }
 
+    // A time stamped in play (the ad pacing stamps one at every check) made its 19-digit text in the frame; it is kept as
+    // its number, and the file holds the same text as before, spelt by whoever writes it.
+    [Fact]
+    public void ADateIsStampedWithoutMakingItsTextAndStoredAsTheSameText()
+    {
+        DateTime date = Clock.Now;
+        DateTicksText.Set("stamp", date.AddSeconds(-1));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        DateTicksText.Set("stamp", date);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(PreferenceStore.Flush());
+        string written = File.ReadAllText(StoreFile);
+        PreferenceStore.SetString("stamp", DateTicksText.Format(date));
+        Assert.True(PreferenceStore.Flush());
+        Assert.Equal((0L, written), (bytes, File.ReadAllText(StoreFile)));
+        Restart();
+        Assert.Equal((date, DateTicksText.Format(date)), (DateTicksText.Get("stamp"), PreferenceStore.GetString("stamp")));
+    }
+
     // The write that follows changes by itself is made on a thread of its own: serialising and replacing the file took
     // about 10 KB of the frame it fell in. A flush still writes before it returns.
     [Fact]
