@@ -149,6 +149,29 @@ public sealed class PowerUpTests : BoardTest
         AssertBackInPlay();
     }
 
+    // Nine blocks go in the frame of the blast; the second blast of the process meets only what a blast itself makes.
+    [Fact]
+    public void The_frame_of_a_blast_clears_its_blocks_without_allocating()
+    {
+        List<long> blasts = [];
+        for (int use = 0; use < 2; use++)
+        {
+            Open(Board.onPowerUpBombClick);
+            Tap((2, 2));
+            while (Board.Cells.All(cell => Board[cell] is not null))
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Game.Step();
+                blasts.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+
+            Game.Settle();
+        }
+
+        Assert.Equal(0, blasts[^1]);
+        Assert.Equal([PowerUpTypes.BOMB, PowerUpTypes.BOMB], Display.Charged);
+    }
+
     [Theory]
     [InlineData(79, 1)]
     [InlineData(90, 0)]

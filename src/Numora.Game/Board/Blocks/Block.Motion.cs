@@ -54,7 +54,7 @@ public sealed partial class Block
     {
         BeginRemoval();
         FadeOut(Glyph, 0.3f);
-        FadeOut(bgImage, 0.1f).Then(() => _board.returnBlockToPool(this)).Then(onComp);
+        FadeOut(bgImage, 0.1f).Then(_returnToPool).Then(onComp);
     }
 
     /// <summary>Glides to a place in the container. Of two glides, the later one wins.</summary>

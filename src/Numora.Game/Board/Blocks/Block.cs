@@ -11,12 +11,16 @@ public sealed partial class Block : BlockView
     private static readonly Sprite[] OutlineArt = [BlockArt.Outline];
 
     private readonly GameCore _board;
+
+    /// <summary>Made once: a blast removes nine blocks in one frame.</summary>
+    private readonly Action _returnToPool;
     private readonly Picture _outline = new(BlockArt.Outline) { Alpha = 0 };
     private bool _isHovered;
 
     public Block(GameCore board)
     {
         (_board, TakesPointer) = (board, true);
+        _returnToPool = () => _board.returnBlockToPool(this);
         AddRange([_outline, crownImg, .. stars]);
 
         // Made here, and over at once, for each merge into the block to begin again.

@@ -18,6 +18,47 @@ public sealed partial class PlayDialogTests
         Assert.Equal(Wallet.Format(1000 - price), game.Find<Wallet>().Count.Text);
     }
 
+    // The offer's sheen sweeps over it a frame every other step; rendered in the frames that first show them, each of its
+    // pictures took kilobytes of the game's thread, one rendered ahead a few bytes. An offer shown again, once the cache has
+    // let its pictures go, must not be left to render them itself.
+    [Fact]
+    public void TheOfferOnTheBoardShinesFromPicturesRenderedAhead()
+    {
+        using var game = TestGame.InPlay(Board);
+        var window = new SKImageInfo((int)Screen.StandardSize.X, (int)Screen.StandardSize.Y);
+        using SKSurface surface = SKSurface.Create(window);
+        BlockDoubleUpController offer = BlockDoubleUpController.PlaceOn(game.Board);
+        SpriteAnimController sheen = offer.Children.OfType<SpriteAnimController>().Single();
+        List<(int Showing, int Frame, long Bytes)> changes = [];
+        for (int showing = 0; showing < 2; showing++)
+        {
+            SpriteCache.Clear();
+            offer.showDoubleUpOffer(game.Board[(0, 2)]!, 7);
+            game.Renderer.InvalidateAll();
+            game.Renderer.Render(surface.Canvas, window.Rect);
+            Sprite? shown = sheen.Sprite;
+            for (int frame = 0; frame < 120; frame++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                game.Step();
+                Assert.True(SpinWait.SpinUntil(() => !SpriteCache.IsRenderingAhead, TimeSpan.FromSeconds(10)));
+                game.Renderer.Render(surface.Canvas, window.Rect);
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (sheen.Sprite != shown)
+                {
+                    shown = sheen.Sprite;
+                    changes.Add((showing, frame, bytes));
+                }
+            }
+
+            offer.hideDoubleUpOffer();
+            game.Settle();
+        }
+
+        Assert.True(changes.Count > 20, string.Join(", ", changes));
+        Assert.True(changes.All(change => change.Bytes <= 1024), string.Join(", ", changes));
+    }
+
     [Theory]
     [InlineData(150, 0, true)]
     [InlineData(149, 149, false)]

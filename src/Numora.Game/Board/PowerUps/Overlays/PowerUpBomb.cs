@@ -167,13 +167,20 @@ public sealed class PowerUpBomb : PowerUpOverlay
         _sparks.Emit(36);
     }
 
+    /// <summary>Clears the blocks that the blast reaches, cell by cell in the board's order, making nothing in its frame.</summary>
     private void eliminateBlocks(Cell centre)
     {
-        foreach (Block block in Board.Blocks.Where(block => BlastRule.Reaches(centre, block.Cell)))
+        for (int row = 0; row < Board.boardRows; row++)
         {
-            Board[block.Cell] = null;
-            block.BringToFront();
-            block.applyPowerupDestroy();
+            for (int col = 0; col < Board.boardCols; col++)
+            {
+                if (Board[new Cell(row, col)] is { } block && BlastRule.Reaches(centre, block.Cell))
+                {
+                    Board[block.Cell] = null;
+                    block.BringToFront();
+                    block.applyPowerupDestroy();
+                }
+            }
         }
     }
 }

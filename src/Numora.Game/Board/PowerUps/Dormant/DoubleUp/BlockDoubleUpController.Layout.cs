@@ -37,6 +37,7 @@ public sealed partial class BlockDoubleUpController
         currentBlockText.Color = nextBlockText.Color = videoIcon.Color = block.getBlockTextColor(zeroAlpha: false);
         (videoIcon.Alpha, outlineImage.Active) = (0, false);
         Pose(frame: 0, tilt: 0);
+        blockHighLightedController.RenderAhead(FlipArt.Sheen);
     }
 
     /// <param name="tilt">How many steps the value and the icon have risen with the face.</param>
