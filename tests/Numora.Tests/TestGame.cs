@@ -17,6 +17,19 @@ public sealed class TestGame(HeadlessOptions? options = null) : HeadlessGame(opt
     public void ExpectError(string text) =>
         Assert.True(Errors.RemoveAll(error => error.ToString().Contains(text, StringComparison.Ordinal)) > 0, $"No error says: {text}");
 
+    /// <summary>
+    /// Steps once and draws the frame onto <paramref name="canvas"/> once the worker has rendered what the step asked of it,
+    /// as a quick machine would have by then; returns what the game's thread allocated meanwhile.
+    /// </summary>
+    public long StepAndDrawCounted(SKCanvas canvas, SKRectI window)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step();
+        Assert.True(SpinWait.SpinUntil(() => !SpriteCache.IsRenderingAhead, TimeSpan.FromSeconds(10)));
+        Renderer.Render(canvas, window);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     public override void Dispose()
     {
         base.Dispose();

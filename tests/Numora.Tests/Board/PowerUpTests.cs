@@ -80,11 +80,7 @@ public sealed class PowerUpTests : BoardTest
             allocating.Clear();
             for (int frame = 0; frame < 40; frame++)
             {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                Game.Step();
-                Assert.True(SpinWait.SpinUntil(() => !SpriteCache.IsRenderingAhead, TimeSpan.FromSeconds(10)));
-                Game.Renderer.Render(surface.Canvas, window.Rect);
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                long bytes = Game.StepAndDrawCounted(surface.Canvas, window.Rect);
                 allocating.AddRange(bytes > 0 ? [$"frame {frame}: {bytes} B"] : []);
             }
 

@@ -111,11 +111,7 @@ public class DiamondFlightTests
             (counts, allocating) = ([counter.Text], []);
             while (ScreensManager.instance.IsOpen(screen))
             {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                game.Step();
-                Assert.True(SpinWait.SpinUntil(() => !SpriteCache.IsRenderingAhead, TimeSpan.FromSeconds(10)));
-                game.Renderer.Render(surface.Canvas, window.Rect);
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                long bytes = game.StepAndDrawCounted(surface.Canvas, window.Rect);
                 if (counter.Text != counts[^1])
                 {
                     counts.Add(counter.Text);

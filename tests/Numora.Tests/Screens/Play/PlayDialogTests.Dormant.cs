@@ -39,11 +39,7 @@ public sealed partial class PlayDialogTests
             Sprite? shown = sheen.Sprite;
             for (int frame = 0; frame < 120; frame++)
             {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                game.Step();
-                Assert.True(SpinWait.SpinUntil(() => !SpriteCache.IsRenderingAhead, TimeSpan.FromSeconds(10)));
-                game.Renderer.Render(surface.Canvas, window.Rect);
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                long bytes = game.StepAndDrawCounted(surface.Canvas, window.Rect);
                 if (sheen.Sprite != shown)
                 {
                     shown = sheen.Sprite;
