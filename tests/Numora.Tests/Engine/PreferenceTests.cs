@@ -26,6 +26,9 @@ public sealed class PreferenceTests : EngineTest
     public void ADateIsStampedWithoutMakingItsTextAndStoredAsTheSameText()
     {
         DateTime date = Clock.Now;
+
+        // What a process makes once, on the first stamps it writes over, is not counted: a stamp made again is.
+        DateTicksText.Set("stamp", date.AddSeconds(-2));
         DateTicksText.Set("stamp", date.AddSeconds(-1));
         long before = GC.GetAllocatedBytesForCurrentThread();
         DateTicksText.Set("stamp", date);
